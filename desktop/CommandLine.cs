@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Pelloran.Desktop;
+
+/// <summary>The options of the program, parsed from its command line.</summary>
+public sealed class CommandLine
+{
+    public bool Headless { get; private set; }
+    public bool Autoplay { get; private set; }
+    public bool Check { get; private set; }
+    public bool Bench { get; private set; }
+    public bool Help { get; private set; }
+    public int? Level { get; private set; }
+    public int? Levels { get; private set; }
+    public long? Frames { get; private set; }
+    public int Seed { get; private set; } = 1;
+    public string? DataDir { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+
+    public const string Usage = """
+        Usage: Pelloran [options]
+          --level N          start at level N (stored as the level to play)
+          --data-dir DIR     where progress and the analytics log live
+          --headless         no window; fixed frame time, as fast as it can
+          --autoplay         the autopilot plays
+          --levels K         play K levels in a row, pressing Next or Retry, then exit
+          --frames N         stop after N frames
+          --screenshot PATH  save a PNG of the last frame
+          --seed N           seed of the random numbers
+          --check            validate the content and exit
+          --bench            measure drawing a full level against a bare window
+          --help             this text
+        """;
+
+    /// <summary>Parses the arguments; a bad one raises <see cref="ArgumentException"/> naming it.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless": options.Headless = true; break;
+                case "--autoplay": options.Autoplay = true; break;
+                case "--check": options.Check = true; break;
+                case "--bench": options.Bench = true; break;
+                case "--help" or "-h": options.Help = true; break;
+                case "--level": options.Level = PositiveInt(arg, Value(args, ref i)); break;
+                case "--levels": options.Levels = PositiveInt(arg, Value(args, ref i)); break;
+                case "--frames": options.Frames = PositiveInt(arg, Value(args, ref i)); break;
+                case "--seed": options.Seed = AnyInt(arg, Value(args, ref i)); break;
+                case "--data-dir": options.DataDir = Value(args, ref i); break;
+                case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
+                default: throw new ArgumentException($"unknown option '{arg}'");
+            }
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"option '{args[i]}' needs a value");
+        return args[++i];
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        int value = AnyInt(option, text);
+        if (value < 1) throw new ArgumentException($"option '{option}' needs a whole number of at least 1, not '{text}'");
+        return value;
+    }
+
+    private static int AnyInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new ArgumentException($"option '{option}' needs a whole number, not '{text}'");
+}

@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Pelloran.Desktop;
+
+/// <summary>Builds the world the program runs: where its data lives and which scene it starts in.</summary>
+public static class GameWorld
+{
+    public const string AppName = "pelloran";
+    public const string StartScene = "Game";
+
+    public static World Create(CommandLine options)
+    {
+        string dataDir = options.DataDir ?? DataPaths.UserDataDirectory(AppName);
+        var world = new World(new WorldOptions
+        {
+            ResourcesRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            PrefsFile = Path.Combine(dataDir, "prefs.json"),
+            Seed = options.Seed,
+            LogToConsole = true,
+        });
+        world.RegisterScene(StartScene, _ => { });
+        world.LoadSceneNow(StartScene);
+        return world;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using Engine.Physics;
+
+namespace Engine;
+
+/// <summary>
+/// Base of every behaviour. The world calls the hooks in a fixed order each frame (see
+/// <see cref="World.Tick"/>): creation, start, physics-step, frame, late-frame, trigger-entry,
+/// trigger-exit and disable. Hooks of one kind run in creation order.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private SceneObject? _object;
+
+    public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
+
+    public Transform Transform => Object.Transform;
+
+    public World World => Object.World;
+
+    public string Tag => Object.Tag;
+
+    /// <summary>Creation order across the world; hooks of one kind run in this order.</summary>
+    public long Order { get; private set; }
+
+    public bool IsDestroyed => _object is null || _object.IsDestroyed;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            bool wasLive = IsActiveAndEnabled && Created;
+            _enabled = value;
+            if (wasLive && !value) OnDisable();
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && _object is not null && _object.ActiveInHierarchy;
+
+    internal bool Attached => _object is not null;
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal HookMask Hooks { get; private set; }
+
+    internal void Attach(SceneObject owner, long order)
+    {
+        _object = owner;
+        Order = order;
+        Hooks = HookMaskExtensions.Of(GetType());
+        OnAttached();
+    }
+
+    /// <summary>Once, when the component comes to life: at once for a live object, or when a loaded scene or a new copy is complete.</summary>
+    protected virtual void OnCreate() { }
+
+    /// <summary>Once, before the component's first frame.</summary>
+    protected virtual void OnStart() { }
+
+    protected virtual void OnFrame() { }
+
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnPhysicsStep() { }
+
+    protected virtual void OnTriggerEntry(Collider other) { }
+
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>When the component stops being live: disabled, its object deactivated, or destroyed.</summary>
+    protected virtual void OnDisable() { }
+
+    internal void CallCreate() => OnCreate();
+    internal void CallStart() => OnStart();
+    internal void CallFrame() => OnFrame();
+    internal void CallLateFrame() => OnLateFrame();
+    internal void CallPhysicsStep() => OnPhysicsStep();
+    internal void CallTriggerEntry(Collider other) => OnTriggerEntry(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallDisable() => OnDisable();
+
+    /// <summary>For engine components that keep a system informed: runs as soon as the component is added.</summary>
+    internal virtual void OnAttached() { }
+
+    /// <summary>For engine components: runs when the object is destroyed, after the disable hook.</summary>
+    internal virtual void OnRemoved() { }
+
+    /// <summary>Starts a timed routine owned by this component; it runs until its first wait before this call returns.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle handle) => World.Routines.Stop(handle);
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        Object.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        Object.GetComponentsInChildren<T>(includeInactive);
+}

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Which per-frame hooks a component type overrides, so the world only calls those.</summary>
+[Flags]
+internal enum HookMask
+{
+    None = 0,
+    Frame = 1,
+    LateFrame = 2,
+    PhysicsStep = 4,
+    Trigger = 8,
+}
+
+internal static class HookMaskExtensions
+{
+    private static readonly ConcurrentDictionary<Type, HookMask> Cache = new();
+
+    public static HookMask Of(Type type) => Cache.GetOrAdd(type, Compute);
+
+    private static HookMask Compute(Type type)
+    {
+        var mask = HookMask.None;
+        if (Overrides(type, "OnFrame")) mask |= HookMask.Frame;
+        if (Overrides(type, "OnLateFrame")) mask |= HookMask.LateFrame;
+        if (Overrides(type, "OnPhysicsStep")) mask |= HookMask.PhysicsStep;
+        if (Overrides(type, "OnTriggerEntry") || Overrides(type, "OnTriggerExit"))
+            mask |= HookMask.Trigger;
+        return mask;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var method = type.GetMethods(flags).First(m => m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Component));
+        return method.DeclaringType != typeof(Component);
+    }
+}

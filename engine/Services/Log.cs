@@ -1,0 +1,46 @@
+namespace Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>The debug log: information and warning lines, handed to every sink in order.</summary>
+public sealed class Log
+{
+    private readonly List<Action<LogEntry>> _sinks = new();
+
+    public void AddSink(Action<LogEntry> sink) => _sinks.Add(sink);
+
+    public void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
+
+    public void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
+
+    public void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
+
+    private void Write(LogEntry entry)
+    {
+        foreach (var sink in _sinks) sink(entry);
+    }
+
+    /// <summary>Information on standard output, warnings and errors on standard error.</summary>
+    public static void ConsoleSink(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Info) Console.Out.WriteLine(entry.Message);
+        else Console.Error.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}");
+    }
+}
+
+/// <summary>Keeps every line, for tests and for the headless runner's report.</summary>
+public sealed class MemoryLogSink
+{
+    private readonly List<LogEntry> _entries = new();
+
+    public IReadOnlyList<LogEntry> Entries => _entries;
+
+    public IEnumerable<string> Messages(LogLevel level) =>
+        _entries.Where(e => e.Level == level).Select(e => e.Message);
+
+    public void Write(LogEntry entry) => _entries.Add(entry);
+
+    public void Clear() => _entries.Clear();
+}
