@@ -1,0 +1,128 @@
+using System.Globalization;
+using Engine;
+using Kolvari.Interfaces;
+using Kolvari.UI;
+
+namespace Kolvari.Manager;
+
+/// <summary>
+/// The spine of a level's life: the current and the stored level number, the level timer and
+/// the order in which the game's lifecycle hooks run. Its scene object must also carry a
+/// <see cref="BaseUIManager"/>.
+/// </summary>
+public abstract class BaseGameManager : Component
+{
+    public const string SavedLevelKey = "level";
+
+    // Frame times are floats, so a timer that ran exactly 75 s can read 74.999998 s.
+    // Truncating that to 74 would be wrong by a whole second.
+    private const double ElapsedRoundingTolerance = 1e-4;
+
+    [ThreadStatic] private static BaseGameManager? _instance;
+
+    public static BaseGameManager? Instance => _instance;
+
+    /// <summary>While true, every start plays <see cref="debugLevel"/> and completion stores nothing.</summary>
+    public bool isDebug;
+
+    public int debugLevel = 1;
+
+    private int _currentLevel;
+
+    /// <summary>Real-time level timer; none until the first <see cref="StartLevel"/>.</summary>
+    public Engine.Stopwatch? GameTimer { get; set; }
+
+    /// <summary>The level being played, 1 for the first. Writing it updates the level bar.</summary>
+    public int CurrentLevel
+    {
+        get => _currentLevel;
+        set
+        {
+            _currentLevel = value;
+            var ui = BaseUIManager.Instance;
+            if (ui.Exists() && ui.levelBar.Exists() && ui.levelBar is ILevelBar bar) bar.Level = _currentLevel;
+        }
+    }
+
+    /// <summary>The level that the next start of the game plays, kept on the device.</summary>
+    public int SavedLevel
+    {
+        get => World.Prefs.GetInt(SavedLevelKey, 1);
+        set => World.Prefs.SetInt(SavedLevelKey, value);
+    }
+
+    public void StartLevel(int level)
+    {
+        if (isDebug) level = debugLevel;
+        CurrentLevel = level;
+        OnLevelStart();
+        GameTimer = Engine.Stopwatch.StartNew(World.Time);
+    }
+
+    /// <summary>The game's set-up that needs nothing from the scene.</summary>
+    protected abstract void OnInitialize();
+
+    /// <summary>The game's set-up once every creation hook has run; it must call <see cref="StartLevel"/>.</summary>
+    protected abstract void OnLateInitialize();
+
+    /// <summary>Overrides call the base first.</summary>
+    protected virtual void OnLevelStart()
+    {
+        var ui = BaseUIManager.Instance;
+        if (!ui.Exists()) return;
+        ui.gamePanel.Show();
+        ui.levelCompletedPanel.Hide();
+        ui.levelFailedPanel.Hide();
+        // Otherwise the hint keeps its authored state; the first move hides it.
+        if (ui.gameHintPanel.Exists() && ui.gameHintPanel.showOnlyFirstLevel && CurrentLevel == 1)
+            ui.gameHintPanel.Show();
+    }
+
+    /// <summary>Overrides call the base last.</summary>
+    public virtual void OnLevelCompleted()
+    {
+        var ui = BaseUIManager.Instance;
+        if (ui.Exists())
+        {
+            ui.gamePanel.Hide();
+            ui.levelCompletedPanel.Show();
+        }
+        if (!isDebug) SavedLevel = CurrentLevel + 1;
+        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level completed! ({0} seconds)", StopTimer()));
+    }
+
+    /// <summary>Overrides call the base last. Failing stores nothing: the same level is played again.</summary>
+    public virtual void OnLevelFailed()
+    {
+        var ui = BaseUIManager.Instance;
+        if (ui.Exists())
+        {
+            ui.gamePanel.Hide();
+            ui.levelFailedPanel.Show();
+        }
+        World.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level failed! ({0} seconds)", StopTimer()));
+    }
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        OnInitialize();
+    }
+
+    protected override void OnStart()
+    {
+        // Checked here, not at creation: every creation hook of the scene has run by now.
+        if (GetComponent<BaseUIManager>() is null)
+            throw new InvalidOperationException(
+                $"The game manager on '{Object.Name}' needs a {nameof(BaseUIManager)} on the same object.");
+        OnLateInitialize();
+    }
+
+    /// <summary>Stops the level timer and returns its whole seconds, fractions dropped.</summary>
+    private long StopTimer()
+    {
+        if (GameTimer is null) return 0;
+        GameTimer.Stop();
+        return (long)Math.Floor(GameTimer.ElapsedSeconds + ElapsedRoundingTolerance);
+    }
+}
