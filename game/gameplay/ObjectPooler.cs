@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Pelloran.Interfaces;
+
+namespace Pelloran.Gameplay;
+
+/// <summary>
+/// Fixed sets of copies built once at start and handed out in strict rotation, oldest first.
+/// A pool never grows and keeps no record of what is in use, so its size must cover
+/// everything spawned from it during one level.
+/// </summary>
+public sealed class ObjectPooler : Component
+{
+    [ThreadStatic] private static ObjectPooler? _instance;
+
+    public static ObjectPooler? Instance => _instance;
+
+    /// <summary>An authored pool: <see cref="size"/> copies of <see cref="template"/>, addressed by <see cref="tag"/>.</summary>
+    public sealed class Pool
+    {
+        public string tag = "";
+        public Template? template;
+        public int size;
+    }
+
+    public List<Pool> pools = new();
+
+    private Dictionary<string, Queue<SceneObject>>? _poolDictionary;
+
+    /// <summary>The authored size of the pool with this tag; 0 when there is none.</summary>
+    public static int SizeOf(IEnumerable<Pool> pools, string tag) => pools.FirstOrDefault(p => p.tag == tag)?.size ?? 0;
+
+    public int SizeOf(string tag) => SizeOf(pools, tag);
+
+    /// <summary>
+    /// The next object of the pool, active and placed, or null when no pool has the tag.
+    /// An object destroyed outright while in play stays in the rotation; its turn yields null.
+    /// </summary>
+    public SceneObject? SpawnFromPool(string poolTag, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        if (_poolDictionary is null || !_poolDictionary.TryGetValue(poolTag, out var queue)) return null;
+        var obj = queue.Dequeue();
+        queue.Enqueue(obj);
+        // Re-parenting a dead copy would put it back into the live scene.
+        if (!obj.Exists()) return null;
+
+        obj.SetActive(true);
+        obj.Transform.SetParent(parent.Exists() ? parent : Transform, keepWorldPlacement: true);
+        obj.Transform.Position = position;
+        obj.Transform.Rotation = rotation;
+        obj.GetComponent<IPooledObject>()?.OnSpawn();
+        return obj;
+    }
+
+    /// <summary>Takes the object back at once. Its place in the rotation does not change.</summary>
+    public void DestroyFromPool(SceneObject poolObject)
+    {
+        if (!poolObject.Exists()) return;
+        poolObject.SetActive(false);
+        poolObject.Transform.SetParent(Transform, keepWorldPlacement: true);
+    }
+
+    /// <summary>Takes the object back after <paramref name="t"/> seconds of scaled time, even if its user is gone by then.</summary>
+    public void DestroyFromPool(SceneObject poolObject, float t) => StartRoutine(ReturnAfter(poolObject, t));
+
+    protected override void OnCreate() => _instance = this;
+
+    protected override void OnStart()
+    {
+        _poolDictionary = new Dictionary<string, Queue<SceneObject>>(StringComparer.Ordinal);
+        for (int i = 0; i < pools.Count; i++)
+        {
+            var pool = pools[i];
+            var template = Validate(pool, i);
+            var queue = new Queue<SceneObject>(pool.size);
+            for (int n = 0; n < pool.size; n++)
+            {
+                var copy = World.Instantiate(template, Transform);
+                copy.SetActive(false);
+                queue.Enqueue(copy);
+            }
+            _poolDictionary.Add(pool.tag, queue);
+        }
+    }
+
+    private Template Validate(Pool pool, int index)
+    {
+        string where = $"{nameof(ObjectPooler)} on '{Object.Name}', {nameof(pools)}[{index}]";
+        if (pool.template is null)
+            throw new InvalidOperationException($"{where} (\"{pool.tag}\"): {nameof(Pool.template)} is not set.");
+        if (pool.size < 1)
+            throw new InvalidOperationException($"{where} (\"{pool.tag}\"): {nameof(Pool.size)} must be at least 1, not {pool.size}.");
+        if (_poolDictionary!.ContainsKey(pool.tag))
+            throw new InvalidOperationException($"{where}: {nameof(Pool.tag)} \"{pool.tag}\" is already used by another pool.");
+        return pool.template;
+    }
+
+    private IEnumerator ReturnAfter(SceneObject poolObject, float t)
+    {
+        yield return Wait.Seconds(t);
+        DestroyFromPool(poolObject);
+    }
+}

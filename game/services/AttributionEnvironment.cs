@@ -1,0 +1,7 @@
+namespace Pelloran.Services;
+
+public static class AttributionEnvironment
+{
+    public const string Production = "production";
+    public const string Sandbox = "sandbox";
+}

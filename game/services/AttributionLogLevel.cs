@@ -1,0 +1,11 @@
+namespace Pelloran.Services;
+
+public enum AttributionLogLevel
+{
+    Verbose,
+    Debug,
+    Info,
+    Warning,
+    Error,
+    Suppress,
+}

@@ -1,0 +1,8 @@
+namespace Pelloran.Services;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}
