@@ -13,6 +13,11 @@ public sealed class LevelLifecycleTests : IDisposable
 
     private World NewWorld() => new(new WorldOptions { PrefsFile = PrefsFile });
 
+    private static void AssertShown(LifecycleScene scene, bool game, bool completed, bool failed) =>
+        Assert.Equal(
+            (game, completed, failed),
+            (scene.GamePanel.Object.ActiveSelf, scene.CompletedPanel.Object.ActiveSelf, scene.FailedPanel.Object.ActiveSelf));
+
     [Fact]
     public void First_run_plays_level_one_with_the_game_panel_and_the_first_level_hint()
     {
@@ -30,9 +35,7 @@ public sealed class LevelLifecycleTests : IDisposable
         Assert.Equal(["initialize", "late initialize", "level start 1"], scene.Manager.Journal);
         Assert.Equal(1, scene.Manager.CurrentLevel);
         Assert.Equal(1, scene.LevelBar.Level);
-        Assert.True(scene.GamePanel.Object.ActiveSelf);
-        Assert.False(scene.CompletedPanel.Object.ActiveSelf);
-        Assert.False(scene.FailedPanel.Object.ActiveSelf);
+        AssertShown(scene, game: true, completed: false, failed: false);
         Assert.True(scene.Hint.Object.ActiveSelf);
         Assert.True(scene.Manager.GameTimer!.IsRunning);
     }
@@ -43,17 +46,12 @@ public sealed class LevelLifecycleTests : IDisposable
         var first = LifecycleScene.Started(NewWorld(), s => s.World.Prefs.SetInt("level", 7));
         Assert.Equal(7, first.Manager.CurrentLevel);
         first.Manager.OnLevelCompleted();
-
-        Assert.False(first.GamePanel.Object.ActiveSelf);
-        Assert.True(first.CompletedPanel.Object.ActiveSelf);
-        Assert.False(first.FailedPanel.Object.ActiveSelf);
+        AssertShown(first, game: false, completed: true, failed: false);
 
         var second = LifecycleScene.Started(NewWorld());
         Assert.Equal(8, second.Manager.CurrentLevel);
         second.Manager.OnLevelFailed();
-        Assert.False(second.GamePanel.Object.ActiveSelf);
-        Assert.True(second.FailedPanel.Object.ActiveSelf);
-        Assert.False(second.CompletedPanel.Object.ActiveSelf);
+        AssertShown(second, game: false, completed: false, failed: true);
 
         var third = LifecycleScene.Started(NewWorld());
         Assert.Equal(8, third.Manager.CurrentLevel);
