@@ -36,7 +36,7 @@ public sealed class ParticleSystem : Component
         var origin = Transform.Position;
         var random = World.Random;
         for (int i = 0; i < Count; i++)
-            _particles.Add(new Particle(origin, RandomDirection(random) * Speed, Size, Color, 0f, Lifetime));
+            _particles.Add(new Particle(origin, random.OnUnitSphere() * Speed, Size, Color, 0f, Lifetime));
         World.Animation.Track(this);
     }
 
@@ -52,14 +52,5 @@ public sealed class ParticleSystem : Component
             _particles[i] = p with { Velocity = velocity, Position = p.Position + velocity * deltaTime, Age = p.Age + deltaTime };
         }
         _particles.RemoveAll(static p => p.Age >= p.Lifetime);
-    }
-
-    private static Vector3 RandomDirection(RandomSource random)
-    {
-        while (true)
-        {
-            var p = random.InsideUnitSphere();
-            if (p.LengthSquared() > 1e-4f) return Vector3.Normalize(p);
-        }
     }
 }

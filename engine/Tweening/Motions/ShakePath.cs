@@ -14,7 +14,7 @@ internal static class ShakePath
     {
         int points = Math.Max(1, vibrato);
         var keys = new Vector3[points + 2];
-        Vector3 direction = RandomDirection(random);
+        Vector3 direction = random.OnUnitSphere();
         for (int i = 0; i < points; i++)
         {
             if (i > 0) direction = TurnAway(random, direction, randomness);
@@ -33,19 +33,10 @@ internal static class ShakePath
         return Vector3.Lerp(keys[index], keys[index + 1], position - index);
     }
 
-    private static Vector3 RandomDirection(RandomSource random)
-    {
-        while (true)
-        {
-            var p = random.InsideUnitSphere();
-            if (p.LengthSquared() > 1e-4f) return Vector3.Normalize(p);
-        }
-    }
-
     private static Vector3 TurnAway(RandomSource random, Vector3 previous, float randomness)
     {
         Vector3 back = -previous;
-        Vector3 axis = Vector3.Cross(back, RandomDirection(random));
+        Vector3 axis = Vector3.Cross(back, random.OnUnitSphere());
         if (axis.LengthSquared() < 1e-6f) return back;
         float angle = random.Range(-randomness, randomness) * (MathF.PI / 180f);
         return Vector3.Normalize(Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle)));
