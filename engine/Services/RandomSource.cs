@@ -29,4 +29,14 @@ public sealed class RandomSource
             if (p.LengthSquared() <= 1f) return p;
         }
     }
+
+    /// <summary>A random unit-length direction.</summary>
+    public System.Numerics.Vector3 OnUnitSphere()
+    {
+        while (true)
+        {
+            var p = InsideUnitSphere();
+            if (p.LengthSquared() > 1e-4f) return System.Numerics.Vector3.Normalize(p);
+        }
+    }
 }
