@@ -24,10 +24,20 @@ public sealed class Mesh
 
     public bool IsReadOnly { get; private set; }
 
+    /// <summary>Fewer vertices than the triangles use are refused: <see cref="Clear"/> first to rebuild a mesh.</summary>
     public Vector3[] Vertices
     {
         get => _vertices;
-        set { Change(); _vertices = value ?? Array.Empty<Vector3>(); }
+        set
+        {
+            ThrowIfReadOnly();
+            value ??= Array.Empty<Vector3>();
+            foreach (int index in _triangles)
+                if (index >= value.Length)
+                    throw new ArgumentException($"Mesh '{Name}': its triangles use vertex {index}, but only {value.Length} vertices were given.", nameof(value));
+            Change();
+            _vertices = value;
+        }
     }
 
     /// <summary>Vertex indices, three per triangle; triangles wind clockwise seen from their front.</summary>
@@ -36,6 +46,7 @@ public sealed class Mesh
         get => _triangles;
         set
         {
+            ThrowIfReadOnly();
             value ??= Array.Empty<int>();
             if (value.Length % 3 != 0) throw new ArgumentException($"Mesh '{Name}': the index count {value.Length} is not a multiple of 3.", nameof(value));
             foreach (int index in value)
@@ -134,8 +145,13 @@ public sealed class Mesh
 
     private void Change()
     {
-        if (IsReadOnly) throw new InvalidOperationException($"The built-in mesh '{Name}' is shared by every renderer; change a Copy() of it.");
+        ThrowIfReadOnly();
         Version++;
+    }
+
+    private void ThrowIfReadOnly()
+    {
+        if (IsReadOnly) throw new InvalidOperationException($"The built-in mesh '{Name}' is shared by every renderer; change a Copy() of it.");
     }
 
     public override string ToString() => $"{Name} ({_vertices.Length} vertices, {_triangles.Length / 3} triangles)";

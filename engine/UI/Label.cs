@@ -4,10 +4,13 @@ namespace Engine.UI;
 /// A line of text with a colour, a size and an alignment. On a UI rectangle of a canvas it is
 /// drawn in that rectangle, <see cref="FontSize"/> canvas units high. On an object outside any
 /// canvas it is a world label (gate and hoop numbers): drawn at the object's world position,
-/// facing the camera, <see cref="WorldHeight"/> world units high.
+/// facing the camera, <see cref="WorldHeight"/> world units high. Labels are decoration and do
+/// not catch UI raycasts unless asked to, so a caption never swallows a click meant for what lies under it.
 /// </summary>
 public sealed class Label : Graphic
 {
+    public Label() => RaycastTarget = false;
+
     /// <summary>Every character the game writes; the desktop layer loads these glyphs into its font.</summary>
     public const string Charset =
         " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~\u00f7\u00d7";
