@@ -40,7 +40,10 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>Vertex indices, three per triangle; triangles wind clockwise seen from their front.</summary>
+    /// <summary>
+    /// Vertex indices, three per triangle, clockwise seen from the front in this left-handed
+    /// world; once a right-handed drawing library mirrors x, that is its counter-clockwise front.
+    /// </summary>
     public int[] Triangles
     {
         get => _triangles;
