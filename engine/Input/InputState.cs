@@ -1,8 +1,112 @@
+using System.Numerics;
+
 namespace Engine.Input;
 
-/// <summary>The pointer and touches of the current frame, fed by the desktop layer or a test.</summary>
+/// <summary>
+/// The pointer and touches of the current frame, fed by the desktop layer or a test between
+/// ticks and turned into a snapshot at the start of each tick. Positions are screen pixels,
+/// origin bottom left, y up. The primary pointer (mouse button 0) also stands in as the first
+/// finger of the touch list.
+/// <para>
+/// Presses and releases are queued and handed out one per frame, so a click that starts and
+/// ends between two frames still shows as a press in one frame and a release in the next:
+/// code that tests "pressed, else held, else released" sees both.
+/// </para>
+/// </summary>
 public sealed class InputState
 {
+    public const int ButtonCount = 3;
+    private const int MaxQueuedEdges = 8;
+
+    private readonly Queue<Edge>[] _fedEdges = { new(), new(), new() };
+    private readonly bool[] _fedDown = new bool[ButtonCount];
+    private readonly bool[] _held = new bool[ButtonCount];
+    private readonly bool[] _pressed = new bool[ButtonCount];
+    private readonly bool[] _released = new bool[ButtonCount];
+    private readonly List<Touch> _touches = new();
+    private Vector2 _fedPosition;
+    private Vector2 _lastFramePosition;
+    private bool _canceled;
+
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>How far the pointer moved since the last frame, in pixels.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    public bool GetMouseButtonDown(int button) => InRange(button) && _pressed[button];
+
+    public bool GetMouseButton(int button) => InRange(button) && _held[button];
+
+    public bool GetMouseButtonUp(int button) => InRange(button) && _released[button];
+
+    public int TouchCount => _touches.Count;
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    // ---- Feeding, between ticks ----
+
+    /// <summary>The primary pointer: where it is and whether it is down (mouse button 0, or the first finger).</summary>
+    public void SetPointer(Vector2 position, bool down)
+    {
+        _fedPosition = position;
+        SetMouseButton(0, down);
+    }
+
+    public void SetPointerPosition(Vector2 position) => _fedPosition = position;
+
+    public void SetMouseButton(int button, bool down)
+    {
+        if (!InRange(button)) throw new ArgumentOutOfRangeException(nameof(button), $"Mouse button {button} is not one of 0 to {ButtonCount - 1}.");
+        if (_fedDown[button] == down) return;
+        _fedDown[button] = down;
+        var queue = _fedEdges[button];
+        if (queue.Count < MaxQueuedEdges) queue.Enqueue(down ? Edge.Press : Edge.Release);
+    }
+
+    /// <summary>The system took the primary pointer away: a release, with the touch phase Canceled.</summary>
+    public void CancelPointer()
+    {
+        if (!_fedDown[0]) return;
+        _fedDown[0] = false;
+        if (_fedEdges[0].Count < MaxQueuedEdges) _fedEdges[0].Enqueue(Edge.Cancel);
+    }
+
     /// <summary>Turns what was fed since the last frame into this frame's snapshot.</summary>
-    internal void BeginFrame() { }
+    internal void BeginFrame()
+    {
+        _canceled = false;
+        for (int b = 0; b < ButtonCount; b++)
+        {
+            _pressed[b] = false;
+            _released[b] = false;
+            if (!_fedEdges[b].TryDequeue(out var edge)) continue;
+            _pressed[b] = edge == Edge.Press;
+            _released[b] = edge != Edge.Press;
+            _held[b] = edge == Edge.Press;
+            if (b == 0) _canceled = edge == Edge.Cancel;
+        }
+
+        MousePosition = _fedPosition;
+        MouseDelta = MousePosition - _lastFramePosition;
+        _lastFramePosition = MousePosition;
+        BuildTouches();
+    }
+
+    private void BuildTouches()
+    {
+        _touches.Clear();
+        TouchPhase phase;
+        if (_pressed[0]) phase = TouchPhase.Began;
+        else if (_canceled) phase = TouchPhase.Canceled;
+        else if (_released[0]) phase = TouchPhase.Ended;
+        else if (_held[0]) phase = MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        else return;
+        _touches.Add(new Touch(0, MousePosition, phase == TouchPhase.Began ? Vector2.Zero : MouseDelta, phase));
+    }
+
+    private static bool InRange(int button) => (uint)button < ButtonCount;
+
+    private enum Edge { Press, Release, Cancel }
 }

@@ -1,0 +1,62 @@
+using Engine.UI;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// What the desktop layer draws this frame, gathered in one pass over the world: the camera
+/// to view through, the visible world renderers and labels in creation order, then the screen
+/// overlay back to front (canvases by sort order, then creation order; graphics of a canvas in
+/// hierarchy order), then lines in screen pixels on top. Keep one instance and call
+/// <see cref="Collect"/> every frame; the lists are reused.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<Canvas> _canvases = new();
+
+    /// <summary>The first active, enabled camera in creation order; none when the scene has no camera.</summary>
+    public Camera? Camera { get; private set; }
+
+    public List<MeshRenderer> MeshRenderers { get; } = new();
+
+    public List<LineRenderer> WorldLines { get; } = new();
+
+    public List<Label> WorldLabels { get; } = new();
+
+    public List<Graphic> Overlay { get; } = new();
+
+    public List<LineRenderer> ScreenLines { get; } = new();
+
+    public void Collect(World world)
+    {
+        Camera = null;
+        MeshRenderers.Clear();
+        WorldLines.Clear();
+        WorldLabels.Clear();
+        Overlay.Clear();
+        ScreenLines.Clear();
+        _canvases.Clear();
+
+        foreach (var obj in world.Objects)
+        {
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+            foreach (var component in obj.Components)
+            {
+                if (!component.Enabled) continue;
+                switch (component)
+                {
+                    case Camera camera: Camera ??= camera; break;
+                    case MeshRenderer mesh: MeshRenderers.Add(mesh); break;
+                    case LineRenderer line when line.Space == LineSpace.Screen: ScreenLines.Add(line); break;
+                    case LineRenderer line: WorldLines.Add(line); break;
+                    case Label label when label.IsWorldLabel: WorldLabels.Add(label); break;
+                    case Canvas canvas: _canvases.Add(canvas); break;
+                }
+            }
+        }
+
+        _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.Order.CompareTo(b.Object.Order));
+        foreach (var canvas in _canvases)
+            foreach (var graphic in canvas.Object.GetComponentsInChildren<Graphic>())
+                if (graphic.Enabled && graphic.Canvas == canvas) Overlay.Add(graphic);
+    }
+}

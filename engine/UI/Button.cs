@@ -1,0 +1,19 @@
+namespace Engine.UI;
+
+/// <summary>
+/// A clickable UI element. The desktop layer (through <see cref="ButtonClickRouter"/>) or a test
+/// calls <see cref="Click"/>; the callbacks in <see cref="OnClick"/> then run in the order added.
+/// </summary>
+public sealed class Button : Component
+{
+    public List<Action> OnClick { get; } = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Runs the callbacks, unless the button is switched off, inactive or not interactable.</summary>
+    public void Click()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        foreach (var callback in OnClick.ToArray()) callback();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Config;
+
+namespace Engine.Tests.Config;
+
+[AssetFolder("Camera States")]
+public sealed class ViewState : NamedAsset
+{
+    public bool enableFollowing;
+    public float smoothTime;
+    public Vector3 cameraPosition;
+
+    [OptionalField]
+    public float minZoomValue = 10f;
+}
+
+public struct CrowdSettings
+{
+    public int startBallCount;
+    public float speed;
+}
+
+public sealed class TuningConfig : GlobalConfig<TuningConfig>, IAssetCallbacks
+{
+    public Dictionary<string, ViewState> cameraStates = new();
+    public CrowdSettings playerSettings;
+    public Color goodColor;
+    public List<Vector3> path = new();
+    public string title = "";
+
+    [NotStored]
+    public int loads;
+
+    public void OnBeforeSave() { }
+
+    public void OnAfterLoad() => loads++;
+}

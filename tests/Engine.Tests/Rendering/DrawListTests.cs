@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.Rendering;
+
+public class DrawListTests
+{
+    [Fact]
+    public void Collects_what_is_visible_with_the_overlay_back_to_front()
+    {
+        var world = new World();
+        world.CreateObject("spare camera").AddComponent<Camera>().Enabled = false;
+        var camera = world.CreateObject("camera").AddComponent<Camera>();
+        var ball = world.CreateObject("ball");
+        ball.AddComponent<MeshFilter>().Mesh = Meshes.Sphere();
+        ball.AddComponent<MeshRenderer>();
+        var hidden = world.CreateObject("hidden");
+        hidden.AddComponent<MeshRenderer>();
+        hidden.SetActive(false);
+        world.CreateObject("gate label").AddComponent<Label>().Text = "x2";
+        world.CreateObject("stroke").AddComponent<LineRenderer>().Space = LineSpace.Screen;
+        world.CreateObject("trail").AddComponent<LineRenderer>();
+
+        SceneObject MakeCanvas(string name, int order)
+        {
+            var obj = world.CreateObject(name);
+            obj.AddComponent<Canvas>().SortOrder = order;
+            return obj;
+        }
+        var top = MakeCanvas("top canvas", 1);
+        var bottom = MakeCanvas("bottom canvas", 0);
+        foreach (var (name, parent) in new[] { ("result panel", top), ("count label", bottom), ("bar", bottom) })
+        {
+            var obj = world.CreateObject(name, parent.Transform);
+            obj.AddComponent<RectTransform>();
+            if (name.EndsWith("label")) obj.AddComponent<Label>(); else obj.AddComponent<Image>();
+        }
+
+        var list = new DrawList();
+        list.Collect(world);
+
+        Assert.Same(camera, list.Camera);
+        Assert.Equal(new[] { "ball" }, list.MeshRenderers.Select(r => r.Object.Name));
+        Assert.Equal(new[] { "gate label" }, list.WorldLabels.Select(l => l.Object.Name));
+        Assert.Equal(new[] { "count label", "bar", "result panel" }, list.Overlay.Select(g => g.Object.Name));
+        Assert.Equal(new[] { "stroke" }, list.ScreenLines.Select(l => l.Object.Name));
+        Assert.Equal(new[] { "trail" }, list.WorldLines.Select(l => l.Object.Name));
+        Assert.Equal(Vector3.Zero, list.Camera!.Transform.Position);
+    }
+}
