@@ -33,7 +33,7 @@ public static class ContentCheck
         if (!forecast.CanWin)
             problems.Add(new ContentProblem(file, "(level)", $"cannot be won from {startBallCount} starting balls; every plan ends {string.Join(" or ", forecast.Outcomes.Order())}"));
         if (forecast.Outcomes.Contains(LevelOutcome.Stalled))
-            problems.Add(new ContentProblem(file, "dummy.value", $"{level.Dummy.Value} is below the crowd of {forecast.BestFinishCrowd ?? forecast.WorstFinishCrowd} that can reach it; without completeLevelAfterDestroy that crowd runs on and the level never ends"));
+            problems.Add(new ContentProblem(file, "dummy.value", $"{level.Dummy.Value} is below the crowd of {forecast.LargestFinishCrowd} that can reach it; without completeLevelAfterDestroy that crowd runs on and the level never ends"));
     }
 
     private static IReadOnlyList<string> LevelPaths(Resources resources, List<ContentProblem> problems)

@@ -70,7 +70,8 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
             worst ??= count;
             if (ending == LevelOutcome.Won && count > (best ?? -1)) (best, bestNode) = (count, node);
         }
-        return new CrowdForecast(mostSpawned, peak, outcomes, best, worst, bestNode?.Plan());
+        int? largest = frontier.Count > 0 ? frontier.Keys.Last() : null;
+        return new CrowdForecast(mostSpawned, peak, outcomes, best, worst, largest, bestNode?.Plan());
     }
 
     /// <summary>One reachable crowd size: the most balls any way to it has spawned, and one way to it.</summary>
