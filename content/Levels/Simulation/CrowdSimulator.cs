@@ -79,6 +79,9 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
     {
         public int Spawned { get; set; } = spawned;
 
+        private PlanNode? Previous { get; } = previous;
+        private LaneChoice? Choice { get; } = choice;
+
         public IReadOnlyList<LaneChoice> Plan()
         {
             var plan = new List<LaneChoice>();
@@ -86,8 +89,5 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
             plan.Reverse();
             return plan;
         }
-
-        private PlanNode? Previous { get; } = previous;
-        private LaneChoice? Choice { get; } = choice;
     }
 }
