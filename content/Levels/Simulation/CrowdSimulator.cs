@@ -38,7 +38,7 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
         CrowdState start = Start(startBallCount);
         var outcomes = new HashSet<LevelOutcome>();
         int mostSpawned = start.Spawned;
-        int peak = start.Count;
+        int peak = Math.Max(0, startBallCount);
         var frontier = new SortedDictionary<int, PlanNode>();
         if (start.Running) frontier[start.Count] = new PlanNode(start.Spawned, null, null);
         else outcomes.Add(start.Fate!.Value);
