@@ -1,0 +1,4 @@
+namespace Pelloran.Content.Levels;
+
+/// <summary>The target dummy after the finish line; it stands on the centre line.</summary>
+public sealed record DummyData(float Z, int Value, bool CompleteLevelAfterDestroy);

@@ -1,0 +1,169 @@
+namespace Pelloran.Content.Levels;
+
+/// <summary>Checks the ranges and the layout of a parsed level: everything on the track, in an order the game can play.</summary>
+internal sealed class LevelValidator
+{
+    private readonly LevelData _level;
+    private readonly string _file;
+    private readonly TrackGeometry _track;
+    private readonly List<ContentProblem> _problems;
+
+    private LevelValidator(LevelData level, string file, List<ContentProblem> problems)
+    {
+        _level = level;
+        _file = file;
+        _track = new TrackGeometry(level.Track);
+        _problems = problems;
+    }
+
+    public static void Validate(LevelData level, string file, List<ContentProblem> problems)
+    {
+        var validator = new LevelValidator(level, file, problems);
+        validator.CheckName();
+        bool trackUsable = validator.CheckTrackPieces();
+        validator.CheckGates(trackUsable);
+        validator.CheckHoops(trackUsable);
+        validator.CheckGroups();
+        validator.CheckRows();
+        validator.CheckFinish(trackUsable);
+        validator.CheckDummy(trackUsable);
+        validator.CheckPickups(trackUsable);
+    }
+
+    private void Report(string field, string problem) => _problems.Add(new ContentProblem(_file, field, problem));
+
+    private void CheckName()
+    {
+        if (string.IsNullOrWhiteSpace(_level.Name)) Report("name", "must not be empty");
+    }
+
+    private bool CheckTrackPieces()
+    {
+        if (_level.Track.Count == 0)
+        {
+            Report("track", "must hold at least one piece");
+            return false;
+        }
+        bool usable = true;
+        for (int i = 0; i < _level.Track.Count; i++)
+        {
+            usable &= Positive($"track[{i}].length", _level.Track[i].Length);
+            usable &= Positive($"track[{i}].width", _level.Track[i].Width);
+        }
+        if (!usable) return false;
+
+        if (_track.FirstHole(TrackRules.CrowdStartZ, _level.Dummy.Z) is { } hole)
+            Report("track", $"leaves z {hole} uncovered; it must run without a break from the crowd's start (z {TrackRules.CrowdStartZ}) to the dummy (z {_level.Dummy.Z})");
+        else if (!_track.Holds(TrackRules.CrowdStartZ, 0f, 0f))
+            Report("track", $"must cover x = 0 at z {TrackRules.CrowdStartZ}, where the crowd starts");
+        return true;
+    }
+
+    private bool Positive(string field, float value)
+    {
+        if (value > 0f) return true;
+        Report(field, $"must be greater than 0, not {value}");
+        return false;
+    }
+
+    private void CheckGates(bool trackUsable)
+    {
+        for (int i = 0; i < _level.Gates.Count; i++)
+        {
+            GateData gate = _level.Gates[i];
+            if (gate.Value < 1) Report($"gates[{i}].value", $"must be at least 1 for a {gate.Type} gate, not {gate.Value}");
+            if (Positive($"gates[{i}].width", gate.Width) && trackUsable) CheckOnTrack($"gates[{i}]", gate.Z, gate.Left, gate.Right);
+        }
+    }
+
+    private void CheckHoops(bool trackUsable)
+    {
+        for (int i = 0; i < _level.Hoops.Count; i++)
+        {
+            HoopData hoop = _level.Hoops[i];
+            if (hoop.Value < 1) Report($"hoops[{i}].value", $"must be at least 1, not {hoop.Value}");
+            if (Positive($"hoops[{i}].width", hoop.Width) && trackUsable) CheckOnTrack($"hoops[{i}]", hoop.Z, hoop.Left, hoop.Right);
+        }
+    }
+
+    private void CheckOnTrack(string path, float z, float left, float right)
+    {
+        IReadOnlyList<Span> spans = _track.SpansAt(z);
+        if (spans.Count == 0)
+            Report($"{path}.z", $"puts it at z {z}, where there is no track");
+        else if (!_track.Holds(z, left, right))
+            Report($"{path}.x", $"puts it at x {new Span(left, right)}, off the track at z {z} (x {string.Join(", ", spans)})");
+    }
+
+    private void CheckGroups()
+    {
+        var members = LevelRow.Of(_level).SelectMany(row => row.Items.Select(item => (row.Z, Item: item)))
+            .Where(m => m.Item.Group is not null)
+            .GroupBy(m => (m.Item.Kind, m.Item.Group));
+        foreach (var group in members)
+        {
+            var first = group.OrderBy(m => m.Item.Index).First();
+            string noun = first.Item.Kind == ItemKind.Gate ? "gate" : "hoop";
+            if (group.Count() < 2)
+                Report($"{first.Item.Path}.group", $"\"{first.Item.Group}\" names no other {noun}; a group needs at least two members");
+            foreach (var stray in group.Where(m => Math.Abs(m.Z - first.Z) > TrackRules.Tolerance).OrderBy(m => m.Item.Index))
+                Report($"{stray.Item.Path}.group", $"\"{stray.Item.Group}\" joins {first.Item.Path} at z {first.Z}, but this {noun} is at z {stray.Z}; a group must stand in one row");
+        }
+    }
+
+    private void CheckRows()
+    {
+        IReadOnlyList<LevelRow> rows = LevelRow.Of(_level);
+        for (int r = 0; r < rows.Count; r++)
+        {
+            if (r > 0 && rows[r].Z - rows[r - 1].Z < TrackRules.MinRowSpacing)
+                Report($"{rows[r].Items[0].Path}.z", $"{rows[r].Z} is only {rows[r].Z - rows[r - 1].Z:0.##} after the row at z {rows[r - 1].Z}; rows need {TrackRules.MinRowSpacing} between them, or the same z");
+            IReadOnlyList<RowItem> items = rows[r].Items;
+            for (int i = 1; i < items.Count; i++)
+                for (int j = 0; j < i; j++)
+                    CheckNeighbours(items[j], items[i], rows[r].Z);
+        }
+    }
+
+    // The main ball could touch two items that leave no room between them; only a group makes sure it takes just one.
+    private void CheckNeighbours(RowItem left, RowItem right, float z)
+    {
+        if (right.Left - left.Right >= TrackRules.BallClearance - TrackRules.Tolerance) return;
+        if (left.Kind != right.Kind)
+            Report($"{right.Path}.x", $"leaves less than {TrackRules.BallClearance} between it and {left.Path} at z {z}; a gate and a hoop cannot stand that close");
+        else if (!left.SharesGroupWith(right))
+            Report($"{right.Path}.group", $"must be shared with {left.Path}: they stand less than {TrackRules.BallClearance} apart at z {z}, so the ball could take both");
+    }
+
+    private void CheckFinish(bool trackUsable)
+    {
+        var last = LevelRow.Of(_level).LastOrDefault();
+        if (last is not null && _level.FinishZ <= last.Z)
+            Report("finishZ", $"{_level.FinishZ} must come after every gate and hoop ({last.Items[0].Path} is at z {last.Z})");
+        if (!trackUsable) return;
+        IReadOnlyList<Span> spans = _track.SpansAt(_level.FinishZ);
+        if (spans.Count == 0)
+            Report("finishZ", $"{_level.FinishZ} is not on the track");
+        else if (spans.Count > 1 || Math.Abs(spans[0].Middle) > TrackRules.Tolerance)
+            Report("finishZ", $"{_level.FinishZ}: the track there spans x {string.Join(", ", spans)}; it must be centred on x = 0, where the finish slides the crowd");
+    }
+
+    private void CheckDummy(bool trackUsable)
+    {
+        DummyData dummy = _level.Dummy;
+        if (dummy.Value < 1) Report("dummy.value", $"must be at least 1, not {dummy.Value}");
+        if (dummy.Z <= _level.FinishZ) Report("dummy.z", $"{dummy.Z} must come after the finish line (finishZ {_level.FinishZ})");
+        if (trackUsable && !_track.Holds(dummy.Z, 0f, 0f)) Report("dummy.z", $"{dummy.Z} is not on the track's centre line, where the crowd runs after the finish");
+    }
+
+    private void CheckPickups(bool trackUsable)
+    {
+        if (!trackUsable) return;
+        for (int i = 0; i < _level.Pickups.Count; i++)
+        {
+            PickupData pickup = _level.Pickups[i];
+            if (!_track.Holds(pickup.Z, pickup.X, pickup.X))
+                Report($"pickups[{i}]", $"at x {pickup.X}, z {pickup.Z} is not on the track");
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Pelloran.Content.Levels;
+
+/// <summary>
+/// Plays a level's arithmetic without the engine. The crowd meets the rows in z order and takes one way
+/// through each; since what lies ahead depends only on how many balls there are, the forecast keeps one
+/// entry per crowd size and row, which makes it exact and cheap (at most capacity × options per row).
+/// </summary>
+public sealed class CrowdSimulator(LevelData level, int capacity)
+{
+    private readonly IReadOnlyList<RowChoices> _rows = RowChoices.Of(level);
+
+    public IReadOnlyList<RowChoices> Rows => _rows;
+
+    /// <summary>The crowd at the start: every starting ball comes from the pool, but only as many as the formation holds count.</summary>
+    public CrowdState Start(int startBallCount) =>
+        new(Math.Min(startBallCount, capacity), Math.Max(0, startBallCount), startBallCount > 0 ? null : LevelOutcome.Stalled);
+
+    /// <summary>Follows one plan, one choice per row in the order of <see cref="Rows"/>.</summary>
+    public CrowdRun Follow(int startBallCount, IReadOnlyList<LaneChoice> plan)
+    {
+        if (plan.Count != _rows.Count) throw new ArgumentException($"The plan has {plan.Count} choices for {_rows.Count} rows.", nameof(plan));
+        CrowdState crowd = Start(startBallCount);
+        var counts = new List<int>();
+        for (int i = 0; i < plan.Count && crowd.Running; i++)
+        {
+            if (Math.Abs(plan[i].Z - _rows[i].Row.Z) > TrackRules.Tolerance)
+                throw new ArgumentException($"Choice {i} is for z {plan[i].Z}, but row {i} is at z {_rows[i].Row.Z}.", nameof(plan));
+            crowd = CrowdStep.Pass(level, plan[i].Item, crowd, capacity);
+            counts.Add(crowd.Count);
+        }
+        if (!crowd.Running) return new CrowdRun(crowd.Fate!.Value, counts, null, crowd.Spawned);
+        return new CrowdRun(CrowdStep.Ending(level.Dummy, crowd.Count), counts, crowd.Count, crowd.Spawned);
+    }
+
+    /// <summary>Explores every plan from <paramref name="startBallCount"/> balls.</summary>
+    public CrowdForecast Forecast(int startBallCount)
+    {
+        CrowdState start = Start(startBallCount);
+        var outcomes = new HashSet<LevelOutcome>();
+        int mostSpawned = start.Spawned;
+        int peak = Math.Max(0, startBallCount);
+        var frontier = new SortedDictionary<int, PlanNode>();
+        if (start.Running) frontier[start.Count] = new PlanNode(start.Spawned, null, null);
+        else outcomes.Add(start.Fate!.Value);
+
+        foreach (RowChoices row in _rows)
+        {
+            var next = new SortedDictionary<int, PlanNode>();
+            foreach ((int count, PlanNode node) in frontier)
+            {
+                foreach (LaneChoice option in row.Options)
+                {
+                    if (option.Item is { Kind: ItemKind.Gate } gateItem) peak = Math.Max(peak, CrowdStep.Wanted(level.Gates[gateItem.Index], count));
+                    CrowdState after = CrowdStep.Pass(level, option.Item, new CrowdState(count, node.Spawned, null), capacity);
+                    mostSpawned = Math.Max(mostSpawned, after.Spawned);
+                    if (!after.Running) outcomes.Add(after.Fate!.Value);
+                    else if (next.TryGetValue(after.Count, out PlanNode? known)) known.Spawned = Math.Max(known.Spawned, after.Spawned);
+                    else next[after.Count] = new PlanNode(after.Spawned, node, option);
+                }
+            }
+            frontier = next;
+        }
+
+        int? best = null, worst = null;
+        PlanNode? bestNode = null;
+        foreach ((int count, PlanNode node) in frontier)
+        {
+            LevelOutcome ending = CrowdStep.Ending(level.Dummy, count);
+            outcomes.Add(ending);
+            worst ??= count;
+            if (ending == LevelOutcome.Won && count > (best ?? -1)) (best, bestNode) = (count, node);
+        }
+        int? largest = frontier.Count > 0 ? frontier.Keys.Last() : null;
+        return new CrowdForecast(mostSpawned, peak, outcomes, best, worst, largest, bestNode?.Plan());
+    }
+
+    /// <summary>One reachable crowd size: the most balls any way to it has spawned, and one way to it.</summary>
+    private sealed class PlanNode(int spawned, PlanNode? previous, LaneChoice? choice)
+    {
+        public int Spawned { get; set; } = spawned;
+
+        private PlanNode? Previous { get; } = previous;
+        private LaneChoice? Choice { get; } = choice;
+
+        public IReadOnlyList<LaneChoice> Plan()
+        {
+            var plan = new List<LaneChoice>();
+            for (PlanNode? node = this; node?.Choice is not null; node = node.Previous) plan.Add(node.Choice);
+            plan.Reverse();
+            return plan;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Pelloran.Content.Levels;
+
+/// <summary>
+/// The crowd between rows: <see cref="Count"/> balls in the formation, <see cref="Spawned"/> balls taken from
+/// the pool so far, and <see cref="Fate"/>: null while it runs on, otherwise how the level has ended.
+/// </summary>
+public readonly record struct CrowdState(int Count, int Spawned, LevelOutcome? Fate)
+{
+    public bool Running => Fate is null;
+}

@@ -1,0 +1,11 @@
+namespace Pelloran.Content.Levels;
+
+/// <summary>A flat box of track: centred on <see cref="X"/>, running from <see cref="StartZ"/> forward.</summary>
+public sealed record TrackPiece(float X, float StartZ, float Length, float Width)
+{
+    public float EndZ => StartZ + Length;
+    public float Left => X - Width / 2f;
+    public float Right => X + Width / 2f;
+
+    public bool Covers(float z) => z >= StartZ && z <= EndZ;
+}

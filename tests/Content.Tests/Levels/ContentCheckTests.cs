@@ -1,0 +1,78 @@
+using Engine;
+using Pelloran.Content.Levels;
+
+namespace Content.Tests.Levels;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("content-check").FullName;
+
+    public ContentCheckTests() => Directory.CreateDirectory(Path.Combine(_root, "Levels"));
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private static string Level(string gates, string dummy = "\"value\": 10, \"completeLevelAfterDestroy\": true") => $$"""
+        {
+          "name": "Check",
+          "track": [ { "startZ": -10, "length": 230, "width": 9 } ],
+          "gates": [ {{gates}} ],
+          "finishZ": 180,
+          "dummy": { "z": 200, {{dummy}} }
+        }
+        """;
+
+    private void Write(string name, string json) => File.WriteAllText(Path.Combine(_root, "Levels", name), json);
+
+    private IReadOnlyList<string> Check(int poolSize = 100) =>
+        ContentCheck.Run(new Resources(_root), startBallCount: 5, poolSize, pyramidWidth: 5).Select(p => p.ToString()).ToList();
+
+    private const string Doubling = "{ \"z\": 40, \"x\": 0, \"width\": 9, \"type\": \"Multiply\", \"value\": 4 }";
+
+    [Fact]
+    public void A_pool_smaller_than_the_biggest_run_is_reported()
+    {
+        Write("level01.json", Level(Doubling));
+
+        Assert.Empty(Check(poolSize: 20));
+        Assert.Equal(["Levels/level01.json: gates can spawn 20 balls in one run, more than the pool's 19; the pool would hand out balls still in play"], Check(poolSize: 19));
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_won_is_reported()
+    {
+        Write("level01.json", Level("{ \"z\": 40, \"x\": 0, \"width\": 9, \"type\": \"Substract\", \"value\": 5 }"));
+
+        Assert.Equal(["Levels/level01.json: (level) cannot be won from 5 starting balls; every plan ends Failed"], Check());
+    }
+
+    [Fact]
+    public void A_dummy_that_a_crowd_outlasts_without_completing_the_level_is_reported()
+    {
+        string choice = "{ \"z\": 40, \"x\": -2.25, \"width\": 4.5, \"type\": \"Multiply\", \"value\": 4, \"group\": \"a\" }, " +
+                        "{ \"z\": 40, \"x\": 2.25, \"width\": 4.5, \"type\": \"Sum\", \"value\": 2, \"group\": \"a\" }";
+        Write("level01.json", Level(choice, "\"value\": 15, \"completeLevelAfterDestroy\": false"));
+
+        string problem = Assert.Single(Check());
+        Assert.StartsWith("Levels/level01.json: dummy.value 15 is below the crowd of 20", problem);
+        Assert.Contains("never ends", problem);
+    }
+
+    [Fact]
+    public void Gaps_in_the_numbering_stray_files_and_broken_files_are_all_reported()
+    {
+        Write("level01.json", Level(Doubling));
+        Write("level03.json", Level(Doubling).Replace("\"Multiply\"", "\"Times\""));
+        Write("level2.json", Level(Doubling));
+
+        IReadOnlyList<string> problems = Check();
+
+        Assert.Contains("Levels/level2.json: (file) is not named like a level (level01.json, level02.json, …) and would never be played", problems);
+        Assert.Contains("Levels/level02.json: (file) does not exist, so the game never reaches Levels/level03.json", problems);
+        Assert.Contains(problems, p => p.StartsWith("Levels/level03.json: gates[0].type must be one of", StringComparison.Ordinal));
+        Assert.Equal(3, problems.Count);
+    }
+
+    [Fact]
+    public void An_empty_folder_is_reported() =>
+        Assert.Equal(["Levels/level01.json: (file) does not exist; the game needs at least one level"], Check());
+}

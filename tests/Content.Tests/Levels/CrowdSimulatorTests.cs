@@ -1,0 +1,126 @@
+using Pelloran.Content.Levels;
+using static Content.Tests.Levels.LevelFixture;
+
+namespace Content.Tests.Levels;
+
+public sealed class CrowdSimulatorTests
+{
+    [Theory]
+    [InlineData(GateType.Sum, 4, 6, 10)]
+    [InlineData(GateType.Multiply, 3, 4, 12)]
+    [InlineData(GateType.Multiply, 1, 4, 4)]
+    [InlineData(GateType.Substract, 3, 10, 7)]
+    [InlineData(GateType.Divide, 2, 9, 5)] // removes 9 / 2 = 4
+    [InlineData(GateType.Divide, 3, 9, 6)]
+    public void A_gate_changes_the_crowd_as_the_game_counts_it(GateType type, int value, int start, int expected)
+    {
+        CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
+
+        Assert.Equal(LevelOutcome.Won, run.Outcome);
+        Assert.Equal(expected, run.FinishCrowd);
+    }
+
+    [Theory]
+    [InlineData(GateType.Substract, 10, 10, LevelOutcome.Failed)] // the last removal empties the crowd
+    [InlineData(GateType.Divide, 1, 6, LevelOutcome.Failed)]
+    [InlineData(GateType.Divide, 3, 2, LevelOutcome.Stuck)] // removes 2 / 3 = 0 balls and never gives the steering back
+    public void A_gate_that_takes_everything_or_nothing_ends_the_run(GateType type, int value, int start, LevelOutcome outcome)
+    {
+        CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
+
+        Assert.Equal(outcome, run.Outcome);
+        Assert.Null(run.FinishCrowd);
+    }
+
+    [Theory]
+    [InlineData(10, 3, 7)]
+    [InlineData(3, 3, null)] // the hoop's last throw takes the crowd's last ball
+    [InlineData(2, 4, null)]
+    public void A_hoop_needs_a_ball_to_spare(int start, int hoopValue, int? finish)
+    {
+        CrowdRun run = TakeEverything(Straight(hoops: [new HoopData(50f, 0f, 9f, hoopValue, null)]), start);
+
+        Assert.Equal(finish is null ? LevelOutcome.Failed : LevelOutcome.Won, run.Outcome);
+        Assert.Equal(finish, run.FinishCrowd);
+    }
+
+    [Fact]
+    public void Gates_act_in_z_order_whatever_their_order_in_the_file()
+    {
+        LevelData level = Straight([
+            FullGate(70f, GateType.Substract, 4), FullGate(30f, GateType.Sum, 5),
+            FullGate(90f, GateType.Divide, 2), FullGate(50f, GateType.Multiply, 3)]);
+
+        CrowdRun run = TakeEverything(level, 5);
+
+        Assert.Equal([10, 30, 26, 13], run.CountsAfterRows);
+        Assert.Equal(5 + 5 + 20, run.Spawned);
+    }
+
+    [Fact]
+    public void The_forecast_takes_the_hoop_of_a_group_that_the_crowd_survives_best()
+    {
+        LevelData level = Straight(
+            [LeftGate(30f, GateType.Sum, 5, "a"), RightGate(30f, GateType.Multiply, 3, "a")],
+            [new HoopData(80f, -2.25f, 4.5f, 16, "h"), new HoopData(80f, 2.25f, 4.5f, 6, "h")]);
+
+        CrowdForecast forecast = new CrowdSimulator(level, Capacity).Forecast(5);
+
+        Assert.Equal(15 - 6, forecast.BestFinishCrowd);
+        Assert.Equal(10 - 6, forecast.WorstFinishCrowd);
+        Assert.True(forecast.CanFail); // +5 into the hoop of 16
+        Assert.Collection(forecast.BestPlan!,
+            c => Assert.Equal((1, 2.25f), (c.Item!.Index, c.LaneX)),
+            c => Assert.Equal((ItemKind.Hoop, 1, 2.25f), (c.Item!.Kind, c.Item.Index, c.LaneX)));
+    }
+
+    [Fact]
+    public void A_gate_that_leaves_room_beside_it_can_be_passed_by()
+    {
+        LevelData level = Straight([new GateData(50f, -2.25f, 4.5f, GateType.Substract, 4, null)]);
+        var simulator = new CrowdSimulator(level, Capacity);
+
+        CrowdForecast forecast = simulator.Forecast(5);
+
+        LaneChoice pass = Assert.Single(forecast.BestPlan!);
+        Assert.True(pass.Avoids);
+        Assert.Equal(2.25f, pass.LaneX); // the middle of the free half
+        Assert.Equal((5, 1), (forecast.BestFinishCrowd, forecast.WorstFinishCrowd));
+        Assert.Equal(2, simulator.Rows.Single().Options.Count);
+    }
+
+    [Fact]
+    public void The_pool_must_cover_the_plan_that_spawns_most_even_when_it_is_not_the_best()
+    {
+        // x10 brings 50 balls to a dummy of 10 that does not complete the level: that crowd would run on for ever.
+        LevelData level = Straight(
+            [LeftGate(30f, GateType.Multiply, 10, "a"), RightGate(30f, GateType.Sum, 2, "a")],
+            dummy: new DummyData(210f, 10, CompleteLevelAfterDestroy: false));
+
+        CrowdForecast forecast = new CrowdSimulator(level, Capacity).Forecast(5);
+
+        Assert.Equal(50, forecast.MostBallsSpawned);
+        Assert.Equal(7, forecast.BestFinishCrowd);
+        Assert.Contains(LevelOutcome.Stalled, forecast.Outcomes);
+        Assert.Equal(1, Assert.Single(forecast.BestPlan!).Item!.Index); // the +2 gate
+    }
+
+    [Fact]
+    public void Balls_beyond_the_formation_are_spawned_but_not_counted()
+    {
+        LevelData level = Straight([FullGate(30f, GateType.Multiply, 4), FullGate(60f, GateType.Sum, 3)]);
+
+        CrowdForecast forecast = new CrowdSimulator(level, capacity: 12).Forecast(5);
+
+        Assert.Equal(12, forecast.BestFinishCrowd);
+        Assert.Equal(20, forecast.PeakCrowd);
+        Assert.Equal(5 + 15 + 3, forecast.MostBallsSpawned);
+    }
+
+    [Theory]
+    [InlineData(5, 490)]
+    [InlineData(3, 297)]
+    [InlineData(1, 100)]
+    public void The_formation_holds_a_pyramid_of_a_hundred_rows(int width, int capacity) =>
+        Assert.Equal(capacity, FormationCapacity.Of(width));
+}

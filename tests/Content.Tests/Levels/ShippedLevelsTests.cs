@@ -1,0 +1,63 @@
+using Engine;
+using Pelloran.Content.Levels;
+
+namespace Content.Tests.Levels;
+
+/// <summary>The levels that ship, read from the build output as the game reads them.</summary>
+public sealed class ShippedLevelsTests
+{
+    // The crowd the game starts with, a pool that covers the biggest level, and the formation's width.
+    private const int StartBallCount = 5;
+    private const int PoolSize = 400;
+    private const int PyramidWidth = 5;
+    private const int ReadableCrowd = 400;
+
+    private static readonly Resources Shipped = new(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+    public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, 12));
+
+    [Fact]
+    public void The_content_check_finds_nothing_wrong() =>
+        Assert.Empty(ContentCheck.Run(Shipped, StartBallCount, PoolSize, PyramidWidth).Select(p => p.ToString()));
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void Each_level_is_won_by_following_its_best_plan(int number)
+    {
+        LevelData level = LevelLoader.Load(Shipped, LevelLoader.PathOf(number));
+        var simulator = new CrowdSimulator(level, FormationCapacity.Of(PyramidWidth));
+
+        CrowdForecast forecast = simulator.Forecast(StartBallCount);
+        CrowdRun run = simulator.Follow(StartBallCount, forecast.BestPlan!);
+
+        Assert.Equal(LevelOutcome.Won, run.Outcome);
+        Assert.Equal(forecast.BestFinishCrowd, run.FinishCrowd);
+        Assert.InRange(forecast.PeakCrowd, 1, ReadableCrowd);
+    }
+
+    [Fact]
+    public void The_levels_teach_every_gate_and_get_harder()
+    {
+        LevelLibrary library = LevelLibrary.Load(Shipped);
+        var forecasts = library.Levels.Select(l => new CrowdSimulator(l, FormationCapacity.Of(PyramidWidth)).Forecast(StartBallCount)).ToList();
+
+        Assert.True(library.Levels.Count >= 12);
+        Assert.All(Enum.GetValues<GateType>(), type => Assert.Contains(library.Levels, l => l.Gates.Any(g => g.Type == type)));
+        Assert.Contains(library.Levels, l => l.Hoops.Any(h => h.Group is not null));
+        Assert.All(library.Levels[0].Gates, g => Assert.Equal(GateType.Sum, g.Type));
+        Assert.All(forecasts.Skip(4), f => Assert.True(f.CanFail));
+        Assert.True(library.Levels[^1].Dummy.Z >= 2 * library.Levels[0].Dummy.Z);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(12, 12)]
+    [InlineData(13, 1)]
+    [InlineData(26, 2)]
+    public void Level_numbers_past_the_last_layout_start_over(int levelNumber, int layout)
+    {
+        LevelLibrary library = LevelLibrary.Load(Shipped);
+
+        Assert.Same(library.Levels[layout - 1], library.ForLevelNumber(levelNumber));
+    }
+}
