@@ -33,12 +33,16 @@ internal readonly struct WorldShape
 
     public WorldShape MovedTo(Vector3 center) => new(Kind, center, Radius, HalfSize, Rotation, Extents);
 
-    /// <summary>A sphere scaled by the largest axis of the lossy scale, so it always stays round.</summary>
+    /// <summary>A sphere scaled by the largest axis of the object's scale, so it always stays round.</summary>
     public static WorldShape Sphere(Transform transform, Vector3 localCenter, float radius)
     {
-        Vector3 scale = Vector3.Abs(transform.LossyScale);
-        float r = radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        return new WorldShape(ShapeKind.Sphere, transform.TransformPoint(localCenter), r, new Vector3(r), Quaternion.Identity, new Vector3(r));
+        // One walk up the parents: the matrix rows are the world axes, their lengths the scale.
+        var m = transform.LocalToWorldMatrix;
+        float scaleSquared = MathF.Max(
+            new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+        float r = radius * MathF.Sqrt(scaleSquared);
+        return new WorldShape(ShapeKind.Sphere, Vector3.Transform(localCenter, m), r, new Vector3(r), Quaternion.Identity, new Vector3(r));
     }
 
     public static WorldShape Box(Transform transform, Vector3 localCenter, Vector3 size)

@@ -78,6 +78,29 @@ public class TriggerContactTests
         Assert.Equal(heard ? new[] { "enter ball" } : Array.Empty<string>(), gate.Entries);
     }
 
+    [Theory]
+    [InlineData(0f, 7.3f, 1f, true)]     // the long side now runs along z, doubled by the parent's scale
+    [InlineData(7.3f, 0f, 1f, false)]    // the unturned box would reach this
+    [InlineData(0f, 8.3f, 1f, false)]
+    [InlineData(0f, 8.3f, 3f, true)]     // a ball scaled by 3 reaches 1 further
+    public void Shapes_follow_the_position_rotation_and_scale_of_their_objects(float x, float z, float ballScale, bool heard)
+    {
+        var world = new World();
+        var holder = world.CreateObject("holder");
+        holder.Transform.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
+        holder.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        var gate = Gate(world, z: 0f);
+        gate.Transform.SetParent(holder.Transform, keepWorldPlacement: false);
+        gate.Transform.LocalPosition = Vector3.Zero;
+        gate.GetComponent<BoxCollider>()!.Size = new Vector3(7f, 2f, 1f);
+        var ball = Ball(world, new Vector3(x, 0.5f, z));
+        ball.Transform.LocalScale = new Vector3(ballScale);
+
+        Steps(world, 2);
+
+        Assert.Equal(heard ? new[] { "enter ball" } : Array.Empty<string>(), gate.Entries);
+    }
+
     [Fact]
     public void Balls_touching_each_other_are_not_tracked_when_nobody_listens()
     {
