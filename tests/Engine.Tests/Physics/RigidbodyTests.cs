@@ -93,6 +93,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_box_piece_thrown_by_an_explosion_comes_down_and_rests_on_the_track()
+    {
+        var world = new World();
+        Track(world);
+        var piece = world.CreateObject("piece");
+        piece.Transform.Position = new Vector3(0f, 1f, 20f);
+        piece.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.4f, 0.6f);
+        var body = piece.AddComponent<Rigidbody>();
+
+        body.AddExplosionForce(15f, new Vector3(0f, 1f, 16f), 7.5f, upwardsModifier: 3f);
+        Assert.True(body.Velocity.Y > 0f && body.Velocity.Z > 0f);
+        Steps(world, 300);
+
+        Assert.InRange(piece.Transform.Position.Y, 0.19f, 0.21f);
+        Assert.True(piece.Transform.Position.Z > 20.5f);
+        Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
+    }
+
+    [Fact]
     public void A_ball_rolling_off_the_edge_of_the_track_falls()
     {
         var world = new World();
