@@ -35,6 +35,9 @@ public abstract class Collider : Component
 
     internal abstract WorldShape ComputeWorldShape();
 
+    /// <summary>Disabled, deactivated or destroyed: wherever it comes back, it starts with no path behind it.</summary>
+    protected override void OnDisable() => LiveLastStep = false;
+
     internal override void OnAttached() => Id = World.Physics.Register(this);
 
     internal override void OnRemoved() => World.Physics.Unregister(this);

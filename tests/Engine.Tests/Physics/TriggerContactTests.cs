@@ -152,18 +152,21 @@ public class TriggerContactTests
         Assert.Equal(new[] { "enter ball", "exit ball", "enter ball" }, gate.Entries);
     }
 
-    [Fact]
-    public void A_ball_brought_back_somewhere_else_does_not_sweep_the_gates_between()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ball_handed_out_again_somewhere_else_does_not_sweep_the_gates_between(bool stepWhileAway)
     {
         var world = new World();
         var gate = Gate(world, z: 10f, depth: 0.2f);
         var ball = Ball(world, new Vector3(0f, 0.5f, 0f));
         world.Tick(Step);
 
+        // As the pool does it: returned (inactive), then activated and placed.
         ball.Object.SetActive(false);
-        world.Tick(Step);
-        ball.Transform.Position = new Vector3(0f, 0.5f, 20f);
+        if (stepWhileAway) world.Tick(Step);
         ball.Object.SetActive(true);
+        ball.Transform.Position = new Vector3(0f, 0.5f, 20f);
         Steps(world, 2);
 
         Assert.Empty(gate.Entries);
