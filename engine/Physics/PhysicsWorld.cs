@@ -7,8 +7,8 @@ namespace Engine.Physics;
 /// A trigger pair is reported when one of its colliders is a trigger, one of the two objects has
 /// a rigid body (kinematic or not) and one of the two objects has a component with trigger hooks;
 /// other pairs are never tracked. Contacts are tested along the path moved since the last step,
-/// so a fast ball cannot pass through a thin trigger. A collider that sat out the last step
-/// (disabled, inactive, just added) starts from where it is, with no path behind it.
+/// so a fast ball cannot pass through a thin trigger. A collider just added, or disabled or
+/// deactivated since the last step, starts from where it is, with no path behind it.
 /// When a touching pair ends for any reason (moved apart, a collider disabled or made solid where
 /// that leaves no trigger, an object deactivated or destroyed) the exit goes out at the next step,
 /// to the live components of both objects; a destroyed or inactive side hears nothing.
