@@ -14,7 +14,7 @@ public sealed class CrowdScene
     private readonly List<GateCounter> _gates = new();
     private readonly Transform _crowd;
 
-    public CrowdScene(int ballCount, int gateCount, bool allPairs)
+    public CrowdScene(int ballCount, int gateCount, bool allPairs, bool gatesListen = true)
     {
         World = new World();
         World.Physics.UseAllPairs = allPairs;
@@ -25,7 +25,7 @@ public sealed class CrowdScene
             var box = gate.AddComponent<BoxCollider>();
             box.Size = new Vector3(5f, 2f, 0.5f);
             box.IsTrigger = true;
-            _gates.Add(gate.AddComponent<GateCounter>());
+            if (gatesListen) _gates.Add(gate.AddComponent<GateCounter>());
         }
 
         _crowd = World.CreateObject("crowd").Transform;

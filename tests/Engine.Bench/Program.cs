@@ -1,36 +1,45 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Bench;
 
 // Cost of one physics step for a running crowd among trigger gates, against testing every
-// pair in the same run. Run with: dotnet run -c Release --project tests/Engine.Bench
+// pair in the same run. The scenes take turns, and each keeps its best round, so a busy
+// machine disturbs the figures less. Run with: dotnet run -c Release --project tests/Engine.Bench
 const int Balls = 500;
 const int Gates = 50;
-const int Warmup = 100;
-const int Steps = 1500;
+const int Rounds = 9;
+const int StepsPerRound = 200;
 
-var empty = Measure(new CrowdScene(0, 0, allPairs: false));
-var allPairs = Measure(new CrowdScene(Balls, Gates, allPairs: true));
-var swept = Measure(new CrowdScene(Balls, Gates, allPairs: false));
+var scenes = new (string Name, CrowdScene Scene)[]
+{
+    ("empty world", new CrowdScene(0, 0, allPairs: false)),
+    ("placing the shapes", new CrowdScene(Balls, Gates, allPairs: false, gatesListen: false)),
+    ("every pair (naive)", new CrowdScene(Balls, Gates, allPairs: true)),
+    ("sort and sweep on z", new CrowdScene(Balls, Gates, allPairs: false)),
+};
+var best = new double[scenes.Length];
+Array.Fill(best, double.MaxValue);
+for (int round = 0; round < Rounds; round++)
+    for (int s = 0; s < scenes.Length; s++)
+        best[s] = Math.Min(best[s], MeasureRound(scenes[s].Scene, round));
 
-Console.WriteLine($"{Balls} kinematic balls, {Gates} trigger gates, {Steps} steps of {TimeState.FixedStep} s");
-Console.WriteLine($"empty world          {empty.Ms,8:F4} ms/step");
-Console.WriteLine($"every pair (naive)   {allPairs.Ms,8:F4} ms/step   {allPairs.Heard} hooks heard");
-Console.WriteLine($"sort and sweep on z  {swept.Ms,8:F4} ms/step   {swept.Heard} hooks heard");
-Console.WriteLine($"ratio naive / sweep  {allPairs.Ms / swept.Ms,8:F1}x");
-Console.WriteLine($"share of a 20 ms physics step: {swept.Ms / (TimeState.FixedStep * 1000f):P2}");
-if (allPairs.Heard != swept.Heard) Console.WriteLine("WARNING: the two paths heard different contacts");
+Console.WriteLine($"{Balls} kinematic balls, {Gates} trigger gates; best of {Rounds} rounds of {StepsPerRound} steps");
+for (int s = 0; s < scenes.Length; s++)
+    Console.WriteLine($"{scenes[s].Name,-22}{best[s],8:F4} ms/step   {scenes[s].Scene.Heard} hooks heard");
+double shapes = best[1], naive = best[2], swept = best[3];
+Console.WriteLine($"ratio naive / sweep   {naive / swept,8:F1}x   whole step");
+Console.WriteLine($"finding the pairs     naive {naive - shapes:F4} ms, sweep {swept - shapes:F4} ms, ratio {(naive - shapes) / Math.Max(swept - shapes, 1e-6):F1}x (the step less placing the shapes)");
+Console.WriteLine($"share of a {TimeState.FixedStep * 1000f:F0} ms step: {swept / (TimeState.FixedStep * 1000f):P2}");
+if (scenes[2].Scene.Heard != scenes[3].Scene.Heard) Console.WriteLine("WARNING: the two paths heard different contacts");
 
-static (double Ms, int Heard) Measure(CrowdScene scene)
+static double MeasureRound(CrowdScene scene, int round)
 {
     var clock = new System.Diagnostics.Stopwatch();
-    for (int i = 0; i < Warmup + Steps; i++)
+    for (int i = 0; i < StepsPerRound; i++)
     {
-        scene.Move(i);
-        if (i == Warmup) clock.Restart();
-        if (i >= Warmup) clock.Start();
+        scene.Move(round * StepsPerRound + i);
+        clock.Start();
         scene.World.Physics.Step(TimeState.FixedStep);
         clock.Stop();
     }
-    return (clock.Elapsed.TotalMilliseconds / Steps, scene.Heard);
+    return clock.Elapsed.TotalMilliseconds / StepsPerRound;
 }
