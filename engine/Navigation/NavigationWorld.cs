@@ -1,14 +1,71 @@
+using System.Numerics;
+
 namespace Engine.Navigation;
 
 /// <summary>The navigation surfaces and agents of one world.</summary>
 public sealed class NavigationWorld
 {
+    /// <summary>The area mask that searches every area.</summary>
+    public const int AllAreas = -1;
+
+    private readonly List<NavMeshSurface> _surfaces = new();
+    private readonly List<NavMeshAgent> _agents = new();
+
     internal NavigationWorld(World world) => World = world;
 
     internal World World { get; }
 
-    /// <summary>Moves every enabled agent by its velocity.</summary>
-    internal void Update(float deltaTime) { }
+    /// <summary>
+    /// The nearest point of the mesh to <paramref name="point"/>, searching only the areas whose
+    /// bit is set in <paramref name="areaMask"/>, no further than <paramref name="maxDistance"/>
+    /// (inclusive). False, with a default hit, when nothing lies that close. Ties go to the surface
+    /// and piece built first.
+    /// </summary>
+    public bool SamplePosition(Vector3 point, float maxDistance, int areaMask, out NavMeshHit hit)
+    {
+        hit = default;
+        bool found = false;
+        float best = float.PositiveInfinity;
+        if (!(maxDistance >= 0f) || !float.IsFinite(point.X + point.Y + point.Z)) return false;
+        foreach (var surface in _surfaces)
+        {
+            foreach (var rect in surface.Rects)
+            {
+                if ((areaMask & (1 << rect.Area)) == 0) continue;
+                Vector3 closest = rect.ClosestPoint(point);
+                float distance = Vector3.Distance(point, closest);
+                if (distance > maxDistance || distance >= best) continue;
+                best = distance;
+                hit = new NavMeshHit(closest, distance, rect.Area);
+                found = true;
+            }
+        }
+        return found;
+    }
 
-    internal void Clear() { }
+    /// <summary>Moves every enabled agent by its velocity.</summary>
+    internal void Update(float deltaTime)
+    {
+        // Agents added by an agent's move wait for the next frame.
+        int count = _agents.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var agent = _agents[i];
+            if (agent.IsActiveAndEnabled && !agent.IsDestroyed) agent.Advance(deltaTime);
+        }
+    }
+
+    internal void Clear()
+    {
+        _surfaces.Clear();
+        _agents.RemoveAll(static a => a.IsDestroyed);
+    }
+
+    internal void Register(NavMeshSurface surface) => _surfaces.Add(surface);
+
+    internal void Unregister(NavMeshSurface surface) => _surfaces.Remove(surface);
+
+    internal void Register(NavMeshAgent agent) => _agents.Add(agent);
+
+    internal void Unregister(NavMeshAgent agent) => _agents.Remove(agent);
 }

@@ -1,7 +1,44 @@
+using System.Numerics;
+
 namespace Engine.Physics;
 
-/// <summary>Base of every collider: a trigger reports contacts, a solid one blocks bodies.</summary>
+/// <summary>
+/// Base of every collider: a trigger reports contacts, a solid one blocks bodies. A collider
+/// takes part while it is enabled on an active object; its world shape follows the transform.
+/// </summary>
 public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
+
+    /// <summary>The rigid body on this collider's object, if any.</summary>
+    public Rigidbody? AttachedRigidbody => Object.GetComponent<Rigidbody>();
+
+    /// <summary>World-unique, for pair keys.</summary>
+    internal int Id { get; private set; }
+
+    internal bool Registered { get; set; }
+
+    // Step state, refreshed by the physics world at every step.
+    internal bool LiveThisStep { get; set; }
+    internal bool LiveLastStep { get; set; }
+    internal WorldShape Shape { get; set; }
+    internal Vector3 PreviousCenter { get; set; }
+    internal Vector3 SweptMin { get; set; }
+    internal Vector3 SweptMax { get; set; }
+    internal bool Listens { get; set; }
+    internal Rigidbody? Body { get; set; }
+
+    internal bool IsLive => IsActiveAndEnabled && !IsDestroyed;
+
+    /// <summary>The box this collider encloses in the navigation mesh; spheres give none.</summary>
+    internal virtual bool IsWalkableBox => false;
+
+    internal abstract WorldShape ComputeWorldShape();
+
+    /// <summary>Disabled, deactivated or destroyed: wherever it comes back, it starts with no path behind it.</summary>
+    protected override void OnDisable() => LiveLastStep = false;
+
+    internal override void OnAttached() => Id = World.Physics.Register(this);
+
+    internal override void OnRemoved() => World.Physics.Unregister(this);
 }

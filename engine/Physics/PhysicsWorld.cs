@@ -1,15 +1,114 @@
+using System.Numerics;
+
 namespace Engine.Physics;
 
-/// <summary>Colliders, bodies and trigger contacts of one world.</summary>
+/// <summary>
+/// Colliders, bodies and trigger contacts of one world.
+/// A trigger pair is reported when one of its colliders is a trigger, one of the two objects has
+/// a rigid body (kinematic or not) and one of the two objects has a component with trigger hooks;
+/// other pairs are never tracked. Contacts are tested along the path moved since the last step,
+/// so a fast ball cannot pass through a thin trigger. A collider just added, or disabled or
+/// deactivated since the last step, starts from where it is, with no path behind it.
+/// When a touching pair ends for any reason (moved apart, a collider disabled or made solid where
+/// that leaves no trigger, an object deactivated or destroyed) the exit goes out at the next step,
+/// to the live components of both objects; a destroyed or inactive side hears nothing.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<ColliderPair> _candidates = new();
+    private readonly BroadPhase _broadPhase = new();
+    private readonly BodySolver _solver = new();
+    private readonly TriggerContacts _contacts = new();
+    private int _nextColliderId = 1;
+    private bool _hasRemovals;
+
     internal PhysicsWorld(World world) => World = world;
 
     internal World World { get; }
 
-    /// <summary>One fixed step: move the bodies, then report trigger entries and exits.</summary>
-    internal void Step(float deltaTime) { }
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Forgets every contact, when the scene is replaced.</summary>
-    internal void Clear() { }
+    /// <summary>Tests every pair instead of sweeping: the baseline of the benchmark and of the broad-phase test.</summary>
+    internal bool UseAllPairs { get; set; }
+
+    /// <summary>Trigger pairs touching after the last step.</summary>
+    internal int TouchingPairCount => _contacts.Count;
+
+    /// <summary>One fixed step: move the bodies, then report trigger entries and exits.</summary>
+    internal void Step(float deltaTime)
+    {
+        if (_hasRemovals) DropRemoved();
+        _solver.Step(_bodies, _colliders, Gravity, deltaTime);
+        RefreshColliders();
+
+        if (UseAllPairs) BroadPhase.AllPairs(_colliders, _candidates);
+        else _broadPhase.SortAndSweep(_colliders, _candidates);
+
+        _contacts.BeginStep();
+        foreach (var pair in _candidates)
+            if (IsReported(pair.First, pair.Second) && TouchedThisStep(pair.First, pair.Second))
+                _contacts.MarkTouching(pair);
+        _contacts.EndStep();
+        _contacts.Dispatch();
+    }
+
+    /// <summary>Forgets every contact, when the scene is replaced: nobody hears an exit.</summary>
+    internal void Clear()
+    {
+        _contacts.Clear();
+        DropRemoved();
+    }
+
+    internal int Register(Collider collider)
+    {
+        collider.Registered = true;
+        _colliders.Add(collider);
+        return _nextColliderId++;
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        collider.Registered = false;
+        _hasRemovals = true;
+    }
+
+    internal void Register(Rigidbody body) => _bodies.Add(body);
+
+    internal void Unregister(Rigidbody body) => _bodies.Remove(body);
+
+    private void DropRemoved()
+    {
+        _colliders.RemoveAll(static c => !c.Registered);
+        _hasRemovals = false;
+    }
+
+    private void RefreshColliders()
+    {
+        foreach (var c in _colliders)
+        {
+            c.LiveThisStep = c.IsLive;
+            if (!c.LiveThisStep)
+            {
+                c.LiveLastStep = false;
+                continue;
+            }
+            WorldShape shape = c.ComputeWorldShape();
+            c.PreviousCenter = c.LiveLastStep ? c.Shape.Center : shape.Center;
+            c.Shape = shape;
+            c.LiveLastStep = true;
+            Vector3 travel = c.PreviousCenter - shape.Center;
+            c.SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
+            c.SweptMax = Vector3.Max(shape.Max, shape.Max + travel);
+            c.Listens = c.Object.ListensToTriggers;
+            c.Body = c.Object.GetComponent<Rigidbody>();
+        }
+    }
+
+    private static bool IsReported(Collider a, Collider b) =>
+        (a.IsTrigger || b.IsTrigger) && (a.Body is not null || b.Body is not null) && a.Object != b.Object;
+
+    private static bool TouchedThisStep(Collider a, Collider b) =>
+        ShapeOverlap.TouchedAlongPath(a.Shape, a.PreviousCenter, b.Shape, b.PreviousCenter);
 }
