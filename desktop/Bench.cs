@@ -14,6 +14,10 @@ public static class Bench
     public const int DefaultFrames = 300;
     private const int WarmUpFrames = 30;
 
+    // The two scenes take turns in short blocks, so a machine that gets busier halfway through
+    // slows both alike instead of skewing the ratio.
+    private const int BlockFrames = 10;
+
     public static int Run(CommandLine options)
     {
         int frames = (int)Math.Min(options.Frames ?? DefaultFrames, 100_000);
@@ -28,33 +32,43 @@ public static class Bench
         }
         void DrawBare() => Raylib.ClearBackground(level.Sky);
 
-        Measure(DrawLevel, WarmUpFrames);
-        double levelMs = Median(Measure(DrawLevel, frames));
-        Measure(DrawBare, WarmUpFrames);
-        double bareMs = Median(Measure(DrawBare, frames));
+        Measure(DrawLevel, WarmUpFrames, []);
+        Measure(DrawBare, WarmUpFrames, []);
+        var levelTimes = new List<double>(frames);
+        var bareTimes = new List<double>(frames);
+        while (levelTimes.Count < frames && !Raylib.WindowShouldClose())
+        {
+            int block = Math.Min(BlockFrames, frames - levelTimes.Count);
+            Measure(DrawLevel, block, levelTimes);
+            Measure(DrawBare, block, bareTimes);
+        }
 
         toolkit.Dispose();
         Raylib.CloseWindow();
-        Console.WriteLine(Report(levelMs, bareMs));
+        if (levelTimes.Count == 0 || bareTimes.Count == 0)
+        {
+            Console.Error.WriteLine("Pelloran: the bench window was closed before anything was measured.");
+            return 1;
+        }
+        Console.WriteLine(Report(Median(levelTimes), Median(bareTimes)));
         return 0;
     }
 
     public static string Report(double levelMs, double bareMs) => string.Create(CultureInfo.InvariantCulture,
         $"bench: level {levelMs:0.00} ms, bare {bareMs:0.00} ms, ratio {levelMs / bareMs:0.0}x");
 
-    public static double Median(double[] values)
+    public static double Median(IReadOnlyList<double> values)
     {
-        if (values.Length == 0) throw new ArgumentException("no frames were measured", nameof(values));
+        if (values.Count == 0) throw new ArgumentException("no frames were measured", nameof(values));
         double[] sorted = [.. values];
         Array.Sort(sorted);
         int middle = sorted.Length / 2;
         return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
     }
 
-    /// <summary>Frame times in milliseconds, each from the start of drawing to the end of the swap.</summary>
-    private static double[] Measure(Action draw, int frames)
+    /// <summary>Adds frame times in milliseconds, each from the start of drawing to the end of the swap.</summary>
+    private static void Measure(Action draw, int frames, List<double> times)
     {
-        var times = new double[frames];
         var clock = new Stopwatch();
         for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
         {
@@ -62,8 +76,7 @@ public static class Bench
             Raylib.BeginDrawing();
             draw();
             Raylib.EndDrawing();
-            times[i] = clock.Elapsed.TotalMilliseconds;
+            times.Add(clock.Elapsed.TotalMilliseconds);
         }
-        return times;
     }
 }

@@ -59,7 +59,10 @@ public static class BallShaderSource
             vec3 hit = cameraPosition + dir * t;
             vec3 n = normalize(hit - sphere.xyz);
             float diffuse = max(dot(n, toLight), 0.0);
-            float shine = pow(max(dot(reflect(-toLight, n), -dir), 0.0), 24.0) * 0.35;
+            // A small highlight; repeated squaring is much cheaper than pow() here.
+            float shine = max(dot(reflect(-toLight, n), -dir), 0.0);
+            shine *= shine; shine *= shine; shine *= shine; shine *= shine;
+            shine *= 0.35;
             vec3 lit = tint.rgb * (ambientColor + lightColor * diffuse) + lightColor * shine;
             float fog = clamp((t - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             vec4 clip = mvp * vec4(hit, 1.0);

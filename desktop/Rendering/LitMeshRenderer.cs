@@ -24,7 +24,7 @@ public sealed class LitMeshRenderer : IDisposable
         Add(MeshKind.Box, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
         Add(MeshKind.Sphere, Raylib.GenMeshSphere(0.5f, 8, 10), Matrix4x4.Identity);
         Add(MeshKind.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        Add(MeshKind.Torus, Raylib.GenMeshTorus(0.2f, 1f, 20, 8), Matrix4x4.Identity);
+        Add(MeshKind.Torus, Raylib.GenMeshTorus(0.2f, 1f, 6, 16), Matrix4x4.Identity);
         Add(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
     }
 
@@ -38,9 +38,19 @@ public sealed class LitMeshRenderer : IDisposable
         Raylib.DrawMesh(_meshes[kind], _material, MirrorSpace.ToGlModel(_meshBase[kind] * draw.World));
     }
 
+    /// <summary>Draws in the given order with blending, for see-through meshes (sort them far to near).</summary>
     public void Draw(ReadOnlySpan<MeshDraw> draws)
     {
         foreach (ref readonly MeshDraw draw in draws) Draw(draw);
+    }
+
+    /// <summary>Draws with blending off: an opaque pixel need not read what lies behind it. Their alpha is ignored.</summary>
+    public void DrawOpaque(ReadOnlySpan<MeshDraw> draws)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Draw(draws);
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

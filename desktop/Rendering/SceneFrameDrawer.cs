@@ -3,16 +3,17 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="SceneFrame"/>: opaque first, blended things after, labels over the 3D view.</summary>
+/// <summary>Draws a <see cref="SceneFrame"/>: opaque meshes, balls, shadows, see-through meshes, particles, then labels over the 3D view.</summary>
 public static class SceneFrameDrawer
 {
     public static void Draw(DrawToolkit toolkit, SceneFrame frame)
     {
         Raylib.ClearBackground(frame.Sky);
         toolkit.Begin3D(frame.Camera, frame.Light);
-        toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.Opaque));
-        toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
+        toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque));
         toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
+        // After the balls, so the depth test throws away the shadow hidden under them before shading it.
+        toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.SeeThrough));
         EffectDraw.Particles(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
         toolkit.End3D();

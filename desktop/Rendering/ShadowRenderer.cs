@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>Blob shadows in one instanced draw. Draw them after the ground and before anything see-through.</summary>
+/// <summary>Blob shadows in one instanced draw. Draw them after the ground and what stands on it, before anything see-through.</summary>
 public sealed class ShadowRenderer : IDisposable
 {
     private readonly InstancedQuads _quads = new("shadow", ShadowShaderSource.Vertex, ShadowShaderSource.Fragment);

@@ -23,6 +23,7 @@ public static class SyntheticHud
         text.Draw("75%", new Vector2(width - 2f * margin, margin + 14f * unit), 30f * unit, TextAlign.Right, Color.White);
         UiDraw.FillBar(new Rectangle(2f * margin, margin + 64f * unit, width - 4f * margin, 14f * unit), progress, BarBack, BarFill);
 
+        UiDraw.RoundedRect(new Rectangle(margin, height - 145f * unit, width - 2f * margin, 112f * unit), 0.3f, Panel);
         text.Draw("Draw a line to steer", new Vector2(width / 2f, height - 130f * unit), 34f * unit, TextAlign.Centre, Color.White);
         text.Draw("+5  -3  x2  \u00F72", new Vector2(width / 2f, height - 80f * unit), 28f * unit, TextAlign.Centre, new Color(255, 255, 255, 200));
     }

@@ -30,13 +30,13 @@ public static class SyntheticLevel
     {
         var frame = new SceneFrame
         {
-            Camera = new CameraView(new Vector3(0f, 12f, -20f), new Vector3(0f, 0f, 12f), 55f),
+            Camera = new CameraView(new Vector3(0f, 21f, -30f), new Vector3(0f, 0f, 16f), 48f),
         };
         AddTrack(frame);
-        AddGate(frame, 16f);
+        AddGate(frame, 19f);
         AddObstacles(frame);
         AddHoops(frame);
-        AddCrowd(frame, front: 8f, time);
+        AddCrowd(frame, front: 11f, time);
         return frame;
     }
 
@@ -69,7 +69,7 @@ public static class SyntheticLevel
     {
         for (int i = 0; i < 5; i++)
         {
-            var position = new Vector3((i % 2 == 0 ? -1.8f : 1.8f), 0.6f, 42f + i * 9f);
+            var position = new Vector3((i % 2 == 0 ? -1.8f : 1.8f), 0.6f, 45f + i * 9f);
             var world = Matrix4x4.CreateScale(1.2f) * Matrix4x4.CreateRotationY(0.4f * i) * Matrix4x4.CreateTranslation(position);
             frame.Opaque.Add(new MeshDraw(MeshKind.Box, world, Obstacle));
             frame.Shadows.Add(new BlobShadow(position with { Y = 0f }, 1.1f));
@@ -80,7 +80,7 @@ public static class SyntheticLevel
     {
         for (int i = 0; i < 10; i++)
         {
-            float z = 28f + i * 8f;
+            float z = 31f + i * 8f;
             float size = i == 0 ? 4f : 2.6f;
             float x = i == 0 ? 0f : (i % 2 == 0 ? -2f : 2f);
             var centre = new Vector3(x, size / 2f + 0.3f, z);
