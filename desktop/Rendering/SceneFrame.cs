@@ -13,5 +13,6 @@ public sealed class SceneFrame
     public List<BallInstance> Balls { get; } = [];
     public List<BlobShadow> Shadows { get; } = [];
     public List<Particle> Particles { get; } = [];
+    public List<Trail> Trails { get; } = [];
     public List<WorldLabel> Labels { get; } = [];
 }

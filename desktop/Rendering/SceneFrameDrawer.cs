@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="SceneFrame"/>: opaque meshes, balls, shadows, see-through meshes, particles, then labels over the 3D view.</summary>
+/// <summary>Draws a <see cref="SceneFrame"/>: opaque meshes, balls, shadows, see-through meshes, particles and trails, then labels over the 3D view.</summary>
 public static class SceneFrameDrawer
 {
     public static void Draw(DrawToolkit toolkit, SceneFrame frame)
@@ -16,6 +16,7 @@ public static class SceneFrameDrawer
         toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.SeeThrough));
         EffectDraw.Particles(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
+        foreach (Trail trail in frame.Trails) EffectDraw.Trail(trail.Points, trail.Color);
         toolkit.End3D();
         foreach (WorldLabel label in frame.Labels)
             toolkit.Text.DrawLabel(frame.Camera, label.Position, label.Text, label.Height, label.Color);

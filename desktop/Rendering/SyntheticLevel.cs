@@ -37,6 +37,7 @@ public static class SyntheticLevel
         AddObstacles(frame);
         AddHoops(frame);
         AddCrowd(frame, front: 11f, time);
+        AddEffects(frame, time);
         return frame;
     }
 
@@ -88,6 +89,26 @@ public static class SyntheticLevel
             frame.Opaque.Add(MeshDraw.At(MeshKind.Cylinder, new Vector3(x, 0.03f, z), new Vector3(size * 0.8f, 0.06f, size * 0.8f), HoopFloor));
             frame.Labels.Add(new WorldLabel(centre with { Y = size + 1.1f }, (5 + i * 3).ToString(System.Globalization.CultureInfo.InvariantCulture), 1.2f, Color.White));
         }
+    }
+
+    /// <summary>Confetti over the first hoop and a steering line drawn ahead of the crowd.</summary>
+    private static void AddEffects(SceneFrame frame, float time)
+    {
+        Color[] confetti = [Orange, Good with { A = 255 }, Bad with { A = 255 }, Hoop];
+        for (int i = 0; i < 24; i++)
+        {
+            float angle = i * 2.4f + time;
+            float rise = (i * 0.37f + time * 0.5f) % 1f;
+            var position = new Vector3(MathF.Cos(angle) * 2.2f, 1f + rise * 4f, 31f + MathF.Sin(angle) * 0.8f);
+            frame.Particles.Add(new Particle(position, 0.35f, confetti[i % confetti.Length] with { A = (byte)(255 * (1f - rise)) }));
+        }
+        var path = new Vector3[16];
+        for (int i = 0; i < path.Length; i++)
+        {
+            float z = 11.6f + i * 0.45f;
+            path[i] = new Vector3(MathF.Sin((z - 11.6f) * 0.4f) * 1.6f, 0.05f, z);
+        }
+        frame.Trails.Add(new Trail(path, Color.Yellow));
     }
 
     private static void AddCrowd(SceneFrame frame, float front, float time)
