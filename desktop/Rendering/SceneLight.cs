@@ -11,8 +11,8 @@ public readonly record struct SceneLight(Vector3 Direction, Color LightColor, Co
 {
     public static SceneLight Daylight { get; } = new(
         Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)),
-        new Color(255, 250, 235, 255),
-        new Color(120, 130, 150, 255),
+        new Color(225, 220, 205, 255),
+        new Color(100, 110, 130, 255),
         new Color(150, 200, 235, 255),
         40f,
         110f);
