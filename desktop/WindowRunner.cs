@@ -1,4 +1,5 @@
 using Engine;
+using Pelloran.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;
@@ -6,11 +7,6 @@ namespace Pelloran.Desktop;
 /// <summary>The game in a desktop window: the mouse stands in for the finger.</summary>
 public static class WindowRunner
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
-    private static readonly Raylib_cs.Color Sky = new(120, 190, 235, 255);
-
     public static bool DisplayAvailable() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
@@ -18,16 +14,8 @@ public static class WindowRunner
 
     public static int Run(World world, CommandLine options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pelloran");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Pelloran: the window could not be opened; try 'xvfb-run' or --headless.");
-            return 3;
-        }
-        Raylib.SetTargetFPS(60);
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        if (!GameWindow.Open(capped: true)) return 3;
+        var toolkit = new DrawToolkit();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose())
@@ -36,41 +24,19 @@ public static class WindowRunner
             world.Tick(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Sky);
-            DrawTitle();
+            // Until the game's scene is drawn, a made-up level shows what it will look like.
+            float time = (float)Raylib.GetTime();
+            SceneFrameDrawer.Draw(toolkit, SyntheticLevel.Build(time));
+            SyntheticHud.Draw(toolkit.Text, 0.5f + 0.5f * MathF.Sin(time));
             frame++;
             bool last = options.Frames is long limit && frame >= limit;
-            // Read back before the swap: afterwards the back buffer holds nothing reliable.
-            if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
+            if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
         }
 
+        toolkit.Dispose();
         Raylib.CloseWindow();
         return 0;
-    }
-
-    private static void DrawTitle()
-    {
-        int width = Raylib.GetScreenWidth();
-        int height = Raylib.GetScreenHeight();
-        Raylib.DrawRectangle(0, height * 2 / 3, width, height / 3, new Raylib_cs.Color(90, 170, 90, 255));
-        const string title = "PELLORAN";
-        int size = 48;
-        int textWidth = Raylib.MeasureText(title, size);
-        Raylib.DrawText(title, (width - textWidth) / 2, height / 3, size, Raylib_cs.Color.White);
-    }
-
-    /// <summary>Saves the last drawn frame; the folder of the path is kept (unlike TakeScreenshot).</summary>
-    private static void SaveScreenshot(string path)
-    {
-        string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        // Drawing is batched: flush it, or the read-back misses what was drawn this frame.
-        Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        Console.WriteLine($"Screenshot saved to {full}");
     }
 }

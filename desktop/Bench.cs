@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pelloran.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Pelloran.Desktop;
+
+/// <summary>
+/// Measures a level-like frame against a bare cleared window in the same run, uncapped, and prints
+/// both medians and their ratio: the ratio is what carries over between machines.
+/// </summary>
+public static class Bench
+{
+    public const int DefaultFrames = 300;
+    private const int WarmUpFrames = 30;
+
+    // The two scenes take turns in short blocks, so a machine that gets busier halfway through
+    // slows both alike instead of skewing the ratio.
+    private const int BlockFrames = 10;
+
+    public static int Run(CommandLine options)
+    {
+        int frames = (int)Math.Min(options.Frames ?? DefaultFrames, 100_000);
+        if (!GameWindow.Open(capped: false)) return 3;
+        var toolkit = new DrawToolkit();
+        SceneFrame level = SyntheticLevel.Build(0f);
+
+        void DrawLevel()
+        {
+            SceneFrameDrawer.Draw(toolkit, level);
+            SyntheticHud.Draw(toolkit.Text, 0.6f);
+        }
+        void DrawBare() => Raylib.ClearBackground(level.Sky);
+
+        Measure(DrawLevel, WarmUpFrames, []);
+        Measure(DrawBare, WarmUpFrames, []);
+        var levelTimes = new List<double>(frames);
+        var bareTimes = new List<double>(frames);
+        while (levelTimes.Count < frames && !Raylib.WindowShouldClose())
+        {
+            int block = Math.Min(BlockFrames, frames - levelTimes.Count);
+            Measure(DrawLevel, block, levelTimes);
+            Measure(DrawBare, block, bareTimes);
+        }
+
+        toolkit.Dispose();
+        Raylib.CloseWindow();
+        if (levelTimes.Count == 0 || bareTimes.Count == 0)
+        {
+            Console.Error.WriteLine("Pelloran: the bench window was closed before anything was measured.");
+            return 1;
+        }
+        Console.WriteLine(Report(Median(levelTimes), Median(bareTimes)));
+        return 0;
+    }
+
+    public static string Report(double levelMs, double bareMs) => string.Create(CultureInfo.InvariantCulture,
+        $"bench: level {levelMs:0.00} ms, bare {bareMs:0.00} ms, ratio {levelMs / bareMs:0.0}x");
+
+    public static double Median(IReadOnlyList<double> values)
+    {
+        if (values.Count == 0) throw new ArgumentException("no frames were measured", nameof(values));
+        double[] sorted = [.. values];
+        Array.Sort(sorted);
+        int middle = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
+    }
+
+    /// <summary>Adds frame times in milliseconds, each from the start of drawing to the end of the swap.</summary>
+    private static void Measure(Action draw, int frames, List<double> times)
+    {
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
+        {
+            clock.Restart();
+            Raylib.BeginDrawing();
+            draw();
+            Raylib.EndDrawing();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace Pelloran.Desktop;
+
+/// <summary>Opens and closes the one window of the program.</summary>
+public static class GameWindow
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Opens a resizable portrait window; <paramref name="capped"/> syncs to the display at 60 fps, otherwise frames run as fast as they can.</summary>
+    public static bool Open(bool capped)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pelloran");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Pelloran: the window could not be opened; try 'xvfb-run' or --headless.");
+            return false;
+        }
+        Raylib.SetTargetFPS(capped ? 60 : 0);
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        return true;
+    }
+
+    /// <summary>Saves the frame drawn so far; call before EndDrawing, since after the swap the back buffer holds nothing reliable.</summary>
+    public static void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // Drawing is batched: flush it, or the read-back misses what was drawn this frame.
+        // (LoadImageFromScreen + ExportImage keep the folder, unlike TakeScreenshot.)
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        Console.WriteLine($"Screenshot saved to {full}");
+    }
+}

@@ -1,0 +1,52 @@
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>
+/// Everything the desktop draws with, loaded once after the window opens and disposed before it closes.
+/// A frame: <see cref="Begin3D"/>, meshes, shadows, balls, see-through meshes, effects, <see cref="End3D"/>,
+/// then labels and interface.
+/// </summary>
+public sealed class DrawToolkit : IDisposable
+{
+    // A near plane further out than Raylib's default keeps depth precise enough for the shadows far down the track.
+    public const double NearPlane = 0.1;
+    public const double FarPlane = 400.0;
+
+    public DrawToolkit(string fontPath = GameFont.DefaultPath)
+    {
+        Rlgl.SetClipPlanes(NearPlane, FarPlane);
+        Meshes = new LitMeshRenderer();
+        Balls = new BallRenderer();
+        Shadows = new ShadowRenderer();
+        Text = new TextRenderer(fontPath);
+    }
+
+    public LitMeshRenderer Meshes { get; }
+    public BallRenderer Balls { get; }
+    public ShadowRenderer Shadows { get; }
+    public TextRenderer Text { get; }
+
+    public void Begin3D(CameraView view, SceneLight light)
+    {
+        Raylib.BeginMode3D(MirrorSpace.ToCamera(view));
+        // The mirror flips every triangle's winding, so faces cannot be told front from back.
+        Rlgl.DisableBackfaceCulling();
+        Meshes.Prepare(light, view);
+        Balls.Prepare(light, view);
+    }
+
+    public void End3D()
+    {
+        Raylib.EndMode3D();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        Text.Dispose();
+        Shadows.Dispose();
+        Balls.Dispose();
+        Meshes.Dispose();
+    }
+}

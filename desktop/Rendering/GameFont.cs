@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>The TTF the game writes with, with Raylib's built-in font when the file is missing.</summary>
+public static class GameFont
+{
+    public const string DefaultPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
+    /// <summary>Glyphs are rasterised at this size; larger text is scaled up from it (bilinear).</summary>
+    public const int LoadedSize = 64;
+
+    public const int DivisionSign = 0x00F7;
+
+    /// <summary>Printable ASCII (digits, "%", "+", "-", "x", letters) and the division sign.</summary>
+    public static int[] Codepoints()
+    {
+        var codepoints = new List<int>();
+        for (int c = 32; c <= 126; c++) codepoints.Add(c);
+        codepoints.Add(DivisionSign);
+        return [.. codepoints];
+    }
+
+    /// <summary>Loads the font at <paramref name="path"/>; tells why and falls back to the built-in one when it cannot.</summary>
+    public static Font Load(string path = DefaultPath)
+    {
+        if (File.Exists(path))
+        {
+            int[] codepoints = Codepoints();
+            Font font = Raylib.LoadFontEx(path, LoadedSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return font;
+            }
+        }
+        Console.Error.WriteLine($"Pelloran: font '{path}' could not be loaded; using the built-in font (install fonts-dejavu-core).");
+        return Raylib.GetFontDefault();
+    }
+}

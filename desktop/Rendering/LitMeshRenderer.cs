@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>The unit meshes of <see cref="MeshKind"/>, lit by one light, each draw in its own colour.</summary>
+public sealed class LitMeshRenderer : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly SceneUniforms _uniforms;
+    private readonly Material _material;
+    private readonly Mesh[] _meshes;
+    private readonly Matrix4x4[] _meshBase;
+
+    public LitMeshRenderer()
+    {
+        _shader = ShaderLoader.Load("lit mesh", LitShaderSource.Vertex, LitShaderSource.Fragment);
+        _uniforms = new SceneUniforms(_shader);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _meshes = new Mesh[Enum.GetValues<MeshKind>().Length];
+        _meshBase = new Matrix4x4[_meshes.Length];
+        // Low polygon counts on purpose: the software renderer pays per triangle.
+        Add(MeshKind.Box, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
+        Add(MeshKind.Sphere, Raylib.GenMeshSphere(0.5f, 8, 10), Matrix4x4.Identity);
+        Add(MeshKind.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
+        Add(MeshKind.Torus, Raylib.GenMeshTorus(0.2f, 1f, 6, 16), Matrix4x4.Identity);
+        Add(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
+    }
+
+    /// <summary>Sets the light and camera for the draws that follow; once per frame.</summary>
+    public void Prepare(SceneLight light, CameraView view) => _uniforms.Set(light, view);
+
+    public unsafe void Draw(in MeshDraw draw)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+        int kind = (int)draw.Kind;
+        Raylib.DrawMesh(_meshes[kind], _material, MirrorSpace.ToGlModel(_meshBase[kind] * draw.World));
+    }
+
+    /// <summary>Draws in the given order with blending, for see-through meshes (sort them far to near).</summary>
+    public void Draw(ReadOnlySpan<MeshDraw> draws)
+    {
+        foreach (ref readonly MeshDraw draw in draws) Draw(draw);
+    }
+
+    /// <summary>Draws with blending off: an opaque pixel need not read what lies behind it. Their alpha is ignored.</summary>
+    public void DrawOpaque(ReadOnlySpan<MeshDraw> draws)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Draw(draws);
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        foreach (Mesh mesh in _meshes) Raylib.UnloadMesh(mesh);
+        Raylib.UnloadMaterial(_material);
+    }
+
+    private void Add(MeshKind kind, Mesh mesh, Matrix4x4 meshBase)
+    {
+        _meshes[(int)kind] = mesh;
+        _meshBase[(int)kind] = meshBase;
+    }
+}

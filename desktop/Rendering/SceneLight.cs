@@ -1,0 +1,19 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>
+/// One directional light plus ambient, and a distance fog that fades the far track into the sky.
+/// <see cref="Direction"/> is the way the light travels, in world space.
+/// </summary>
+public readonly record struct SceneLight(Vector3 Direction, Color LightColor, Color Ambient, Color Fog, float FogStart, float FogEnd)
+{
+    public static SceneLight Daylight { get; } = new(
+        Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)),
+        new Color(225, 220, 205, 255),
+        new Color(100, 110, 130, 255),
+        new Color(150, 200, 235, 255),
+        40f,
+        110f);
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>The light, fog and camera uniforms a shader shares with the others, located once.</summary>
+public sealed class SceneUniforms
+{
+    private readonly Shader _shader;
+    private readonly int _toLight;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _cameraPosition;
+
+    public SceneUniforms(Shader shader)
+    {
+        _shader = shader;
+        _toLight = Raylib.GetShaderLocation(shader, "toLight");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+    }
+
+    public void Set(SceneLight light, CameraView view)
+    {
+        Set(_toLight, MirrorSpace.ToGl(-Vector3.Normalize(light.Direction)));
+        Set(_lightColor, Rgb(light.LightColor));
+        Set(_ambientColor, Rgb(light.Ambient));
+        Set(_fogColor, Rgb(light.Fog));
+        if (_fogRange >= 0)
+            Raylib.SetShaderValue(_shader, _fogRange, new Vector2(light.FogStart, light.FogEnd), ShaderUniformDataType.Vec2);
+        Set(_cameraPosition, MirrorSpace.ToGl(view.Position));
+    }
+
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    private static Vector3 Rgb(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
+}

@@ -1,0 +1,23 @@
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>Compiles our GLSL; a shader that fails to build is a programming fault, so it throws.</summary>
+public static class ShaderLoader
+{
+    public static Shader Load(string name, string vertex, string fragment)
+    {
+        Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException($"the {name} shader did not compile; see the GL log above");
+        return shader;
+    }
+
+    /// <summary>Points the model-matrix slot at the per-instance matrix attribute, as instanced draws expect.</summary>
+    public static unsafe Shader LoadInstanced(string name, string vertex, string fragment)
+    {
+        Shader shader = Load(name, vertex, fragment);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        return shader;
+    }
+}

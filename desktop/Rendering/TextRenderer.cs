@@ -1,0 +1,50 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>Screen-space text and world-space labels in the game font. Draw labels after EndMode3D.</summary>
+public sealed class TextRenderer : IDisposable
+{
+    private static readonly Color LabelShadow = new(0, 0, 0, 110);
+    private readonly Font _font;
+    private readonly bool _ownsFont;
+
+    public TextRenderer(string fontPath = GameFont.DefaultPath)
+    {
+        _font = GameFont.Load(fontPath);
+        _ownsFont = _font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+    }
+
+    public bool UsesBuiltInFont => !_ownsFont;
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, TextLayout.Spacing(size));
+
+    /// <summary>Text whose top edge is at <paramref name="anchor"/>.Y and whose <paramref name="align"/> point is at its X.</summary>
+    public void Draw(string text, Vector2 anchor, float size, TextAlign align, Color color)
+    {
+        float width = Measure(text, size).X;
+        var position = new Vector2(TextLayout.LeftEdge(anchor.X, width, align), anchor.Y);
+        Raylib.DrawTextEx(_font, text, position, size, TextLayout.Spacing(size), color);
+    }
+
+    /// <summary>
+    /// A label centred on the screen point of <paramref name="worldPoint"/>, as tall as
+    /// <paramref name="worldHeight"/> world units would look there; nothing when behind the camera or too small to read.
+    /// </summary>
+    public void DrawLabel(CameraView view, Vector3 worldPoint, string text, float worldHeight, Color color)
+    {
+        float size = TextLayout.ProjectedHeight(worldHeight, view.DepthOf(worldPoint), view.FovY, Raylib.GetScreenHeight());
+        if (size < 4f) return;
+        Vector2 centre = Raylib.GetWorldToScreen(MirrorSpace.ToGl(worldPoint), MirrorSpace.ToCamera(view));
+        var anchor = new Vector2(centre.X, centre.Y - size / 2f);
+        float offset = MathF.Max(1f, size * 0.05f);
+        Draw(text, anchor + new Vector2(offset, offset), size, TextAlign.Centre, LabelShadow);
+        Draw(text, anchor, size, TextAlign.Centre, color);
+    }
+
+    public void Dispose()
+    {
+        if (_ownsFont) Raylib.UnloadFont(_font);
+    }
+}
