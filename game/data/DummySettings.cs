@@ -1,0 +1,12 @@
+using Engine;
+
+namespace Pelloran.Data;
+
+public struct DummySettings
+{
+    public Color maxColor;
+    public Color minColor;
+
+    /// <summary>The remaining value at which the dummy shows <see cref="maxColor"/>; above 0.</summary>
+    public int maxValue;
+}

@@ -1,0 +1,35 @@
+using Engine.Config;
+using Kolvari.Data;
+
+namespace Pelloran.Data;
+
+/// <summary>
+/// The game's tuning values, loaded once from the resources root as "GameData". The scene
+/// binds it to its world's resources with <c>GameData.Use(world.Resources)</c>; tests bind a
+/// folder of their own or <c>Set</c> an instance.
+/// </summary>
+[ConfigAssetFolder("Pelloran/Resources")]
+public sealed class GameData : GlobalConfig<GameData>, IAssetCallbacks
+{
+    public const string FollowState = "Follow";
+    public const string HoopFirstState = "Hoop First";
+    public const string HoopNormalState = "Hoop Normal";
+    public const string FinishState = "Finish";
+
+    /// <summary>Camera states by name; the game looks up "Follow", "Hoop First", "Hoop Normal" and "Finish".</summary>
+    public Dictionary<string, CameraStateData> cameraStates = new();
+
+    [NotStored]
+    public TemplateSettings templateSettings;
+
+    public PlayerSettings playerSettings;
+    public PickupSettings pickupSettings;
+    public HoopSettings hoopSettings;
+    public DummySettings dummySettings;
+
+    // The asset format stores the dictionary and its named states itself, so neither side of
+    // storage has a block of its own to translate.
+    public void OnBeforeSave() { }
+
+    public void OnAfterLoad() { }
+}

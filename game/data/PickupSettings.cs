@@ -1,0 +1,11 @@
+namespace Pelloran.Data;
+
+public struct PickupSettings
+{
+    public float createBallTime;
+
+    /// <summary>Bounds of the random velocity change given to a ball knocked out of the crowd.</summary>
+    public float destroyBallMinForce;
+
+    public float destroyBallMaxForce;
+}
