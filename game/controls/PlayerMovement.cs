@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+using Kolvari.Gameplay.Controls;
+using Pelloran.Data;
+using Pelloran.Gameplay;
+
+namespace Pelloran.Controls;
+
+/// <summary>
+/// Steers the main ball. Steering is absolute: while a touch is held the ball sits at its
+/// position from when the touch began plus the scaled horizontal drag, snapped to the
+/// navigation mesh. After the first move the ball is also driven forward every late frame.
+/// </summary>
+public sealed class PlayerMovement : Movement
+{
+    private const float PixelsToUnits = 0.01f;
+    private const float MeshSearchDistance = 10f;
+    private const int FirstNavigationArea = 1;
+    private const float BaseOffsetLift = 0.25f;
+
+    /// <summary>Forward speed, units per second; taken from the configuration at start.</summary>
+    public float speed;
+
+    /// <summary>Taken from the configuration at start; the steering does not use it.</summary>
+    public float followSpeed;
+
+    /// <summary>Lateral world units per 100 pixels of horizontal drag.</summary>
+    public float moveSensivity;
+
+    private Vector3 _playerStartPosition;
+    private Vector3 _startTouchPosition;
+    private bool _isControlEnabled = true;
+    private bool _isTouching;
+
+    public Ball? MainBall { get; set; }
+
+    public bool IsMoving { get; set; }
+
+    /// <summary>Whether a held touch steers. Switching it back on during a touch re-anchors the touch.</summary>
+    public bool IsControlEnabled
+    {
+        get => _isControlEnabled;
+        set
+        {
+            _isControlEnabled = value;
+            if (value && _isTouching) Anchor();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        var settings = GameData.Instance.playerSettings;
+        speed = settings.speed;
+        followSpeed = settings.followSpeed;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var ball = MainBall;
+        if (!ball.Exists()) return;
+        Drive(ball);
+
+        var input = World.Input;
+        if (input.GetMouseButtonDown(0))
+        {
+            Anchor();
+            _isTouching = true;
+        }
+        else if (input.GetMouseButton(0) && _isControlEnabled)
+        {
+            Steer(ball, input.MousePosition.X - _startTouchPosition.X);
+        }
+        else if (input.GetMouseButtonUp(0))
+        {
+            _isTouching = false;
+        }
+    }
+
+    protected override void OnFirstMove() => IsMoving = true;
+
+    protected override void OnMove() { }
+
+    protected override void OnStop() { }
+
+    private void Drive(Ball ball)
+    {
+        var agent = ball.navAgent;
+        if (!agent.Exists()) return;
+        if (IsMoving)
+        {
+            var velocity = agent.Velocity;
+            agent.Velocity = new Vector3(velocity.X, velocity.Y, ball.Transform.Forward.Z * speed);
+        }
+        else
+        {
+            agent.Velocity = Vector3.Zero;
+        }
+    }
+
+    private void Steer(Ball ball, float diffX)
+    {
+        var current = ball.Transform.Position;
+        var candidate = new Vector3(_playerStartPosition.X + diffX * PixelsToUnits * moveSensivity, current.Y, current.Z);
+        if (!World.Navigation.SamplePosition(candidate, MeshSearchDistance, FirstNavigationArea, out var hit)) return;
+        float baseOffset = ball.navAgent.Exists() ? ball.navAgent.BaseOffset : 0f;
+        var point = hit.Position;
+        ball.Transform.Position = new Vector3(point.X, point.Y + BaseOffsetLift * baseOffset, point.Z);
+        Move();
+    }
+
+    private void Anchor()
+    {
+        var pointer = World.Input.MousePosition;
+        _startTouchPosition = new Vector3(pointer.X, pointer.Y, 0f);
+        if (MainBall.Exists()) _playerStartPosition = MainBall.Transform.Position;
+    }
+}

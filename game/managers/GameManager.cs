@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Navigation;
+using Kolvari.Gameplay.Camera;
+using Kolvari.Manager;
+using Pelloran.Data;
+using Pelloran.Definitions;
+using Pelloran.Gameplay;
+using Pelloran.Services;
+
+namespace Pelloran.Managers;
+
+/// <summary>
+/// Builds each level from the authored arrays, which repeat in turn after their last element,
+/// reports the level to analytics, and is how level objects reach the crowd and the hoops.
+/// </summary>
+public sealed class GameManager : BaseGameManager
+{
+    /// <summary>The surface whose navigation mesh is rebuilt once the level copy exists.</summary>
+    public NavMeshSurface? navigation;
+
+    public Player? player;
+
+    /// <summary>Camera background colours, one per level in turn.</summary>
+    public Color[] skyColors = [];
+
+    /// <summary>Environment objects already in the scene, authored inactive; one per level in turn.</summary>
+    public SceneObject[] environments = [];
+
+    /// <summary>Level layouts, one per level in turn.</summary>
+    public Template[] levels = [];
+
+    /// <summary>World positions of the level's pickups, collected at level start.</summary>
+    public List<Vector3> jumpPositions = new();
+
+    /// <summary>The level's hoops, collected at level start; a destroyed hoop takes itself out.</summary>
+    public List<Hoop> hoops = new();
+
+    private RoutineHandle _slowMotion;
+
+    public static new GameManager? Instance => BaseGameManager.Instance as GameManager;
+
+    public AnalyticsService? Analytics { get; private set; }
+
+    /// <summary>The copy of this level's layout; none before the level starts.</summary>
+    public SceneObject? LevelObject { get; private set; }
+
+    /// <summary>The element that level <paramref name="level"/> takes from an array of that length: arrays repeat in turn.</summary>
+    public static int LevelIndex(int level, int length) => (level - 1) % length;
+
+    protected override void OnInitialize()
+    {
+        Analytics = AnalyticsService.ForWorld(World);
+        Analytics.Initialize();
+    }
+
+    protected override void OnLateInitialize()
+    {
+        InitAttribution(AttributionToken.Read());
+        StartLevel(SavedLevel);
+    }
+
+    public void InitAttribution(string appToken)
+    {
+        var config = new AttributionConfig(appToken, AttributionEnvironment.Production, allowSuppressLogLevel: true)
+        {
+            LogLevel = AttributionLogLevel.Info,
+            SendInBackground = true,
+        };
+        var host = World.CreateObject(nameof(AttributionService));
+        host.AddComponent<AttributionService>().Start(config);
+    }
+
+    protected override void OnLevelStart()
+    {
+        base.OnLevelStart();
+        int level = CurrentLevel;
+        Analytics?.ProgressionEvent(ProgressionStatus.Start, ProgressionNames.ProgressionName(level));
+
+        var rig = CameraScript.Instance;
+        if (rig.Exists() && rig.Camera.Exists()) rig.Camera.BackgroundColor = Element(skyColors, nameof(skyColors), level);
+        Element(environments, nameof(environments), level).SetActive(true);
+        LevelObject = World.Instantiate(Element(levels, nameof(levels), level), Vector3.Zero, Quaternion.Identity);
+
+        foreach (var pickup in World.FindObjectsWithTag(Tags.Pickup)) jumpPositions.Add(pickup.Transform.Position);
+        foreach (var hoopObject in World.FindObjectsWithTag(Tags.Hoop)) hoops.Add(HoopOn(hoopObject));
+
+        if (navigation.Exists()) navigation.BuildNavMesh();
+
+        var gameData = GameData.Instance;
+        if (player.Exists())
+            for (int i = 0; i < gameData.playerSettings.startBallCount; i++) player.CreateBall();
+
+        if (rig.Exists())
+        {
+            rig.CameraState = gameData.cameraStates.GetValueOrDefault(GameData.FollowState)
+                ?? throw new InvalidOperationException($"{nameof(GameData)}.{nameof(GameData.cameraStates)} has no state \"{GameData.FollowState}\".");
+        }
+    }
+
+    public override void OnLevelCompleted()
+    {
+        Analytics?.ProgressionEvent(ProgressionStatus.Complete, ProgressionNames.ProgressionName(CurrentLevel));
+        base.OnLevelCompleted();
+    }
+
+    public override void OnLevelFailed()
+    {
+        Analytics?.ProgressionEvent(ProgressionStatus.Fail, ProgressionNames.ProgressionName(CurrentLevel));
+        base.OnLevelFailed();
+    }
+
+    /// <summary>Sets the time scale to <paramref name="value"/> (within [0, 1]) for <paramref name="duration"/> real seconds, replacing a running slow motion.</summary>
+    public void SlowMotion(float value, float duration)
+    {
+        if (!_slowMotion.IsNone) StopRoutine(_slowMotion);
+        _slowMotion = StartRoutine(SlowMotionRoutine(value, duration));
+    }
+
+    private IEnumerator SlowMotionRoutine(float value, float duration)
+    {
+        World.Time.TimeScale = Math.Clamp(value, 0f, 1f);
+        yield return Wait.RealSeconds(duration);
+        World.Time.TimeScale = 1f;
+    }
+
+    private T Element<T>(T[] array, string field, int level)
+    {
+        if (array.Length == 0)
+            throw new InvalidOperationException($"{nameof(GameManager)} on '{Object.Name}': {field} is empty.");
+        if (level < 1)
+            throw new InvalidOperationException($"{nameof(GameManager)} on '{Object.Name}': level {level} is below 1.");
+        return array[LevelIndex(level, array.Length)];
+    }
+
+    private Hoop HoopOn(SceneObject hoopObject) =>
+        hoopObject.GetComponent<Hoop>() ?? throw new InvalidOperationException(
+            $"The object '{hoopObject.Name}' is tagged \"{Tags.Hoop}\" but has no {nameof(Hoop)} component.");
+}
