@@ -53,14 +53,12 @@ public abstract class PickupSource<T> : Component where T : Component
         }
         var slot = free[World.Random.Range(0, free.Count)];
 
-        var template = pickupTemplate ?? throw new InvalidOperationException($"{Object.Name}: {nameof(pickupTemplate)} is not set.");
+        var template = TemplateCopy.Require(pickupTemplate, this, nameof(pickupTemplate));
         var copy = World.Instantiate(template, Transform);
         slot.obj = copy;
         Place(copy.Transform, slot);
 
-        var pickup = copy.GetComponent<T>()
-            ?? throw new InvalidOperationException($"{Object.Name}: the template '{template.Name}' of {nameof(pickupTemplate)} carries no {typeof(T).Name}.");
-        OnCreatePickup(pickup);
+        OnCreatePickup(TemplateCopy.ComponentOf<T>(copy, template, this, nameof(pickupTemplate)));
     }
 
     /// <summary>Destroys every placed pickup; every slot is free again at once.</summary>

@@ -43,10 +43,9 @@ public abstract class Spawner<T> : Component where T : Component
     {
         while (_spawnCount > 0)
         {
-            var template = spawnTemplate ?? throw new InvalidOperationException($"{Object.Name}: {nameof(spawnTemplate)} is not set.");
+            var template = TemplateCopy.Require(spawnTemplate, this, nameof(spawnTemplate));
             var copy = World.Instantiate(template, Transform.Position, Quaternion.Identity);
-            var spawned = copy.GetComponent<T>()
-                ?? throw new InvalidOperationException($"{Object.Name}: the template '{template.Name}' of {nameof(spawnTemplate)} carries no {typeof(T).Name}.");
+            var spawned = TemplateCopy.ComponentOf<T>(copy, template, this, nameof(spawnTemplate));
             _spawnedObjects.Add(spawned);
             OnSpawn(spawned);
             _spawnCount--;

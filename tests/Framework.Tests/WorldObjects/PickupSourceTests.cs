@@ -89,6 +89,21 @@ public class PickupSourceTests
         Assert.All(source.Created.SkipLast(1), pickup => Assert.False(pickup.Exists()));
     }
 
+    [Fact]
+    public void Missing_authored_content_fails_naming_the_field()
+    {
+        var world = new World();
+        var source = Source(world, 2f, 2f, 1f);
+
+        source.pickupTemplate = null;
+        var unset = Assert.Throws<InvalidOperationException>(source.CreatePickup);
+        source.pickupTemplate = new Template("bare", _ => { });
+        var bare = Assert.Throws<InvalidOperationException>(source.CreatePickup);
+
+        Assert.Equal("source: pickupTemplate is not set.", unset.Message);
+        Assert.Equal("source: the template 'bare' of pickupTemplate carries no PickupMarker.", bare.Message);
+    }
+
     [Theory]
     [InlineData(false, 10f, 0f, 0f)]    // the slot is taken as a world point
     [InlineData(true, 10f, 10f, 2f)]    // on the mesh top (y 1), lifted by half the scale y of 2
