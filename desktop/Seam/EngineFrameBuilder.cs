@@ -31,6 +31,7 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
             // The fog fades the far track into the sky, so it takes the sky's colour.
             frame.Light = SceneLight.Daylight with { Fog = EngineColor.ToRaylib(camera.BackgroundColor) };
         }
+        else frame.Light = SceneLight.Daylight;
         foreach (MeshRenderer renderer in list.MeshRenderers) AddMesh(frame, renderer);
         Vector3 eye = frame.Camera.Position;
         frame.SeeThrough.Sort((a, b) =>

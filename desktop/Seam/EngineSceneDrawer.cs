@@ -24,8 +24,6 @@ public sealed class EngineSceneDrawer : IDisposable
         _builder = new EngineFrameBuilder(_meshes.Get);
     }
 
-    public DrawToolkit Toolkit => _toolkit;
-
     public void Draw(World world)
     {
         _list.Collect(world);
