@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pelloran.Desktop.Demo;
 using Pelloran.Desktop.Rendering;
+using Pelloran.Desktop.Seam;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;
 
 /// <summary>
-/// Measures a level-like frame against a bare cleared window in the same run, uncapped, and prints
+/// Measures the demo level, drawn the way the game is (engine draw list, scene frame, GL), against a bare cleared window in the same run, uncapped, and prints
 /// both medians and their ratio: the ratio is what carries over between machines.
 /// </summary>
 public static class Bench
@@ -23,14 +25,16 @@ public static class Bench
         int frames = (int)Math.Min(options.Frames ?? DefaultFrames, 100_000);
         if (!GameWindow.Open(capped: false)) return 3;
         var toolkit = new DrawToolkit();
-        SceneFrame level = SyntheticLevel.Build(0f);
+        var drawer = new EngineSceneDrawer(toolkit);
+        var world = new Engine.World();
+        GameWindow.UpdateScreen(world.Screen);
+        world.RegisterScene("Bench", DemoScene.Build);
+        world.LoadSceneNow("Bench");
+        world.Tick(Program.HeadlessFrameTime);
+        var sky = Raylib_cs.Color.SkyBlue;
 
-        void DrawLevel()
-        {
-            SceneFrameDrawer.Draw(toolkit, level);
-            SyntheticHud.Draw(toolkit.Text, 0.6f);
-        }
-        void DrawBare() => Raylib.ClearBackground(level.Sky);
+        void DrawLevel() => drawer.Draw(world);
+        void DrawBare() => Raylib.ClearBackground(sky);
 
         Measure(DrawLevel, WarmUpFrames, []);
         Measure(DrawBare, WarmUpFrames, []);
@@ -43,6 +47,7 @@ public static class Bench
             Measure(DrawBare, block, bareTimes);
         }
 
+        drawer.Dispose();
         toolkit.Dispose();
         Raylib.CloseWindow();
         if (levelTimes.Count == 0 || bareTimes.Count == 0)

@@ -24,6 +24,16 @@ public static class GameWindow
         return true;
     }
 
+    /// <summary>Tells the engine the window's size and the resolution of the monitor it is on.</summary>
+    public static void UpdateScreen(Engine.Screen screen)
+    {
+        screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
+        if (width > 0 && height > 0) screen.SetDisplayResolution(width, height);
+        else screen.SetDisplayResolution(screen.Width, screen.Height);
+    }
+
     /// <summary>Saves the frame drawn so far; call before EndDrawing, since after the swap the back buffer holds nothing reliable.</summary>
     public static void SaveScreenshot(string path)
     {

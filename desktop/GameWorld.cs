@@ -1,4 +1,5 @@
 using Engine;
+using Pelloran.Desktop.Demo;
 
 namespace Pelloran.Desktop;
 
@@ -18,8 +19,14 @@ public static class GameWorld
             Seed = options.Seed,
             LogToConsole = true,
         });
-        world.RegisterScene(StartScene, _ => { });
+        RegisterContentScenes(world);
+        DemoScene.RegisterIfMissing(world, StartScene);
         world.LoadSceneNow(StartScene);
         return world;
+    }
+
+    /// <summary>Where the content layer registers its scenes, the real "Game" among them; until it does, the demo level plays.</summary>
+    private static void RegisterContentScenes(World world)
+    {
     }
 }

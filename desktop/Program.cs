@@ -1,4 +1,4 @@
-using Engine;
+using Pelloran.Desktop.Seam;
 
 namespace Pelloran.Desktop;
 
@@ -32,6 +32,6 @@ public static class Program
             Console.Error.WriteLine("Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
             return 3;
         }
-        return options.Bench ? Bench.Run(options) : WindowRunner.Run(world, options);
+        return options.Bench ? Bench.Run(options) : WindowRunner.Run(world, options, new NoGameShortcuts());
     }
 }

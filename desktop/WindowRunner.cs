@@ -1,10 +1,12 @@
 using Engine;
+using Engine.UI;
 using Pelloran.Desktop.Rendering;
+using Pelloran.Desktop.Seam;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;
 
-/// <summary>The game in a desktop window: the mouse stands in for the finger.</summary>
+/// <summary>The game in a desktop window: the mouse (or the first finger) stands in for the finger.</summary>
 public static class WindowRunner
 {
     public static bool DisplayAvailable() =>
@@ -12,22 +14,26 @@ public static class WindowRunner
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public static int Run(World world, CommandLine options)
+    public static int Run(World world, CommandLine options, IGameShortcuts shortcuts)
     {
         if (!GameWindow.Open(capped: true)) return 3;
         var toolkit = new DrawToolkit();
+        var drawer = new EngineSceneDrawer(toolkit);
+        var router = new ButtonClickRouter();
+        var frameRate = new FrameRateDisplay();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose())
         {
-            world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            GameWindow.UpdateScreen(world.Screen);
+            KeyShortcuts.Update(world, shortcuts, frameRate);
+            PointerFeed.Feed(world);
             world.Tick(Raylib.GetFrameTime());
+            router.Update(world);
 
             Raylib.BeginDrawing();
-            // Until the game's scene is drawn, a made-up level shows what it will look like.
-            float time = (float)Raylib.GetTime();
-            SceneFrameDrawer.Draw(toolkit, SyntheticLevel.Build(time));
-            SyntheticHud.Draw(toolkit.Text, 0.5f + 0.5f * MathF.Sin(time));
+            drawer.Draw(world);
+            frameRate.Draw(toolkit.Text);
             frame++;
             bool last = options.Frames is long limit && frame >= limit;
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
@@ -35,6 +41,7 @@ public static class WindowRunner
             if (last) break;
         }
 
+        drawer.Dispose();
         toolkit.Dispose();
         Raylib.CloseWindow();
         return 0;

@@ -17,4 +17,19 @@ public readonly record struct CameraView(Vector3 Position, Vector3 Target, Vecto
 
     /// <summary>Distance of a point along the view direction; zero or less means beside or behind the camera.</summary>
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Position, Forward);
+
+    /// <summary>
+    /// The pixel at which a world point is seen on a screen of the given size, in Raylib's screen
+    /// space (origin top left, y down), with its depth in z; the same symmetric perspective GL draws with.
+    /// </summary>
+    public Vector3 ScreenPoint(Vector3 point, float width, float height)
+    {
+        Vector3 offset = point - Position;
+        float depth = Vector3.Dot(offset, Forward);
+        float w = MathF.Abs(depth) < 1e-12f ? 1e-12f : depth;
+        float tanHalf = MathF.Tan(FovY * MathF.PI / 360f);
+        float ndcX = Vector3.Dot(offset, Right) / (w * tanHalf * width / height);
+        float ndcY = Vector3.Dot(offset, TrueUp) / (w * tanHalf);
+        return new Vector3((ndcX + 1f) * 0.5f * width, (1f - ndcY) * 0.5f * height, depth);
+    }
 }

@@ -10,16 +10,8 @@ public static class GameFont
     /// <summary>Glyphs are rasterised at this size; larger text is scaled up from it (bilinear).</summary>
     public const int LoadedSize = 64;
 
-    public const int DivisionSign = 0x00F7;
-
-    /// <summary>Printable ASCII (digits, "%", "+", "-", "x", letters) and the division sign.</summary>
-    public static int[] Codepoints()
-    {
-        var codepoints = new List<int>();
-        for (int c = 32; c <= 126; c++) codepoints.Add(c);
-        codepoints.Add(DivisionSign);
-        return [.. codepoints];
-    }
+    /// <summary>Every character the game writes (printable ASCII, the division and multiplication signs).</summary>
+    public static int[] Codepoints() => [.. Engine.UI.Label.Charset.Distinct().Select(c => (int)c)];
 
     /// <summary>Loads the font at <paramref name="path"/>; tells why and falls back to the built-in one when it cannot.</summary>
     public static Font Load(string path = DefaultPath)

@@ -24,7 +24,8 @@ public sealed class LitMeshRenderer : IDisposable
         Add(MeshKind.Box, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
         Add(MeshKind.Sphere, Raylib.GenMeshSphere(0.5f, 8, 10), Matrix4x4.Identity);
         Add(MeshKind.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 12), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        Add(MeshKind.Torus, Raylib.GenMeshTorus(0.2f, 1f, 6, 16), Matrix4x4.Identity);
+        // Raylib's torus rings the x-y plane with centre-line radius size / 2 and tube radius radius * size / 2.
+        Add(MeshKind.Torus, Raylib.GenMeshTorus(0.25f, 0.8f, 6, 16), Matrix4x4.CreateRotationX(MathF.PI / 2f));
         Add(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
     }
 
@@ -36,6 +37,18 @@ public sealed class LitMeshRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
         int kind = (int)draw.Kind;
         Raylib.DrawMesh(_meshes[kind], _material, MirrorSpace.ToGlModel(_meshBase[kind] * draw.World));
+    }
+
+    /// <summary>A mesh uploaded elsewhere, in the same light; its vertices are in our world's (unmirrored) space.</summary>
+    public unsafe void Draw(in UploadedMeshDraw draw)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+        Raylib.DrawMesh(draw.Mesh, _material, MirrorSpace.ToGlModel(draw.World));
+    }
+
+    public void Draw(ReadOnlySpan<UploadedMeshDraw> draws)
+    {
+        foreach (ref readonly UploadedMeshDraw draw in draws) Draw(draw);
     }
 
     /// <summary>Draws in the given order with blending, for see-through meshes (sort them far to near).</summary>

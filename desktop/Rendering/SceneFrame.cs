@@ -10,9 +10,23 @@ public sealed class SceneFrame
     public Color Sky => Light.Fog;
     public List<MeshDraw> Opaque { get; } = [];
     public List<MeshDraw> SeeThrough { get; } = [];
+    public List<UploadedMeshDraw> Uploaded { get; } = [];
     public List<BallInstance> Balls { get; } = [];
     public List<BlobShadow> Shadows { get; } = [];
     public List<Particle> Particles { get; } = [];
     public List<Trail> Trails { get; } = [];
     public List<WorldLabel> Labels { get; } = [];
+
+    /// <summary>Empties every list, so one frame object can be filled again each frame without new allocations.</summary>
+    public void Clear()
+    {
+        Opaque.Clear();
+        SeeThrough.Clear();
+        Uploaded.Clear();
+        Balls.Clear();
+        Shadows.Clear();
+        Particles.Clear();
+        Trails.Clear();
+        Labels.Clear();
+    }
 }

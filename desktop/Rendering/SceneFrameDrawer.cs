@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="SceneFrame"/>: opaque meshes, balls, shadows, see-through meshes, particles and trails, then labels over the 3D view.</summary>
+/// <summary>Draws a <see cref="SceneFrame"/>: opaque meshes, uploaded meshes, balls, shadows, see-through meshes, particles and trails, then labels over the 3D view.</summary>
 public static class SceneFrameDrawer
 {
     public static void Draw(DrawToolkit toolkit, SceneFrame frame)
@@ -11,6 +11,7 @@ public static class SceneFrameDrawer
         Raylib.ClearBackground(frame.Sky);
         toolkit.Begin3D(frame.Camera, frame.Light);
         toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque));
+        toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.Uploaded));
         toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
         // After the balls, so the depth test throws away the shadow hidden under them before shading it.
         toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>Critically damped smoothing: approaches a goal as fast as possible without overshooting it.</summary>
 public static class Damping
 {
-    // Below this the step lands on the goal; it also keeps the spring constant finite.
+    // At or below this the step lands on the goal; it also keeps the spring constant finite.
     private const float MinSmoothTime = 1e-4f;
 
     /// <summary>
@@ -17,7 +17,11 @@ public static class Damping
         float maxSpeed = float.PositiveInfinity)
     {
         if (deltaTime <= 0f) return current;
-        smoothTime = MathF.Max(MinSmoothTime, smoothTime);
+        if (smoothTime <= MinSmoothTime)
+        {
+            velocity = Vector3.Zero;
+            return goal;
+        }
         float omega = 2f / smoothTime;
         float x = omega * deltaTime;
         // A close fit of e^-x, cheap and stable for large steps.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelloran.Desktop.Demo;
 using Pelloran.Desktop.Rendering;
 
 namespace Desktop.Tests.Rendering;
@@ -19,9 +20,9 @@ public class PyramidFormationTests
     [Fact]
     public void No_two_balls_are_closer_than_the_spacing()
     {
-        Vector2[] offsets = PyramidFormation.Offsets(SyntheticLevel.CrowdSize, 0.5f, maxRowWidth: 15);
+        Vector2[] offsets = PyramidFormation.Offsets(DemoScene.CrowdSize, 0.5f, maxRowWidth: 15);
 
-        Assert.Equal(SyntheticLevel.CrowdSize, offsets.Length);
+        Assert.Equal(DemoScene.CrowdSize, offsets.Length);
         for (int i = 0; i < offsets.Length; i++)
             for (int j = i + 1; j < offsets.Length; j++)
                 Assert.True(Vector2.Distance(offsets[i], offsets[j]) >= 0.5f - 1e-4f, $"balls {i} and {j} overlap");

@@ -43,6 +43,7 @@ public class TextLayoutTests
         int[] codepoints = GameFont.Codepoints();
 
         Assert.Contains('\u00F7', codepoints);
+        Assert.Contains('\u00D7', codepoints);
         foreach (char c in "0123456789%+-x LEVEL") Assert.Contains(c, codepoints);
         Assert.Equal(codepoints.Length, codepoints.Distinct().Count());
     }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Pelloran.Desktop.Rendering;
+using RayMesh = Raylib_cs.Mesh;
+
+namespace Pelloran.Desktop.Seam;
+
+/// <summary>
+/// Turns what the engine collected for a frame into the toolkit's <see cref="SceneFrame"/>: built-in
+/// meshes as unit meshes, spheres as impostor balls with blob shadows, other meshes through
+/// <c>upload</c>, world lines as trails, world labels and live particles. No drawing happens here.
+/// </summary>
+public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
+{
+    private const float ShadowStrength = 0.25f;
+    private const float ShadowSpread = 1.3f;
+
+    // Higher than this above the ground a ball's shadow has faded out.
+    private const float ShadowFadeHeight = 6f;
+
+    /// <summary>The height of the ground the blob shadows lie on.</summary>
+    public float GroundHeight { get; set; }
+
+    public void Fill(SceneFrame frame, DrawList list, World world)
+    {
+        frame.Clear();
+        if (list.Camera is { } camera)
+        {
+            frame.Camera = EngineCamera.ToView(camera);
+            // The fog fades the far track into the sky, so it takes the sky's colour.
+            frame.Light = SceneLight.Daylight with { Fog = EngineColor.ToRaylib(camera.BackgroundColor) };
+        }
+        else frame.Light = SceneLight.Daylight;
+        foreach (MeshRenderer renderer in list.MeshRenderers) AddMesh(frame, renderer);
+        Vector3 eye = frame.Camera.Position;
+        frame.SeeThrough.Sort((a, b) =>
+            Vector3.DistanceSquared(b.World.Translation, eye).CompareTo(Vector3.DistanceSquared(a.World.Translation, eye)));
+        foreach (LineRenderer line in list.WorldLines) AddTrail(frame, line);
+        foreach (Engine.UI.Label label in list.WorldLabels)
+            if (label.Text.Length > 0)
+                frame.Labels.Add(new WorldLabel(label.Transform.Position, label.Text, label.WorldHeight, EngineColor.ToRaylib(label.Color)));
+        AddParticles(frame, world);
+    }
+
+    private void AddMesh(SceneFrame frame, MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh) return;
+        Engine.Color color = renderer.SharedMaterial?.Color ?? Engine.Color.White;
+        Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
+        if (BuiltInMeshFit.IsSphere(mesh))
+        {
+            AddBall(frame, renderer.Transform, color);
+            return;
+        }
+        if (BuiltInMeshFit.TryFit(mesh, out MeshKind kind, out Matrix4x4 fit))
+        {
+            var draw = new MeshDraw(kind, fit * world, EngineColor.ToRaylib(color));
+            (color.A < 1f ? frame.SeeThrough : frame.Opaque).Add(draw);
+            return;
+        }
+        if (mesh.Triangles.Length == 0) return;
+        frame.Uploaded.Add(new UploadedMeshDraw(upload(mesh), world, EngineColor.ToRaylib(color)));
+    }
+
+    private void AddBall(SceneFrame frame, Transform transform, Engine.Color color)
+    {
+        Vector3 scale = Vector3.Abs(transform.LossyScale);
+        float radius = 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        Vector3 centre = transform.Position;
+        frame.Balls.Add(new BallInstance(centre, radius, EngineColor.ToRaylib(color)));
+        float height = centre.Y - radius - GroundHeight;
+        float strength = ShadowStrength * Math.Clamp(1f - height / ShadowFadeHeight, 0f, 1f);
+        if (strength > 0f && centre.Y > GroundHeight)
+            frame.Shadows.Add(new BlobShadow(centre with { Y = GroundHeight }, radius * ShadowSpread, strength));
+    }
+
+    private static void AddTrail(SceneFrame frame, LineRenderer line)
+    {
+        if (line.PositionCount < 2) return;
+        var points = new Vector3[line.PositionCount];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = line.Space == LineSpace.Local ? line.Transform.TransformPoint(line.GetPosition(i)) : line.GetPosition(i);
+        frame.Trails.Add(new Trail(points, EngineColor.ToRaylib(line.Color)));
+    }
+
+    private static void AddParticles(SceneFrame frame, World world)
+    {
+        foreach (var system in world.Animation.ParticleSystems)
+        {
+            if (!system.Exists() || !system.IsActiveAndEnabled) continue;
+            foreach (var particle in system.Particles)
+            {
+                // Particles fade out as they age.
+                Engine.Color color = particle.Color with { A = particle.Color.A * (1f - particle.NormalizedAge) };
+                frame.Particles.Add(new Particle(particle.Position, particle.Size, EngineColor.ToRaylib(color)));
+            }
+        }
+    }
+}

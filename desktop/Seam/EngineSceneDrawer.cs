@@ -1,0 +1,37 @@
+using Engine;
+using Engine.Rendering;
+using Pelloran.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Seam;
+
+/// <summary>
+/// Draws a world as its player sees it: every frame the engine's draw list becomes a
+/// <see cref="SceneFrame"/> for the 3D view, then the canvases and screen lines go on top.
+/// Create it after the window opens, call <see cref="Draw"/> between BeginDrawing and EndDrawing.
+/// </summary>
+public sealed class EngineSceneDrawer : IDisposable
+{
+    private readonly DrawToolkit _toolkit;
+    private readonly DrawList _list = new();
+    private readonly SceneFrame _frame = new();
+    private readonly UploadedMeshCache _meshes = new();
+    private readonly EngineFrameBuilder _builder;
+
+    public EngineSceneDrawer(DrawToolkit toolkit)
+    {
+        _toolkit = toolkit;
+        _builder = new EngineFrameBuilder(_meshes.Get);
+    }
+
+    public void Draw(World world)
+    {
+        _list.Collect(world);
+        _builder.Fill(_frame, _list, world);
+        SceneFrameDrawer.Draw(_toolkit, _frame);
+        OverlayDrawer.Draw(_toolkit.Text, _list, Raylib.GetScreenHeight());
+        _meshes.EndFrame();
+    }
+
+    public void Dispose() => _meshes.Dispose();
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Pelloran.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Seam;
+
+/// <summary>
+/// F3's frame-rate counter: the scene's own counter object when it has one (found by its component's
+/// type name, so the desktop needs no reference to the widget), else a small text of our own.
+/// </summary>
+public sealed class FrameRateDisplay
+{
+    public const string CounterTypeName = "FPSCounter";
+    private const float TextSize = 20f;
+
+    public bool BuiltInShown { get; private set; }
+
+    public void Toggle(World world)
+    {
+        if (FindCounter(world) is { } counter) counter.SetActive(!counter.ActiveSelf);
+        else BuiltInShown = !BuiltInShown;
+    }
+
+    /// <summary>The object of the first frame-rate counter in creation order, inactive ones included.</summary>
+    public static SceneObject? FindCounter(World world)
+    {
+        foreach (SceneObject obj in world.Objects)
+        {
+            if (obj.IsDestroyed) continue;
+            foreach (Component component in obj.Components)
+                if (component.GetType().Name == CounterTypeName) return obj;
+        }
+        return null;
+    }
+
+    public void Draw(TextRenderer text)
+    {
+        if (!BuiltInShown) return;
+        string fps = string.Create(CultureInfo.InvariantCulture, $"FPS: {Raylib.GetFPS()}");
+        text.Draw(fps, new Vector2(8f, 8f), TextSize, TextAlign.Left, Raylib_cs.Color.White);
+    }
+}

@@ -1,0 +1,16 @@
+using Engine;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Seam;
+
+/// <summary>Hands the engine the pointer before each tick: the first finger where Raylib reports touches, else the mouse.</summary>
+public static class PointerFeed
+{
+    public static void Feed(World world)
+    {
+        bool touching = Raylib.GetTouchPointCount() > 0;
+        var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool down = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        world.Input.SetPointer(ScreenFlip.Point(position, Raylib.GetScreenHeight()), down);
+    }
+}

@@ -1,0 +1,38 @@
+using Engine;
+using Pelloran.Desktop.Seam;
+
+namespace Desktop.Tests.Seam;
+
+public class FrameRateDisplayTests
+{
+    private sealed class FPSCounter : Component;
+
+    [Fact]
+    public void F3_switches_the_scenes_counter_object_even_while_it_is_hidden()
+    {
+        var world = new World();
+        world.CreateObject("Other");
+        var counter = world.CreateObject("Counter");
+        counter.AddComponent<FPSCounter>();
+        counter.SetActive(false);
+        var display = new FrameRateDisplay();
+
+        display.Toggle(world);
+        Assert.True(counter.ActiveSelf);
+        display.Toggle(world);
+        Assert.False(counter.ActiveSelf);
+        Assert.False(display.BuiltInShown);
+    }
+
+    [Fact]
+    public void Without_a_counter_in_the_scene_F3_switches_the_built_in_one()
+    {
+        var world = new World();
+        var display = new FrameRateDisplay();
+
+        display.Toggle(world);
+
+        Assert.Null(FrameRateDisplay.FindCounter(world));
+        Assert.True(display.BuiltInShown);
+    }
+}

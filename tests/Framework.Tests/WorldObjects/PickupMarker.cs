@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Framework.Tests.WorldObjects;
+
+/// <summary>The component the test templates carry, so sources and spawners have something to hand over.</summary>
+public sealed class PickupMarker : Component
+{
+}

@@ -1,0 +1,80 @@
+using Engine;
+using Engine.Config;
+using Kolvari.Data;
+using Pelloran.Data;
+
+namespace Game.Tests.Data;
+
+public sealed class GameDataTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("game-data").FullName;
+
+    public GameDataTests() => GameData.Reset();
+
+    public void Dispose()
+    {
+        GameData.Reset();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    private void Write(string relativePath, string text)
+    {
+        string file = Path.Combine(_root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    private static CameraStateData State(string name, float smoothTime) => new() { Name = name, enableFollowing = true, smoothTime = smoothTime };
+
+    [Fact]
+    public void Storing_and_loading_keeps_every_camera_state_and_one_object_per_name()
+    {
+        var follow = State("Follow", 5f);
+        var saved = new GameData
+        {
+            cameraStates = { ["Follow"] = follow, ["Hoop First"] = State("Hoop First", 3f), ["Again"] = follow },
+            playerSettings = new PlayerSettings { startBallCount = 5, speed = 8f, followSpeed = 10f },
+            pickupSettings = new PickupSettings { destroyBallMinForce = 3f, destroyBallMaxForce = 6f },
+            hoopSettings = new HoopSettings { jumpPower = 4f, jumpDuration = 0.6f, goodColor = new Color(0, 1, 0) },
+            dummySettings = new DummySettings { maxValue = 20, maxColor = new Color(1, 0, 0) },
+        };
+        Write("GameData.json", AssetWriter.ToJson(saved));
+        foreach (var state in saved.cameraStates.Values.Distinct())
+            Write($"Camera States/{state.Name}.json", AssetWriter.ToJson(state));
+
+        var loaded = GameData.Load(new Resources(_root));
+
+        Assert.Equal(new[] { "Follow", "Hoop First", "Again" }, loaded.cameraStates.Keys);
+        Assert.Same(loaded.cameraStates["Follow"], loaded.cameraStates["Again"]);
+        Assert.Equal((true, 5f), (loaded.cameraStates["Follow"].enableFollowing, loaded.cameraStates["Follow"].smoothTime));
+        Assert.Equal(3f, loaded.cameraStates["Hoop First"].smoothTime);
+        Assert.Equal(saved.playerSettings, loaded.playerSettings);
+        Assert.Equal(saved.pickupSettings, loaded.pickupSettings);
+        Assert.Equal(saved.hoopSettings, loaded.hoopSettings);
+        Assert.Equal(saved.dummySettings, loaded.dummySettings);
+        Assert.Same(loaded, GameData.Instance);
+    }
+
+    [Fact]
+    public void Without_an_asset_the_configuration_is_fresh_and_read_once()
+    {
+        GameData.Use(new Resources(_root));
+
+        var first = GameData.Instance;
+
+        Assert.Empty(first.cameraStates);
+        Assert.Equal(0, first.playerSettings.startBallCount);
+        Assert.Same(first, GameData.Instance);
+    }
+
+    [Fact]
+    public void A_state_reference_without_its_asset_names_the_file_and_the_key()
+    {
+        Write("GameData.json", AssetWriter.ToJson(new GameData { cameraStates = { ["Finish"] = State("Finish", 1f) } }));
+
+        var error = Assert.Throws<AssetException>(() => GameData.Load(new Resources(_root)));
+
+        Assert.Contains("GameData.json", error.Message);
+        Assert.Contains("cameraStates.Finish", error.Message);
+    }
+}
