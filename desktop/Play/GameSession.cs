@@ -17,6 +17,9 @@ public sealed class GameSession
     /// <summary>A level of a series that has not ended after this many real seconds of play counts as failed.</summary>
     public const float LevelTimeLimitSeconds = 600f;
 
+    /// <summary>A series ends as failed when no level has begun this many real seconds into the run or after a reload.</summary>
+    public const float NoLevelSeconds = 5f;
+
     private readonly World _world;
     private readonly IAutoplayer? _autoplayer;
     private readonly bool _pressesOn;
@@ -45,7 +48,16 @@ public sealed class GameSession
     {
         BaseGameManager? manager = ResultPanels.ManagerOf(_world);
         if (!ReferenceEquals(manager, _level)) StartedLevel(manager);
-        if (manager is null) return;
+        if (manager is null)
+        {
+            _levelSeconds += frameSeconds;
+            if (Series.Target is not null && _levelSeconds >= NoLevelSeconds && !IsOver)
+            {
+                _world.Log.Warning($"No level began within {NoLevelSeconds} seconds: the scene \"{_world.CurrentSceneName}\" has no game manager.");
+                IsOver = true;
+            }
+            return;
+        }
         if (_result is null)
         {
             _levelSeconds += frameSeconds;

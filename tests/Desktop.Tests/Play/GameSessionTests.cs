@@ -90,4 +90,22 @@ public class GameSessionTests
         shortcuts.Retry();
         Assert.Equal(["Retry"], levels.Clicks);
     }
+
+    [Fact]
+    public void A_series_in_a_scene_without_levels_ends_as_failed()
+    {
+        var world = new World();
+        world.RegisterScene("Game", w => w.CreateObject("Scenery"));
+        world.LoadSceneNow("Game");
+        var session = new GameSession(world, new LevelSeries(1), autoplayer: null, pressesOn: true);
+
+        for (int i = 0; i < 400 && !session.IsOver; i++)
+        {
+            world.Tick(1f / 60f);
+            session.AfterTick(1f / 60f);
+        }
+
+        Assert.True(session.IsOver);
+        Assert.Equal(1, session.Series.ExitCode);
+    }
 }
