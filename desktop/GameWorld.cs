@@ -9,17 +9,19 @@ public static class GameWorld
 {
     public const string AppName = "pelloran";
     public const string StartScene = "Game";
+    public const string PrefsFileName = "prefs.json";
 
     public static string ResourcesRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
 
     public static string DataDirectory(CommandLine options) => options.DataDir ?? DataPaths.UserDataDirectory(AppName);
 
-    public static World Create(CommandLine options)
+    /// <param name="keepsProgress">False keeps the preferences (and so the analytics log) in memory: a bench run leaves the player's data alone.</param>
+    public static World Create(CommandLine options, bool keepsProgress = true)
     {
         var world = new World(new WorldOptions
         {
             ResourcesRoot = ResourcesRoot,
-            PrefsFile = Path.Combine(DataDirectory(options), "prefs.json"),
+            PrefsFile = keepsProgress ? Path.Combine(DataDirectory(options), PrefsFileName) : null,
             Seed = options.Seed,
             LogToConsole = true,
         });
