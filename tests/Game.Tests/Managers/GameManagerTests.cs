@@ -5,6 +5,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.UI;
 using Game.Tests.Fixtures;
+using Kolvari.Manager;
 using Pelloran.Data;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;
@@ -24,11 +25,9 @@ public sealed class GameManagerTests : IDisposable
     private static GameFixture AtLevel(int level, GameFixture? game = null)
     {
         game ??= new GameFixture();
-        game.World.Prefs.SetInt(SavedLevelKey, level);
+        game.World.Prefs.SetInt(BaseGameManager.SavedLevelKey, level);
         return game;
     }
-
-    private const string SavedLevelKey = "level";
 
     [Theory]
     [InlineData(1, 0, 0, 0)]
