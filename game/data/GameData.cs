@@ -27,6 +27,11 @@ public sealed class GameData : GlobalConfig<GameData>, IAssetCallbacks
     public HoopSettings hoopSettings;
     public DummySettings dummySettings;
 
+    /// <summary>The camera state stored under <paramref name="name"/>; the configuration must hold it.</summary>
+    public CameraStateData CameraStateNamed(string name) =>
+        cameraStates.GetValueOrDefault(name) ?? throw new InvalidOperationException(
+            $"{nameof(GameData)}.{nameof(cameraStates)} has no state \"{name}\".");
+
     // The asset format stores the dictionary and its named states itself, so neither side of
     // storage has a block of its own to translate.
     public void OnBeforeSave() { }

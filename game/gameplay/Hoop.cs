@@ -1,22 +1,41 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
+using Kolvari.Gameplay.Camera;
 using Pelloran.Data;
 using Pelloran.Managers;
 
 namespace Pelloran.Gameplay;
 
 /// <summary>
-/// A hoop that takes <see cref="value"/> main balls from the crowd and throws them in. Before
-/// the first ball its floor and label tell whether the crowd is big enough to fill it.
+/// A hoop that takes <see cref="value"/> main balls from the crowd, one per contact, and throws
+/// each in on a jump arc. The throw is staged: a close camera and no steering at the first
+/// ball, slow motion once as the first jump nears its end, a wider camera and a shake at the
+/// first landing, and the crowd running again once the last ball has landed. Before the first
+/// ball its floor and label tell whether the crowd is big enough to fill it.
 /// </summary>
 public sealed class Hoop : Component
 {
+    public const string DestroyTrigger = "Destroy";
+    public const string ActionTrigger = "Action";
+
     // More balls to spare than this and the hoop shows good.
     private const int GoodSurplus = 6;
+    private const float SlowMotionFraction = 0.75f;
+    private const float SlowMotionScale = 0.3f;
+    private const float SlowMotionSeconds = 0.5f;
+    private const float ShakeSeconds = 2f;
+    private const float ShakeStrength = 2f;
+    private const float LandingSearchDistance = 10f;
+    private const int FirstNavigationArea = 1;
+    private const float SettleSeconds = 0.1f;
+    private const float RemoveBallDelay = 3f;
+    private static readonly Vector3 SettleLift = new(0f, 1f, 0f);
 
     /// <summary>The number of balls the hoop takes.</summary>
     public int value;
@@ -39,8 +58,6 @@ public sealed class Hoop : Component
     /// <summary>Authored: played at every landing.</summary>
     public ParticleSystem? _smokeParticle;
 
-    // The throw's state; the trigger hook that drives it is still to come.
-#pragma warning disable CS0169, CS0649
     private Animator? _animator;
     private Collider? _collider;
     private bool _isTriggered;
@@ -48,8 +65,8 @@ public sealed class Hoop : Component
     private int _textValue;
     private bool _isShaked;
     private bool _isScaleTriggered;
-#pragma warning restore CS0169, CS0649
 
+    /// <summary>Balls still to be thrown; set to <see cref="value"/> at the first ball.</summary>
     public int RemainingCount { get; set; }
 
     /// <summary>Switches off the colliders of the grouped hoops.</summary>
@@ -88,10 +105,121 @@ public sealed class Hoop : Component
         _animator = GetComponent<Animator>();
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => ShowNumber(value);
+
+    protected override void OnTriggerEntry(Collider other)
     {
-        if (_valueText.Exists()) _valueText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_isTriggered) return;
+        var player = GameManager.Instance?.player;
+        if (!player.Exists() || other.Object != player.MainBall) return;
+        // Taking the crowd's last ball ends the level in here; the ball is still thrown.
+        var ball = player.DequeueBall();
+        if (!ball.Exists()) return;
+
+        if (_sequence is null) BeginThrowing(player);
+        if (RemainingCount < 1) return;
+        Throw(ball);
+        RemainingCount--;
+        if (RemainingCount > 0) return;
+        // The crowd waits, steering off, until the balls in the air have landed.
+        player.ToggleMovement(false);
+        _isTriggered = true;
     }
 
-    protected override void OnTriggerEntry(Collider other) { }
+    private void BeginThrowing(Player player)
+    {
+        DisableOtherHoops();
+        CameraStates.SwitchTo(GameData.HoopFirstState);
+        player.ToggleControl(false);
+        _textValue = value;
+        RemainingCount = value;
+        _sequence = World.Tweens.Sequence();
+    }
+
+    private void Throw(Ball ball)
+    {
+        ball.ToggleTrail(true);
+        ball.MakeFree();
+        var settings = GameData.Instance.hoopSettings;
+        var target = _hoopObject.Exists() ? _hoopObject.Transform.Position : Transform.Position;
+        var jump = ball.Transform.TweenJump(target, settings.jumpPower, 1, settings.jumpDuration).SetEase(Ease.Linear);
+        jump.OnUpdate(() => OnJumpUpdate(ball, jump)).OnComplete(() => OnLanded(ball));
+        // Joined at its present moment, so it flies alongside the jumps already under way.
+        _sequence!.Join(jump);
+    }
+
+    private void OnJumpUpdate(Ball ball, Tween jump)
+    {
+        if (_isScaleTriggered || jump.ElapsedFraction <= SlowMotionFraction) return;
+        var manager = GameManager.Instance;
+        if (manager.Exists()) manager.SlowMotion(SlowMotionScale, SlowMotionSeconds);
+        ball.TriggerScale();
+        _isScaleTriggered = true;
+    }
+
+    private void OnLanded(Ball ball)
+    {
+        var rig = CameraScript.Instance;
+        if (!_isShaked)
+        {
+            CameraStates.SwitchTo(GameData.HoopNormalState);
+            if (rig.Exists()) rig.Shake(ShakeSeconds, ShakeStrength);
+            _isShaked = true;
+        }
+        ball.ToggleTrail(false);
+        if (_smokeParticle.Exists()) _smokeParticle.Play();
+        if (_hoopAnimator.Exists()) _hoopAnimator.SetTrigger(ActionTrigger);
+        FlingOff(ball);
+
+        _textValue--;
+        ShowNumber(_textValue);
+        if (_textValue <= 0) Finish(rig);
+    }
+
+    /// <summary>
+    /// Sets the ball down on the track beside the hoop, then flings it and removes it for good.
+    /// With no track within reach it is flung from where it landed.
+    /// </summary>
+    private void FlingOff(Ball ball)
+    {
+        if (!World.Navigation.SamplePosition(ball.Transform.Position, LandingSearchDistance, FirstNavigationArea, out var hit))
+        {
+            Fling(ball);
+            return;
+        }
+        ball.Transform.TweenMove(hit.Position + SettleLift, SettleSeconds).OnComplete(() => Fling(ball));
+    }
+
+    private static void Fling(Ball ball)
+    {
+        var pickup = GameData.Instance.pickupSettings;
+        ball.RandomForce(pickup.destroyBallMinForce, pickup.destroyBallMaxForce);
+        ball.Object.Destroy(RemoveBallDelay);
+    }
+
+    private void Finish(CameraScript? rig)
+    {
+        if (rig.Exists()) rig.StopShaking();
+        CameraStates.SwitchTo(GameData.FollowState);
+        var player = GameManager.Instance?.player;
+        if (player.Exists())
+        {
+            player.ToggleControl(true);
+            player.ToggleMovement(true);
+        }
+        PlayDestroy();
+        if (OtherHoopList is null) return;
+        foreach (var hoop in OtherHoopList)
+            if (hoop.Exists()) hoop.PlayDestroy();
+    }
+
+    private void PlayDestroy()
+    {
+        if (_animator.Exists()) _animator.SetTrigger(DestroyTrigger);
+    }
+
+    private void ShowNumber(int number)
+    {
+        if (_valueText.Exists()) _valueText.Text = number.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using Engine.UI;
+using Pelloran.Definitions;
+using Pelloran.Managers;
+
+namespace Pelloran.Gameplay;
+
+/// <summary>
+/// An arithmetic gate. The main ball takes it: adding and multiplying gates hand the crowd
+/// owner new balls over half a second; subtracting and dividing gates switch steering off and
+/// then knock out the head ball once per "Ball" contact until their count is used up.
+/// </summary>
+public sealed class Pickup : Component
+{
+    public const string DisappearTrigger = "Disappear";
+    public const string ShowTrigger = "Show";
+
+    // New balls arrive spread over this many seconds.
+    private const float AddSeconds = 0.5f;
+
+    /// <summary>The operation of the gate.</summary>
+    public PickupType type;
+
+    /// <summary>The operand shown on the label.</summary>
+    public int value;
+
+    /// <summary>Trigger colliders of other gates, switched off when this one is taken.</summary>
+    public List<Collider>? DisablePickupList = new();
+
+    /// <summary>Authored: the label.</summary>
+    public Label? _valueText;
+
+    /// <summary>Authored: the look of an adding or multiplying gate.</summary>
+    public SceneObject? _goodMesh;
+
+    /// <summary>Authored: the look of a subtracting or dividing gate.</summary>
+    public SceneObject? _badMesh;
+
+    private Animator? _animator;
+    private bool _isTriggered;
+    private bool _isRemoving;
+    private int _remainCount;
+
+    /// <summary>Done for good; becoming so plays "Disappear".</summary>
+    private bool IsTriggered
+    {
+        get => _isTriggered;
+        set
+        {
+            _isTriggered = value;
+            if (value) SetTrigger(DisappearTrigger);
+        }
+    }
+
+    /// <summary>The label's sign for a type: "+", "-", "x" or "÷"; null outside the four types.</summary>
+    public static string? Sign(PickupType type) => type switch
+    {
+        PickupType.Sum => "+",
+        PickupType.Substract => "-",
+        PickupType.Multiply => "x",
+        PickupType.Divide => "\u00f7",
+        _ => null,
+    };
+
+    /// <summary>Whether a type grows the crowd and so wears the good look.</summary>
+    public static bool IsGood(PickupType type) => type is PickupType.Sum or PickupType.Multiply;
+
+    /// <summary>Sets the look and the label from <see cref="type"/> and <see cref="value"/>.</summary>
+    public void Initialize()
+    {
+        if (Sign(type) is null) return;
+        bool good = IsGood(type);
+        if (_goodMesh.Exists()) _goodMesh.SetActive(good);
+        if (_badMesh.Exists()) _badMesh.SetActive(!good);
+        SetValue(value);
+    }
+
+    /// <summary>Rewrites the label with the type's sign and <paramref name="textValue"/>; the look stays.</summary>
+    public void SetValue(int textValue)
+    {
+        var sign = Sign(type);
+        if (sign is null || !_valueText.Exists()) return;
+        _valueText.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}", sign, textValue);
+    }
+
+    /// <summary>Switches off the listed colliders; those gates stay visible.</summary>
+    public void DisableOtherPickups()
+    {
+        if (DisablePickupList is null) return;
+        foreach (var collider in DisablePickupList)
+            if (collider.Exists()) collider.Enabled = false;
+    }
+
+    protected override void OnCreate() => _animator = GetComponent<Animator>();
+
+    protected override void OnStart() => Initialize();
+
+    protected override void OnTriggerEntry(Collider other)
+    {
+        if (_isTriggered) return;
+        var player = GameManager.Instance?.player;
+        if (!player.Exists()) return;
+        if (other.Object == player.MainBall && !Take(player)) return;
+        RemoveStep(other, player);
+    }
+
+    /// <summary>The main ball's contact. False for a type outside the four.</summary>
+    private bool Take(Player player)
+    {
+        DisableOtherPickups();
+        int count = player.BallCount;
+        switch (type)
+        {
+            case PickupType.Sum:
+                Add(player, value);
+                return true;
+            case PickupType.Multiply:
+                Add(player, count * value - count);
+                return true;
+            case PickupType.Substract:
+                StartRemoval(player, value);
+                return true;
+            case PickupType.Divide:
+                // A divisor below 1 removes nothing rather than failing the hook.
+                StartRemoval(player, value >= 1 ? count / value : 0);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void Add(Player player, int count)
+    {
+        float interval = count == 0 ? AddSeconds : AddSeconds / count;
+        player.CreateBall(count, interval);
+        IsTriggered = true;
+    }
+
+    private void StartRemoval(Player player, int count)
+    {
+        if (_isRemoving) return;
+        player.ToggleControl(false);
+        _isRemoving = true;
+        _remainCount = count;
+        // Nothing to remove: no removal step would ever give the steering back, so finish now.
+        if (_remainCount < 1) FinishRemoval(player);
+    }
+
+    /// <summary>Any "Ball" contact knocks out the crowd's head, whichever ball touched the gate.</summary>
+    private void RemoveStep(Collider other, Player player)
+    {
+        if (!other.Object.CompareTag(Tags.Ball) || _remainCount < 1) return;
+        player.DestroyBall();
+        _remainCount--;
+        if (_remainCount <= 0) FinishRemoval(player);
+        else if (type == PickupType.Substract) SetTrigger(ShowTrigger);
+    }
+
+    private void FinishRemoval(Player player)
+    {
+        player.ToggleControl(true);
+        IsTriggered = true;
+    }
+
+    private void SetTrigger(string trigger)
+    {
+        if (_animator.Exists()) _animator.SetTrigger(trigger);
+    }
+}

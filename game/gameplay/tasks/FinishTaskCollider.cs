@@ -1,0 +1,31 @@
+using Engine;
+using Engine.Physics;
+using Engine.Tweening;
+using Pelloran.Data;
+using Pelloran.Managers;
+
+namespace Pelloran.Gameplay.Tasks;
+
+/// <summary>
+/// The finish line. The main ball crossing it speeds the crowd up by half, ends the steering,
+/// marks the finish as reached and slides the ball to the centre line. There is deliberately
+/// no once-only guard: a ball that becomes the main ball inside the zone and then touches it
+/// raises the speed again.
+/// </summary>
+public sealed class FinishTaskCollider : Component
+{
+    private const float SpeedFactor = 1.5f;
+    private const float CentreX = 0f;
+    private const float SlideSeconds = 0.25f;
+
+    protected override void OnTriggerEntry(Collider other)
+    {
+        var player = GameManager.Instance?.player;
+        if (!player.Exists() || other.Object != player.MainBall) return;
+        CameraStates.SwitchTo(GameData.FinishState);
+        player.Speed *= SpeedFactor;
+        player.ToggleControl(false);
+        player.IsReachFinish = true;
+        other.Transform.TweenMoveX(CentreX, SlideSeconds);
+    }
+}

@@ -1,0 +1,10 @@
+using Engine;
+using Engine.Physics;
+
+namespace Pelloran.Gameplay.Tasks;
+
+/// <summary>A zone authored on the track that reacts to nothing yet.</summary>
+public sealed class JumpTaskCollider : Component
+{
+    protected override void OnTriggerEntry(Collider other) { }
+}
