@@ -118,6 +118,15 @@ public sealed class GameManager : BaseGameManager
         _slowMotion = StartRoutine(SlowMotionRoutine(value, duration));
     }
 
+    // A reload during slow motion ends its routine before it sets the time back; without this
+    // the next level would run slowed for good.
+    protected override void OnDisable()
+    {
+        if (!World.Routines.IsRunning(_slowMotion)) return;
+        StopRoutine(_slowMotion);
+        World.Time.TimeScale = 1f;
+    }
+
     private IEnumerator SlowMotionRoutine(float value, float duration)
     {
         World.Time.TimeScale = Math.Clamp(value, 0f, 1f);
