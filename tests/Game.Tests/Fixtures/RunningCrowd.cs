@@ -1,18 +1,13 @@
-using Pelloran.Data;
-
 namespace Game.Tests.Fixtures;
 
 /// <summary>Starting the fixture's level with a chosen crowd and setting it running.</summary>
 public static class RunningCrowd
 {
-    /// <summary>Starts the level, then gives it a crowd of <paramref name="balls"/> and the follow camera.</summary>
+    /// <summary>Starts the level with a crowd of <paramref name="balls"/>.</summary>
     public static GameFixture StartWithCrowd(this GameFixture fixture, int balls)
     {
-        fixture.Data.playerSettings.startBallCount = 0;
-        fixture.Start();
-        for (int i = 0; i < balls; i++) fixture.Player.CreateBall();
-        fixture.Rig.CameraState = fixture.State(GameData.FollowState);
-        return fixture;
+        fixture.Data.playerSettings.startBallCount = balls;
+        return fixture.Start();
     }
 
     /// <summary>Puts the finger down and keeps it there: the held frame starts the run.</summary>
