@@ -99,4 +99,18 @@ public class HoopTests
         while (fixture.Player.BallCount < 20) fixture.Player.CreateBall();
         Assert.Equal(fixture.Data.hoopSettings.neutralColor, hoop._floorRenderer!.Material.Color);
     }
+
+    [Fact]
+    public void A_hoop_of_0_lets_the_crowd_through_untouched()
+    {
+        Hoop hoop = null!;
+        var fixture = new GameFixture { Author = f => hoop = LevelObjects.Hoop(f.World, 0, HoopZ) }.StartWithCrowd(5);
+
+        fixture.PressAndHold();
+        fixture.RunUntil(() => fixture.Player.MainBall!.Transform.Position.Z > HoopZ + 10f);
+
+        Assert.Equal(5, fixture.Player.BallCount);
+        Assert.True(fixture.Player.IsControlEnable);
+        Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
+    }
 }
