@@ -13,12 +13,12 @@ public static class EnvironmentBuilder
     private const float ToZ = 480f;
     private const float PropInnerX = 8f;
     private const float PropRowGap = 5f;
+    private const float GroundTile = 20f;
 
     public static SceneObject Build(World world, EnvironmentLook look)
     {
         var root = world.CreateObject($"Environment {look.name}");
-        float length = ToZ - FromZ;
-        Shapes.Box(root, "Ground", new Vector3(0f, GroundTop - GroundDepth / 2f, FromZ + length / 2f), new Vector3(160f, GroundDepth, length), look.groundColor);
+        AddGround(root, look);
         var mesh = Shapes.MeshOf(look.propShape);
         int index = 0;
         for (float z = FromZ + look.propSpacing / 2f; z < ToZ; z += look.propSpacing)
@@ -35,5 +35,21 @@ public static class EnvironmentBuilder
                 }
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>
+    /// The ground in tiles: the drawing fades by distance at the corners of a shape, so one huge
+    /// box would be faded out everywhere, even beside the crowd.
+    /// </summary>
+    private static void AddGround(SceneObject root, EnvironmentLook look)
+    {
+        float[] columns = [-55f, -30f, -5f, 5f, 30f, 55f];
+        for (float z = FromZ; z < ToZ; z += GroundTile)
+            for (int c = 0; c + 1 < columns.Length; c++)
+            {
+                float width = columns[c + 1] - columns[c];
+                var centre = new Vector3(columns[c] + width / 2f, GroundTop - GroundDepth / 2f, z + GroundTile / 2f);
+                Shapes.Box(root, "Ground", centre, new Vector3(width, GroundDepth, GroundTile), look.groundColor);
+            }
     }
 }

@@ -37,8 +37,8 @@ public static class UiBuilder
         var hint = Stretch(canvasObject, "Hint Panel");
         var hintPanel = hint.AddComponent<HintPanel>();
         hintPanel.showOnlyFirstLevel = settings.hintOnlyFirstLevel;
-        Caption(hint, "Hint Text", Centre, new Vector2(0f, -170f), new Vector2(480f, 50f), look.hintText, 34f, look.textColor);
-        var anchor = Rect(hint, "Hand Anchor", Centre, new Vector2(0f, -280f), new Vector2(10f, 10f));
+        Caption(hint, "Hint Text", Centre, new Vector2(0f, -300f), new Vector2(480f, 50f), look.hintText, 34f, look.textColor);
+        var anchor = Rect(hint, "Hand Anchor", Centre, new Vector2(0f, -390f), new Vector2(10f, 10f));
         var hand = Rect(anchor, "Hand", Centre, Vector2.Zero, new Vector2(56f, 56f));
         Fill(hand, look.handColor, ImageShape.Ellipse).RaycastTarget = false;
         hand.AddComponent(new TapGestureRotation { distance = look.hintRadius, speed = look.hintSpeed });
