@@ -92,11 +92,7 @@ public sealed class GameManager : BaseGameManager
         if (player.Exists())
             for (int i = 0; i < gameData.playerSettings.startBallCount; i++) player.CreateBall();
 
-        if (rig.Exists())
-        {
-            rig.CameraState = gameData.cameraStates.GetValueOrDefault(GameData.FollowState)
-                ?? throw new InvalidOperationException($"{nameof(GameData)}.{nameof(GameData.cameraStates)} has no state \"{GameData.FollowState}\".");
-        }
+        if (rig.Exists()) rig.CameraState = gameData.CameraStateNamed(GameData.FollowState);
     }
 
     public override void OnLevelCompleted()

@@ -88,4 +88,49 @@ public class SnakeMovementTests
         Assert.Equal(0, formation.PartCount);
         Assert.Null(formation.Head);
     }
+
+    private static float[] NewestPathX(SnakeMovement formation, int count) =>
+        Enumerable.Range(0, count).Reverse().Select(i => formation.PathPoint(i).X).ToArray();
+
+    [Fact]
+    public void With_steering_off_the_path_holds_its_course_before_the_finish_and_centres_after_it()
+    {
+        var game = new GameFixture().Start();
+        game.Pointer.Press(GameFixture.PointerHome);
+        game.Pointer.DragBy(new Vector2(150f, 0f), frames: 4);
+        game.Pointer.Release();
+        float older = game.Formation.PathPoint(1).X;
+        float newer = game.Formation.PathPoint(0).X;
+        Assert.NotEqual(older, newer);
+
+        game.Player.ToggleControl(false);
+        game.Tick(4);
+        Assert.Equal([older, newer, older, newer], NewestPathX(game.Formation, 4));
+
+        game.Player.IsReachFinish = true;
+        game.Tick(2);
+        Assert.Equal([0f, 0f], NewestPathX(game.Formation, 2));
+    }
+
+    [Fact]
+    public void Each_row_follows_an_older_path_point_and_trails_by_the_row_spacing()
+    {
+        var game = new GameFixture();
+        game.Data.playerSettings.followSpeed = 1000f;
+        game.Data.playerSettings.startBallCount = 10;
+        game.Start();
+        game.Pointer.Press(GameFixture.PointerHome);
+        game.Pointer.DragBy(new Vector2(200f, 0f), frames: 5);
+
+        var formation = game.Formation;
+        var head = formation.Head!.Position;
+        int points = formation.PathPointCount;
+        Assert.InRange(points, 3, 6);
+        for (int row = 0; row < 5; row++)
+        {
+            var pivot = formation.PartSlots[row].Pivot;
+            Assert.Equal(formation.PathPoint(Math.Min(points - 1, 2 * row)).X, pivot.X, 4);
+            Assert.Equal(head.Z - row, pivot.Z, 4);
+        }
+    }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Fixtures;
+using Pelloran.Data;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;
 
@@ -87,5 +89,52 @@ public class PlayerTests
         game.Tick();
         Assert.False(ball.Object.ActiveSelf);
         Assert.Same(game.Pooler.Transform, ball.Transform.Parent);
+    }
+
+    [Fact]
+    public void Timed_creation_adds_one_scaled_ball_per_interval_of_scaled_time()
+    {
+        var game = Started(1);
+        game.World.Time.TimeScale = 0.5f;
+        var counts = new List<string>();
+
+        game.Player.CreateBall(4, 0.5f);
+        for (int i = 0; i < 4; i++)
+        {
+            counts.Add(game.BallCountLabel.Text);
+            game.Tick(49);
+            Assert.Equal(counts[^1], game.BallCountLabel.Text);
+            game.Tick();
+        }
+
+        Assert.Equal(["2", "3", "4", "5"], counts);
+        var added = game.Formation.PartSlots.SelectMany(s => s.Parts).Skip(1).Select(t => t.Object.GetComponent<Ball>()!);
+        Assert.All(added, b => Assert.Equal([Ball.ScaleTrigger], b.animator!.TriggerHistory));
+    }
+
+    [Theory]
+    [InlineData(30, 1f)]
+    [InlineData(10, 0.5f)]
+    public void Camera_backs_off_with_the_crowd_in_the_follow_state(int balls, float share)
+    {
+        var game = Started(balls);
+
+        game.Tick(200);
+
+        var goal = game.State(GameData.FollowState).cameraPosition + new Vector3(0, 2, -6) * share;
+        Assert.True(Vector3.Distance(goal, game.Camera.Transform.LocalPosition) < 1e-3f,
+            $"camera at {game.Camera.Transform.LocalPosition}, expected {goal}");
+    }
+
+    [Fact]
+    public void Count_label_glides_to_just_above_the_main_ball_on_screen()
+    {
+        var game = Started(3);
+
+        game.Tick(200);
+
+        var screen = game.Camera.WorldToScreenPoint(game.Player.MainBall!.Transform.Position);
+        var label = game.BallCountLabel.RectTransform!.ScreenPosition;
+        Assert.True(Vector2.Distance(new Vector2(screen.X, screen.Y + 20), label) < 0.01f, $"label at {label}, ball at {screen}");
     }
 }

@@ -1,0 +1,33 @@
+using Engine;
+using Pelloran.Content.Levels;
+using Pelloran.Content.Scene;
+using Pelloran.Data;
+using Pelloran.Managers;
+
+namespace Pelloran.Content;
+
+/// <summary>The content layer's entry points: register the game scene on a world, or check the content without playing it.</summary>
+public static class GameContent
+{
+    /// <summary>
+    /// Loads and checks the configuration, the scene settings, the templates and every level from
+    /// the world's resources, binds the configuration to this thread and registers the scene "Game".
+    /// Content that cannot be played raises a <see cref="ContentException"/> listing every problem.
+    /// </summary>
+    public static void Register(World world)
+    {
+        var problems = new List<ContentProblem>();
+        var content = ContentLoader.Load(world.Resources, problems) ?? throw new ContentException(problems);
+        GameData.Use(world.Resources);
+        GameData.Set(content.Data);
+        world.RegisterScene(UIManager.GameSceneName, new GameSceneBuilder(content).Build);
+    }
+
+    /// <summary>Every problem of the content, each naming its file and field; empty when the game can be played.</summary>
+    public static IReadOnlyList<ContentProblem> Check(Resources resources)
+    {
+        var problems = new List<ContentProblem>();
+        ContentLoader.Load(resources, problems);
+        return problems;
+    }
+}

@@ -1,0 +1,76 @@
+using Engine;
+using Engine.Navigation;
+using Engine.Rendering;
+using Kolvari.Gameplay.Camera;
+using Pelloran.Content.Templates;
+using Pelloran.Controls;
+using Pelloran.Data;
+using Pelloran.Gameplay;
+using Pelloran.Managers;
+
+namespace Pelloran.Content.Scene;
+
+/// <summary>
+/// Builds the scene "Game": the game and UI managers on one object, the camera rig, the ball
+/// pool, the navigation surface, the crowd owner with its steering and formation, the
+/// environments (inactive) and the canvas. The level itself is copied in by the game manager.
+/// </summary>
+public sealed class GameSceneBuilder(GameContentSet content)
+{
+    private readonly Template _ball = BallTemplate.Build(content.Looks.Ball);
+    private readonly Template[] _levels = content.Levels.Select(l => LevelTemplate.Build(l, content.Looks)).ToArray();
+
+    public void Build(World world)
+    {
+        // The configuration is per thread; a world may be loaded on another thread than the one that registered it.
+        GameData.Set(content.Data);
+        var settings = content.Scene;
+
+        // Start hooks run in creation order: the pool must be built before the game manager starts the level.
+        var pooler = world.CreateObject("Object Pool").AddComponent<ObjectPooler>();
+        pooler.pools.Add(new ObjectPooler.Pool { tag = Player.BallPoolTag, template = _ball, size = settings.poolSize });
+
+        var managers = world.CreateObject("Game Manager");
+        var manager = managers.AddComponent<GameManager>();
+        var ui = managers.AddComponent<UIManager>();
+        manager.isDebug = settings.isDebug;
+        manager.debugLevel = settings.debugLevel;
+
+        BuildCameraRig(world, settings);
+
+        var navigation = world.CreateObject("Navigation").AddComponent<NavMeshSurface>();
+        // Levels are copied in as root objects, so the surface takes the solid boxes of the whole scene.
+        navigation.Collect = NavMeshCollect.All;
+
+        var crowd = world.CreateObject("Player");
+        crowd.AddComponent(new PlayerMovement { moveSensivity = settings.moveSensivity });
+        crowd.AddComponent(new SnakeMovement
+        {
+            IndexSpace = settings.indexSpace, Distance = settings.rowDistance,
+            DistanceX = settings.ballSpacing, PyramidWidth = settings.pyramidWidth,
+        });
+        var player = crowd.AddComponent<Player>();
+
+        manager.navigation = navigation;
+        manager.player = player;
+        manager.skyColors = settings.skyColors.ToArray();
+        manager.environments = settings.environments.Select(e => EnvironmentBuilder.Build(world, e)).ToArray();
+        manager.levels = _levels;
+
+        UiBuilder.Build(world, ui, settings);
+    }
+
+    private void BuildCameraRig(World world, SceneSettings settings)
+    {
+        var rig = world.CreateObject("Camera Rig");
+        rig.AddComponent<CameraScript>();
+        var cameraObject = world.CreateObject("Main Camera", rig.Transform);
+        // Where "Follow" puts it, so the first frame already looks at the crowd.
+        var follow = content.Data.cameraStates[GameData.FollowState];
+        cameraObject.Transform.LocalPosition = follow.cameraPosition;
+        cameraObject.Transform.LocalEulerAngles = follow.cameraRotation;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = settings.cameraFieldOfView;
+        camera.BackgroundColor = settings.skyColors[0];
+    }
+}

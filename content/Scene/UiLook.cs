@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Pelloran.Content.Scene;
+
+/// <summary>Colours, captions and sizes of the panels.</summary>
+public sealed class UiLook
+{
+    public Color textColor;
+    public Color shadeColor;
+    public Color barColor;
+    public Color barFillColor;
+    public Color nextButtonColor;
+    public Color retryButtonColor;
+    public Color ballCountColor;
+    public float ballCountSize;
+    public string completedText = "";
+    public string failedText = "";
+    public string hintText = "";
+    public Color handColor;
+
+    /// <summary>Radius, in canvas units, of the circle the tap-hint hand runs round.</summary>
+    public float hintRadius;
+
+    /// <summary>Radians per second.</summary>
+    public float hintSpeed;
+}

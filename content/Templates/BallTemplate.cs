@@ -1,0 +1,44 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
+using Pelloran.Definitions;
+using Pelloran.Gameplay;
+
+namespace Pelloran.Content.Templates;
+
+/// <summary>
+/// The pooled ball: tag "Ball", a trigger sphere, a kinematic body, a disabled agent, an animator
+/// for "Jump" and "Scale", the mesh as its first child and a hidden trail.
+/// </summary>
+public static class BallTemplate
+{
+    public const string MeshChild = "Mesh";
+    public const string TrailChild = "Trail";
+
+    public static Template Build(BallLook look) => new(Pelloran.Gameplay.Player.BallPoolTag, root =>
+    {
+        root.Tag = Tags.Ball;
+        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = look.radius });
+        root.AddComponent(new Rigidbody { IsKinematic = true });
+        var agent = root.AddComponent(new NavMeshAgent { BaseOffset = look.baseOffset });
+        agent.Enabled = false;
+        var animator = root.AddComponent<Animator>();
+        animator.Clips = look.clips.Select(c => c.ToClip()).ToList();
+
+        var mesh = Shapes.Solid(root, MeshChild, Meshes.Sphere(), Vector3.Zero, new Vector3(2f * look.radius), look.color);
+
+        var trail = root.World.CreateObject(TrailChild, root.Transform);
+        var line = trail.AddComponent<LineRenderer>();
+        line.Color = look.trailColor;
+        line.Width = look.trailWidth;
+        trail.AddComponent(new TrailRecorder { points = look.trailPoints });
+        trail.SetActive(false);
+
+        var ball = root.AddComponent<Ball>();
+        ball._meshObject = mesh;
+        ball._trailObject = trail;
+    });
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using Pelloran.Content.Levels;
+using Pelloran.Definitions;
+using Pelloran.Gameplay;
+
+namespace Pelloran.Content.Templates;
+
+/// <summary>An arithmetic gate of a level: trigger, label, good and bad panels, posts and its animator.</summary>
+public static class GateBuilder
+{
+    public const string GoodChild = "Good";
+    public const string BadChild = "Bad";
+    public const string LabelChild = "Label";
+
+    public static Pickup Build(SceneObject level, GateData gate, GateLook look)
+    {
+        var world = level.World;
+        string sign = Pickup.Sign((PickupType)gate.Type) ?? "?";
+        var obj = world.CreateObject($"Gate {sign}{gate.Value.ToString(CultureInfo.InvariantCulture)}", level.Transform);
+        obj.Transform.LocalPosition = new Vector3(gate.X, 0f, gate.Z);
+        obj.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, look.height / 2f, 0f),
+            Size = new Vector3(gate.Width, look.height, look.thickness),
+        });
+        obj.AddComponent<Animator>().Clips = look.clips.Select(c => c.ToClip()).ToList();
+
+        var panelCentre = new Vector3(0f, look.height / 2f, 0f);
+        var panelSize = new Vector3(gate.Width, look.height, look.thickness);
+        var good = Shapes.Box(obj, GoodChild, panelCentre, panelSize, look.goodColor);
+        var bad = Shapes.Box(obj, BadChild, panelCentre, panelSize, look.badColor);
+        bad.SetActive(false);
+        var postSize = new Vector3(look.postWidth, look.height + look.postWidth, look.postWidth);
+        foreach (float side in new[] { -1f, 1f })
+            Shapes.Box(obj, side < 0 ? "Post Left" : "Post Right", new Vector3(side * gate.Width / 2f, postSize.Y / 2f, 0f), postSize, look.postColor);
+        var label = Shapes.WorldLabel(obj, LabelChild, new Vector3(0f, look.labelLift, 0f), look.labelHeight, look.labelColor);
+
+        var pickup = obj.AddComponent<Pickup>();
+        pickup.type = (PickupType)gate.Type;
+        pickup.value = gate.Value;
+        pickup._valueText = label;
+        pickup._goodMesh = good;
+        pickup._badMesh = bad;
+        return pickup;
+    }
+
+    /// <summary>Gates of one group switch each other off: each lists the colliders of the others.</summary>
+    public static void LinkGroups(IReadOnlyList<GateData> gates, IReadOnlyList<Pickup> built)
+    {
+        for (int i = 0; i < gates.Count; i++)
+        {
+            if (gates[i].Group is not { } group) continue;
+            var list = built[i].DisablePickupList ??= new List<Collider>();
+            for (int j = 0; j < gates.Count; j++)
+                if (j != i && gates[j].Group == group && built[j].GetComponent<Collider>() is { } other) list.Add(other);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using Engine.Rendering;
+using Pelloran.Content.Levels;
+using Pelloran.Definitions;
+using Pelloran.Gameplay;
+
+namespace Pelloran.Content.Templates;
+
+/// <summary>
+/// A hoop of a level: tagged "Hoop", a coloured floor whose front part takes the main balls, a
+/// pole and board carrying a flat ring (the jump target), smoke, the number above, and both animators.
+/// </summary>
+public static class HoopBuilder
+{
+    public const string FloorChild = "Floor";
+    public const string RingChild = "Ring";
+    public const string TargetChild = "Target";
+
+    public static Hoop Build(SceneObject level, HoopData data, HoopLook look)
+    {
+        var world = level.World;
+        var obj = world.CreateObject($"Hoop {data.Value.ToString(CultureInfo.InvariantCulture)}", level.Transform);
+        obj.Tag = Tags.Hoop;
+        obj.Transform.LocalPosition = new Vector3(data.X, 0f, data.Z);
+        float front = -look.floorDepth / 2f;
+        obj.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, 1f, front + look.triggerDepth / 2f),
+            Size = new Vector3(data.Width, 2f, look.triggerDepth),
+        });
+        obj.AddComponent<Animator>().Clips = look.clips.Select(c => c.ToClip()).ToList();
+
+        var floor = Shapes.Box(obj, FloorChild, new Vector3(0f, 0.02f, 0f), new Vector3(data.Width, 0.04f, look.floorDepth), look.floorColor);
+
+        float back = look.floorDepth / 2f;
+        float ringRadius = look.ringSize / 2f;
+        Shapes.Box(obj, "Pole", new Vector3(0f, look.ringHeight / 2f + 0.5f, back + ringRadius + 0.6f), new Vector3(0.25f, look.ringHeight + 1f, 0.25f), look.poleColor);
+        Shapes.Box(obj, "Board", new Vector3(0f, look.ringHeight + 0.8f, back + ringRadius + 0.4f), new Vector3(look.ringSize * 1.4f, look.ringSize, 0.12f), look.boardColor);
+        var ringCentre = new Vector3(0f, look.ringHeight, back);
+        var ring = Shapes.Solid(obj, RingChild, Meshes.Torus(), ringCentre, new Vector3(look.ringSize), look.ringColor);
+        ring.AddComponent<Animator>().Clips = look.ringClips.Select(c => c.ToClip()).ToList();
+        var target = world.CreateObject(TargetChild, obj.Transform);
+        target.Transform.LocalPosition = ringCentre;
+
+        var smokeObject = world.CreateObject("Smoke", obj.Transform);
+        smokeObject.Transform.LocalPosition = ringCentre;
+        var smoke = smokeObject.AddComponent<ParticleSystem>();
+        smoke.Count = look.smokeCount;
+        smoke.Speed = look.smokeSpeed;
+        smoke.Lifetime = look.smokeLifetime;
+        smoke.Size = look.smokeSize;
+        smoke.Color = look.smokeColor;
+        smoke.Gravity = -1f;
+
+        var label = Shapes.WorldLabel(obj, "Label", ringCentre + new Vector3(0f, look.labelLift, 0f), look.labelHeight, Engine.Color.White);
+
+        var hoop = obj.AddComponent<Hoop>();
+        hoop.value = data.Value;
+        hoop._valueText = label;
+        hoop._floorRenderer = floor.GetComponent<MeshRenderer>();
+        hoop._hoopObject = target;
+        hoop._hoopAnimator = ring.GetComponent<Animator>();
+        hoop._smokeParticle = smoke;
+        obj.AddComponent<RemoveAfterClip>().trigger = Hoop.DestroyTrigger;
+        return hoop;
+    }
+
+    /// <summary>Hoops of one group name each other.</summary>
+    public static void LinkGroups(IReadOnlyList<HoopData> hoops, IReadOnlyList<Hoop> built)
+    {
+        for (int i = 0; i < hoops.Count; i++)
+        {
+            if (hoops[i].Group is not { } group) continue;
+            var list = built[i].OtherHoopList ??= new List<Hoop>();
+            for (int j = 0; j < hoops.Count; j++)
+                if (j != i && hoops[j].Group == group) list.Add(built[j]);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Pelloran.Content.Templates;
+
+/// <summary>One breakable piece of the dummy, in the dummy's own units (its scale runs from 1.5 to 2.5).</summary>
+public sealed class PieceLook
+{
+    public string name = "";
+    public PieceShape shape;
+    public Vector3 position;
+    public Vector3 size;
+}

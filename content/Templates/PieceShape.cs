@@ -1,0 +1,8 @@
+namespace Pelloran.Content.Templates;
+
+public enum PieceShape
+{
+    Box,
+    Sphere,
+    Cylinder,
+}

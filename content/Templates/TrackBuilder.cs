@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine;
+using Engine.Navigation;
+using Engine.Physics;
+using Pelloran.Content.Levels;
+using Pelloran.Definitions;
+using Pelloran.Gameplay.Tasks;
+
+namespace Pelloran.Content.Templates;
+
+/// <summary>
+/// The track of a level: one solid box per piece for the navigation mesh and for bouncing balls,
+/// drawn as stripes with kerbs where an edge is not covered by another piece; and the level's
+/// positions tagged "Pickup".
+/// </summary>
+public static class TrackBuilder
+{
+    public static void Build(SceneObject level, LevelData data, TrackLook look)
+    {
+        var geometry = new TrackGeometry(data.Track);
+        for (int p = 0; p < data.Track.Count; p++)
+        {
+            var piece = data.Track[p];
+            var obj = level.World.CreateObject($"Track {p}", level.Transform);
+            obj.AddComponent(new BoxCollider
+            {
+                Center = new Vector3(piece.X, -look.thickness / 2f, piece.StartZ + piece.Length / 2f),
+                Size = new Vector3(piece.Width, look.thickness, piece.Length),
+            });
+            // Later pieces sit a hair lower, so overlapping stripes never fight over the same depth.
+            float top = -0.002f * p;
+            int stripes = Math.Max(1, (int)MathF.Ceiling(piece.Length / look.stripeLength));
+            float stripe = piece.Length / stripes;
+            for (int i = 0; i < stripes; i++)
+            {
+                float z = piece.StartZ + stripe * (i + 0.5f);
+                Shapes.Box(obj, "Stripe", new Vector3(piece.X, top - look.thickness / 2f, z), new Vector3(piece.Width, look.thickness, stripe),
+                    i % 2 == 0 ? look.color : look.alternateColor);
+                AddKerbs(obj, geometry, piece, z, stripe, look);
+            }
+        }
+        foreach (var pickup in data.Pickups) AddMarker(level, pickup, look);
+    }
+
+    private static void AddKerbs(SceneObject obj, TrackGeometry geometry, TrackPiece piece, float z, float length, TrackLook look)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float edge = piece.X + side * piece.Width / 2f;
+            // An edge that lies inside another piece is open track, not a kerb.
+            float outside = edge + side * (look.kerbWidth + TrackRules.Tolerance);
+            if (geometry.SpansAt(z).Any(s => outside > s.From && outside < s.To)) continue;
+            var centre = new Vector3(edge + side * look.kerbWidth / 2f, look.kerbHeight / 2f - look.thickness / 2f, z);
+            Shapes.Box(obj, "Kerb", centre, new Vector3(look.kerbWidth, look.kerbHeight + look.thickness, length), look.kerbColor);
+        }
+    }
+
+    private static void AddMarker(SceneObject level, PickupData pickup, TrackLook look)
+    {
+        var obj = level.World.CreateObject("Pickup", level.Transform);
+        obj.Tag = Tags.Pickup;
+        obj.Transform.LocalPosition = new Vector3(pickup.X, pickup.Y, pickup.Z);
+        obj.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(look.markerSize, 1f, look.markerSize) });
+        obj.AddComponent<JumpTaskCollider>();
+        Shapes.Solid(obj, "Marker", Engine.Rendering.Meshes.Cylinder(), new Vector3(0f, 0.02f, 0f), new Vector3(look.markerSize, 0.02f, look.markerSize), look.markerColor);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using Content.Tests.Scene;
+using Pelloran.Content.Autoplay;
+
+namespace Content.Tests.Autoplay;
+
+public sealed class AutoplayTests
+{
+    // The longest level runs about 70 seconds; anything beyond this has hung.
+    private const int MaxFrames = 120 * 30;
+
+    [Fact]
+    public void The_autopilot_completes_every_shipped_level_from_a_fresh_start()
+    {
+        int levels = Directory.GetFiles(Path.Combine(GameRun.ShippedRoot, "Levels"), "level*.json").Length;
+        var played = new ConcurrentDictionary<int, (AutoplayOutcome? Outcome, string Detail)>();
+        // One world per level, each on its own thread: the game's singletons are per thread.
+        Parallel.For(1, levels + 1, level => played[level] = Play(level));
+
+        var notCompleted = played.Where(p => p.Value.Outcome != AutoplayOutcome.Completed).OrderBy(p => p.Key).Select(p => p.Value.Detail);
+        Assert.Empty(notCompleted);
+    }
+
+    [Fact]
+    public void After_the_result_the_autopilot_presses_next_and_the_stored_level_plays()
+    {
+        var run = new GameRun(level: 1);
+        var pilot = new Autopilot(run.World) { PressResultButtons = true };
+        for (int frame = 0; frame < MaxFrames && pilot.Level != 2; frame++)
+        {
+            pilot.BeforeFrame(GameRun.FrameSeconds);
+            run.Tick();
+        }
+
+        Assert.Equal(2, pilot.Level);
+        Assert.Equal(AutoplayOutcome.Playing, pilot.Outcome);
+        Assert.Equal([new LevelResult(1, AutoplayOutcome.Completed, pilot.Results[0].Frames)], pilot.Results);
+    }
+
+    private static (AutoplayOutcome?, string) Play(int level)
+    {
+        var run = new GameRun(level);
+        var pilot = new Autopilot(run.World);
+        for (int frame = 0; frame < MaxFrames && pilot.Results.Count == 0; frame++)
+        {
+            pilot.BeforeFrame(GameRun.FrameSeconds);
+            run.Tick();
+        }
+        var player = run.Manager.player!;
+        string state = $"z {player.MainBall?.Transform.Position.Z:0.#}, {player.BallCount} balls, finish reached {player.IsReachFinish}";
+        return pilot.Results.Count == 0
+            ? (null, $"level {level}: still playing after {MaxFrames} frames ({state})")
+            : (pilot.Results[0].Outcome, $"level {level}: {pilot.Results[0].Outcome} after {pilot.Results[0].Frames} frames ({state})");
+    }
+}

@@ -1,0 +1,38 @@
+using Engine;
+using Engine.UI;
+using Pelloran.Content;
+using Pelloran.Managers;
+
+namespace Content.Tests.Scene;
+
+/// <summary>The shipped game in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
+internal sealed class GameRun
+{
+    public const float FrameSeconds = 1f / 30f;
+
+    public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    private readonly ButtonClickRouter _router = new();
+
+    public GameRun(int level = 1, string? resourcesRoot = null)
+    {
+        World = new World(new WorldOptions { ResourcesRoot = resourcesRoot ?? ShippedRoot, Seed = level });
+        World.Prefs.SetInt(Kolvari.Manager.BaseGameManager.SavedLevelKey, level);
+        GameContent.Register(World);
+        World.LoadSceneNow(UIManager.GameSceneName);
+    }
+
+    public World World { get; }
+
+    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The scene has no game manager.");
+
+    /// <summary>One frame, then the clicks the pointer made on buttons, as the desktop runner does.</summary>
+    public void Tick(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            World.Tick(FrameSeconds);
+            _router.Update(World);
+        }
+    }
+}
