@@ -4,24 +4,11 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// What the quad shaders read for each ball and each shadow: a GL-space centre and a radius, then a
-/// colour. Meshes drawn instanced take their GL model matrix, whose bottom row (always 0, 0, 0, 1 for a
-/// placement) carries the colour instead.
+/// What the quad shaders read for each ball and each shadow: a GL-space centre and a radius, then a colour.
 /// </summary>
 public static class InstancePacking
 {
     public static QuadItem Pack(Vector3 glCentre, float radius, Vector4 colour) => new(new Vector4(glCentre, radius), colour);
-
-    /// <summary>A mesh's instance: its model matrix in Raylib's layout (see <see cref="MirrorSpace.ToGlModel"/>) with the colour in the bottom row.</summary>
-    public static Matrix4x4 PackMesh(Matrix4x4 glModel, Color color)
-    {
-        Vector4 c = Unit(color);
-        glModel.M41 = c.X;
-        glModel.M42 = c.Y;
-        glModel.M43 = c.Z;
-        glModel.M44 = c.W;
-        return glModel;
-    }
 
     public static Vector4 Unit(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 

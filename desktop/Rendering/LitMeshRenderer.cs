@@ -5,7 +5,7 @@ namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
 /// The unit meshes of <see cref="MeshKind"/>, lit by one light, each draw in its own colour. Opaque
-/// draws go out as one instanced call per kind: the software renderer pays dearly per call.
+/// draws go out together in one call: the software renderer pays dearly per call.
 /// </summary>
 public sealed class LitMeshRenderer : IDisposable
 {
@@ -14,12 +14,12 @@ public sealed class LitMeshRenderer : IDisposable
     private readonly Shader _shader;
     private readonly SceneUniforms _uniforms;
     private readonly Material _material;
-    private readonly Shader _instancedShader;
-    private readonly SceneUniforms _instancedUniforms;
+    private readonly Shader _batchShader;
+    private readonly SceneUniforms _batchUniforms;
+    private readonly OpaqueBatch _batch;
+    private readonly UnitTriangles[] _units;
     private readonly Mesh[] _meshes;
-    private readonly InstanceStream[] _streams;
     private readonly Matrix4x4[] _meshBase;
-    private Matrix4x4[] _instances = new Matrix4x4[256];
 
     public LitMeshRenderer()
     {
@@ -27,8 +27,9 @@ public sealed class LitMeshRenderer : IDisposable
         _uniforms = new SceneUniforms(_shader);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
-        _instancedShader = ShaderLoader.LoadInstanced("instanced lit mesh", LitShaderSource.InstancedVertex, LitShaderSource.Fragment);
-        _instancedUniforms = new SceneUniforms(_instancedShader);
+        _batchShader = ShaderLoader.Load("batched lit mesh", LitShaderSource.BatchVertex, LitShaderSource.Fragment);
+        _batchUniforms = new SceneUniforms(_batchShader);
+        _batch = new OpaqueBatch(_batchShader);
         _meshes = new Mesh[Enum.GetValues<MeshKind>().Length];
         _meshBase = new Matrix4x4[_meshes.Length];
         // Low polygon counts on purpose: the software renderer pays per triangle.
@@ -39,14 +40,14 @@ public sealed class LitMeshRenderer : IDisposable
         // Raylib's torus rings the x-y plane with centre-line radius size / 2 and tube radius radius * size / 2.
         Add(MeshKind.Torus, Raylib.GenMeshTorus(0.25f, 0.8f, 6, 16), Matrix4x4.CreateRotationX(MathF.PI / 2f));
         Add(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        _streams = [.. _meshes.Select(mesh => new InstanceStream(mesh, _instancedShader))];
+        _units = [.. _meshes.Select(UnitTriangles.Of)];
     }
 
     /// <summary>Sets the light and camera for the draws that follow; once per frame.</summary>
     public void Prepare(SceneLight light, CameraView view)
     {
         _uniforms.Set(light, view);
-        _instancedUniforms.Set(light, view);
+        _batchUniforms.Set(light, view);
     }
 
     public unsafe void Draw(in MeshDraw draw)
@@ -73,28 +74,21 @@ public sealed class LitMeshRenderer : IDisposable
         foreach (ref readonly MeshDraw draw in draws) Draw(draw);
     }
 
-    /// <summary>One instanced call per kind with blending off: an opaque pixel need not read what lies behind it. Their alpha is ignored.</summary>
+    /// <summary>All in one call, with blending off: an opaque pixel need not read what lies behind it. Their alpha is ignored.</summary>
     public void DrawOpaque(ReadOnlySpan<MeshDraw> draws)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (_instances.Length < draws.Length) _instances = new Matrix4x4[Math.Max(draws.Length, _instances.Length * 2)];
-        for (int kind = 0; kind < _meshes.Length; kind++)
-        {
-            int count = 0;
-            foreach (ref readonly MeshDraw draw in draws)
-                if ((int)draw.Kind == kind) _instances[count++] = InstancePacking.PackMesh(GlModel(draw), draw.Color);
-            _streams[kind].Draw(_instances.AsSpan(0, count));
-        }
+        _batch.Draw(draws, _units, _meshBase);
         Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
     {
-        foreach (InstanceStream stream in _streams) stream.Dispose();
+        _batch.Dispose();
         foreach (Mesh mesh in _meshes) Raylib.UnloadMesh(mesh);
         Raylib.UnloadMaterial(_material);
-        Raylib.UnloadShader(_instancedShader);
+        Raylib.UnloadShader(_batchShader);
     }
 
     private Matrix4x4 GlModel(in MeshDraw draw) => MirrorSpace.ToGlModel(_meshBase[(int)draw.Kind] * draw.World);

@@ -9,7 +9,8 @@ namespace Pelloran.Desktop.Rendering;
 /// </summary>
 public static class MirrorSpace
 {
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+    /// <summary>The mirror itself, in row-vector form.</summary>
+    public static readonly Matrix4x4 Matrix = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
     public static Vector3 ToGl(Vector3 world) => new(-world.X, world.Y, world.Z);
 
@@ -17,7 +18,7 @@ public static class MirrorSpace
     /// The model matrix Raylib expects for a world matrix in System.Numerics' row-vector form:
     /// mirrored, then transposed into Raylib's layout.
     /// </summary>
-    public static Matrix4x4 ToGlModel(Matrix4x4 world) => Matrix4x4.Transpose(world * Mirror);
+    public static Matrix4x4 ToGlModel(Matrix4x4 world) => Matrix4x4.Transpose(world * Matrix);
 
     public static Camera3D ToCamera(CameraView view) => new()
     {

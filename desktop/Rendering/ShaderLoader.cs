@@ -12,12 +12,4 @@ public static class ShaderLoader
             throw new InvalidOperationException($"the {name} shader did not compile; see the GL log above");
         return shader;
     }
-
-    /// <summary>Points the model-matrix slot at the per-instance matrix attribute, as instanced draws expect.</summary>
-    public static unsafe Shader LoadInstanced(string name, string vertex, string fragment)
-    {
-        Shader shader = Load(name, vertex, fragment);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        return shader;
-    }
 }

@@ -28,16 +28,4 @@ public class InstancePackingTests
         Assert.Same(buffer, InstancePacking.PackShadows([new BlobShadow(Vector3.Zero, 1f, 0.3f)], buffer));
         Assert.Equal(0.3f, buffer[0].B.W);
     }
-
-    [Fact]
-    public void A_mesh_instance_keeps_its_placement_and_carries_its_colour_in_the_spare_row()
-    {
-        Matrix4x4 model = MirrorSpace.ToGlModel(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(1f, 2f, 3f));
-
-        Matrix4x4 packed = InstancePacking.PackMesh(model, new Color(255, 0, 51, 255));
-
-        Assert.Equal(new Vector4(-1f, 2f, 3f, 1f), new Vector4(packed.M14, packed.M24, packed.M34, 1f));
-        Assert.Equal(new Vector4(1f, 0f, 0.2f, 1f), new Vector4(packed.M41, packed.M42, packed.M43, packed.M44));
-        Assert.Equal(model.M11, packed.M11);
-    }
 }
