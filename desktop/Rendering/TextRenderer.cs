@@ -37,10 +37,19 @@ public sealed class TextRenderer : IDisposable
         float size = TextLayout.ProjectedHeight(worldHeight, view.DepthOf(worldPoint), view.FovY, Raylib.GetScreenHeight());
         if (size < 4f) return;
         Vector2 centre = Raylib.GetWorldToScreen(MirrorSpace.ToGl(worldPoint), MirrorSpace.ToCamera(view));
-        var anchor = new Vector2(centre.X, centre.Y - size / 2f);
+        DrawShadowed(text, new Vector2(centre.X, centre.Y - size / 2f), size, TextAlign.Centre, color);
+    }
+
+    /// <summary>
+    /// Text with a soft dark copy a little below and to the right, so white figures stay readable over
+    /// white balls and pale track; the shadow fades with the text.
+    /// </summary>
+    public void DrawShadowed(string text, Vector2 anchor, float size, TextAlign align, Color color)
+    {
         float offset = MathF.Max(1f, size * 0.05f);
-        Draw(text, anchor + new Vector2(offset, offset), size, TextAlign.Centre, LabelShadow);
-        Draw(text, anchor, size, TextAlign.Centre, color);
+        var shadow = LabelShadow with { A = (byte)(LabelShadow.A * color.A / 255) };
+        Draw(text, anchor + new Vector2(offset, offset), size, align, shadow);
+        Draw(text, anchor, size, align, color);
     }
 
     public void Dispose()

@@ -55,7 +55,7 @@ public static class OverlayDrawer
         if (size < 1f) return;
         Rectangle rect = ScreenFlip.Rect(rectTransform.ScreenRect, screenHeight);
         (Vector2 anchor, TextAlign align) = LabelPlacement.Place(rect, label.Alignment, size);
-        text.Draw(label.Text, anchor, size, align, EngineColor.ToRaylib(label.Color));
+        text.DrawShadowed(label.Text, anchor, size, align, EngineColor.ToRaylib(label.Color));
     }
 
     private static void DrawLine(LineRenderer line, float screenHeight)
