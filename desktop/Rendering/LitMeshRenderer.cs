@@ -17,7 +17,7 @@ public sealed class LitMeshRenderer : IDisposable
     private readonly Shader _batchShader;
     private readonly SceneUniforms _batchUniforms;
     private readonly OpaqueBatch _batch;
-    private readonly UnitTriangles[] _units;
+    private readonly UnitMesh[] _units;
     private readonly Mesh[] _meshes;
     private readonly Matrix4x4[] _meshBase;
 
@@ -40,7 +40,7 @@ public sealed class LitMeshRenderer : IDisposable
         // Raylib's torus rings the x-y plane with centre-line radius size / 2 and tube radius radius * size / 2.
         Add(MeshKind.Torus, Raylib.GenMeshTorus(0.25f, 0.8f, 6, 16), Matrix4x4.CreateRotationX(MathF.PI / 2f));
         Add(MeshKind.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        _units = [.. _meshes.Select(UnitTriangles.Of)];
+        _units = [.. _meshes.Select(UnitMesh.Of)];
     }
 
     /// <summary>Sets the light and camera for the draws that follow; once per frame.</summary>

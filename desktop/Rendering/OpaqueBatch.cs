@@ -4,24 +4,28 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// Every opaque unit mesh of a frame in one plain draw call: the corners are placed, turned and coloured
-/// here on the CPU (a few thousand a frame) into one vertex buffer that lives as long as the batch. The
-/// software renderer pays a fixed price per draw call and per instance that a hundred track tiles and
-/// props would otherwise pay a hundred times. Faces turned away from the camera are culled, which halves
-/// what is filled: every box's far side covers as many pixels as its near one.
+/// Every opaque unit mesh of a frame in as few plain draw calls as 16-bit indices allow (one, for any
+/// level so far): corners are placed, turned and coloured here on the CPU, a few thousand a frame, into
+/// buffers that live as long as the batch. The software renderer pays a fixed price per draw call and per
+/// instance that a hundred track tiles and props would otherwise pay a hundred times. Faces turned away
+/// from the camera are culled, which halves what is filled: a box's far side covers as many pixels as its
+/// near one.
 /// </summary>
 public sealed unsafe class OpaqueBatch : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int FloatsPerCorner = 10;
     private const int CornerBytes = FloatsPerCorner * sizeof(float);
+    private const int MostCornersPerCall = 65536;
 
     private readonly Shader _shader;
     private readonly int _mvp;
     private readonly uint _position, _normal, _colour;
-    private uint _vao, _vertices;
-    private int _capacity;
-    private float[] _staging = [];
+    private uint _vao, _vertices, _indices;
+    private int _cornerCapacity, _indexCapacity;
+    private float[] _corners = [];
+    private ushort[] _indexData = [];
+    private readonly List<(int FirstCorner, int FirstIndex, int IndexCount)> _calls = [];
 
     public OpaqueBatch(Shader shader)
     {
@@ -32,17 +36,52 @@ public sealed unsafe class OpaqueBatch : IDisposable
         _colour = Attribute("vertexColor");
     }
 
-    /// <summary>Draws <paramref name="draws"/> with the unit meshes' corners in <paramref name="units"/>, indexed by kind.</summary>
-    public void Draw(ReadOnlySpan<MeshDraw> draws, UnitTriangles[] units, Matrix4x4[] meshBase)
+    /// <summary>Draws <paramref name="draws"/> with the unit meshes in <paramref name="units"/> and their base placements, both indexed by kind.</summary>
+    public void Draw(ReadOnlySpan<MeshDraw> draws, UnitMesh[] units, Matrix4x4[] meshBase)
     {
-        int corners = 0;
-        foreach (ref readonly MeshDraw draw in draws) corners += units[(int)draw.Kind].Corners.Length;
-        if (corners == 0) return;
-        Reserve(corners);
+        int corners = 0, indices = 0;
+        foreach (ref readonly MeshDraw draw in draws)
+        {
+            corners += units[(int)draw.Kind].Positions.Length;
+            indices += units[(int)draw.Kind].Indices.Length;
+        }
+        if (indices == 0) return;
+        Reserve(corners, indices);
+        Fill(draws, units, meshBase);
+        Rlgl.EnableShader(_shader.Id);
+        var view = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(view, Rlgl.GetMatrixProjection()));
+        // The index buffer belongs to the vertex array, so it is bound before either buffer is written.
+        Rlgl.EnableVertexArray(_vao);
+        fixed (float* data = _corners) Rlgl.UpdateVertexBuffer(_vertices, data, corners * CornerBytes, 0);
+        fixed (ushort* data = _indexData) Rlgl.UpdateVertexBufferElements(_indices, data, indices * sizeof(ushort), 0);
+        Rlgl.EnableBackfaceCulling();
+        foreach ((int firstCorner, int firstIndex, int indexCount) in _calls)
+        {
+            // 16-bit indices count from the start of their call's corners.
+            PointAttributes(firstCorner);
+            Rlgl.DrawVertexArrayElements(firstIndex, indexCount, null);
+        }
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose() => Release();
+
+    private void Fill(ReadOnlySpan<MeshDraw> draws, UnitMesh[] units, Matrix4x4[] meshBase)
+    {
+        _calls.Clear();
+        int corner = 0, index = 0, callCorner = 0, callIndex = 0;
         int f = 0;
         foreach (ref readonly MeshDraw draw in draws)
         {
-            UnitTriangles unit = units[(int)draw.Kind];
+            UnitMesh unit = units[(int)draw.Kind];
+            if (corner + unit.Positions.Length - callCorner > MostCornersPerCall)
+            {
+                _calls.Add((callCorner, callIndex, index - callIndex));
+                (callCorner, callIndex) = (corner, index);
+            }
             // Our world mirrored into GL's, in row-vector form: a point times this is the GL point.
             Matrix4x4 place = meshBase[(int)draw.Kind] * draw.World * MirrorSpace.Matrix;
             Vector3 squaredScale = new(
@@ -52,35 +91,38 @@ public sealed unsafe class OpaqueBatch : IDisposable
             // Turning a normal by the placement divided by each axis's squared scale is its inverse transpose (no shear).
             Vector3 normalScale = Vector3.One / Vector3.Max(squaredScale, new Vector3(1e-12f));
             Vector4 colour = InstancePacking.Unit(draw.Color);
-            // A placement that mirrors (the mirror into GL does, unless the object's own scale mirrors back) turns every
-            // triangle's winding round; its corners go out in the other order to keep the fronts in front.
-            bool mirrors = place.GetDeterminant() < 0f;
-            for (int i = 0; i < unit.Corners.Length; i++)
+            for (int i = 0; i < unit.Positions.Length; i++)
             {
-                int k = mirrors ? i - i % 3 + (3 - i % 3) % 3 : i;
-                Vector3 p = Vector3.Transform(unit.Corners[k], place);
-                Vector3 n = Vector3.TransformNormal(unit.Normals[k] * normalScale, place);
+                Vector3 p = Vector3.Transform(unit.Positions[i], place);
+                Vector3 n = Vector3.TransformNormal(unit.Normals[i] * normalScale, place);
                 float length = n.Length();
                 if (length > 0f) n /= length;
-                _staging[f++] = p.X; _staging[f++] = p.Y; _staging[f++] = p.Z;
-                _staging[f++] = n.X; _staging[f++] = n.Y; _staging[f++] = n.Z;
-                _staging[f++] = colour.X; _staging[f++] = colour.Y; _staging[f++] = colour.Z; _staging[f++] = colour.W;
+                _corners[f++] = p.X; _corners[f++] = p.Y; _corners[f++] = p.Z;
+                _corners[f++] = n.X; _corners[f++] = n.Y; _corners[f++] = n.Z;
+                _corners[f++] = colour.X; _corners[f++] = colour.Y; _corners[f++] = colour.Z; _corners[f++] = colour.W;
             }
+            // A placement that mirrors (the mirror into GL does, unless the object's own scale mirrors back) turns
+            // every triangle's winding round; its corners go out in the other order to keep the fronts in front.
+            bool mirrors = place.GetDeterminant() < 0f;
+            int offset = corner - callCorner;
+            for (int i = 0; i < unit.Indices.Length; i++)
+            {
+                int k = mirrors ? i - i % 3 + (3 - i % 3) % 3 : i;
+                _indexData[index++] = (ushort)(unit.Indices[k] + offset);
+            }
+            corner += unit.Positions.Length;
         }
-        fixed (float* data = _staging) Rlgl.UpdateVertexBuffer(_vertices, data, corners * CornerBytes, 0);
-
-        Rlgl.EnableShader(_shader.Id);
-        var view = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
-        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(view, Rlgl.GetMatrixProjection()));
-        Rlgl.EnableVertexArray(_vao);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DrawVertexArray(0, corners);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
+        _calls.Add((callCorner, callIndex, index - callIndex));
     }
 
-    public void Dispose() => Release();
+    private void PointAttributes(int firstCorner)
+    {
+        Rlgl.EnableVertexBuffer(_vertices);
+        int start = firstCorner * CornerBytes;
+        Rlgl.SetVertexAttribute(_position, 3, GlFloat, false, CornerBytes, start);
+        Rlgl.SetVertexAttribute(_normal, 3, GlFloat, false, CornerBytes, start + 3 * sizeof(float));
+        Rlgl.SetVertexAttribute(_colour, 4, GlFloat, false, CornerBytes, start + 6 * sizeof(float));
+    }
 
     private uint Attribute(string name)
     {
@@ -89,21 +131,22 @@ public sealed unsafe class OpaqueBatch : IDisposable
         return (uint)location;
     }
 
-    private void Reserve(int corners)
+    private void Reserve(int corners, int indices)
     {
-        if (corners <= _capacity) return;
+        if (corners <= _cornerCapacity && indices <= _indexCapacity) return;
         Release();
-        _capacity = Math.Max(corners, Math.Max(_capacity * 2, 4096));
-        _staging = new float[_capacity * FloatsPerCorner];
+        _cornerCapacity = Math.Max(corners, Math.Max(_cornerCapacity * 2, 4096));
+        _indexCapacity = Math.Max(indices, Math.Max(_indexCapacity * 2, 8192));
+        _corners = new float[_cornerCapacity * FloatsPerCorner];
+        _indexData = new ushort[_indexCapacity];
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
-        _vertices = Rlgl.LoadVertexBuffer(null, _capacity * CornerBytes, true);
-        Rlgl.SetVertexAttribute(_position, 3, GlFloat, false, CornerBytes, 0);
+        _vertices = Rlgl.LoadVertexBuffer(null, _cornerCapacity * CornerBytes, true);
+        PointAttributes(0);
         Rlgl.EnableVertexAttribute(_position);
-        Rlgl.SetVertexAttribute(_normal, 3, GlFloat, false, CornerBytes, 3 * sizeof(float));
         Rlgl.EnableVertexAttribute(_normal);
-        Rlgl.SetVertexAttribute(_colour, 4, GlFloat, false, CornerBytes, 6 * sizeof(float));
         Rlgl.EnableVertexAttribute(_colour);
+        _indices = Rlgl.LoadVertexBufferElement(null, _indexCapacity * sizeof(ushort), true);
         Rlgl.DisableVertexArray();
     }
 
@@ -112,7 +155,7 @@ public sealed unsafe class OpaqueBatch : IDisposable
         if (_vao == 0) return;
         Rlgl.UnloadVertexArray(_vao);
         Rlgl.UnloadVertexBuffer(_vertices);
-        _vao = _vertices = 0;
+        Rlgl.UnloadVertexBuffer(_indices);
+        _vao = _vertices = _indices = 0;
     }
 }
-

@@ -36,7 +36,8 @@ public static class UnitCylinder
     /// <summary>Point <paramref name="i"/> of the rim on the plane y = 0, radius 0.5.</summary>
     private static Vector3 Rim(int i, int slices)
     {
-        float angle = MathF.Tau * i / slices;
+        // The last point is the first again, exactly, so the seam welds shut.
+        float angle = MathF.Tau * (i % slices) / slices;
         return new Vector3(MathF.Cos(angle) * 0.5f, 0f, MathF.Sin(angle) * 0.5f);
     }
 }

@@ -6,25 +6,30 @@ namespace Desktop.Tests.Rendering;
 public class UnitMeshTests
 {
     [Fact]
-    public void A_triangle_wound_against_its_normals_is_turned_round_and_one_wound_with_them_is_kept()
+    public void Welding_shares_equal_corners_and_winds_every_triangle_with_its_normals()
     {
-        Vector3[] corners = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.Zero, Vector3.UnitX, Vector3.UnitY];
+        // Two triangles over the same three corners, the first wound against its normals.
+        Vector3[] positions = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.Zero, Vector3.UnitX, Vector3.UnitY];
         Vector3[] normals = [.. Enumerable.Repeat(Vector3.UnitZ, 6)];
 
-        UnitTriangles.WindOutward(corners, normals);
+        UnitMesh mesh = UnitMesh.Weld(positions, normals, [0, 1, 2, 3, 4, 5]);
 
+        Assert.Equal(3, mesh.Positions.Length);
+        Assert.Equal(6, mesh.Indices.Length);
         for (int t = 0; t < 6; t += 3)
-            Assert.True(Vector3.Dot(Vector3.Cross(corners[t + 1] - corners[t], corners[t + 2] - corners[t]), Vector3.UnitZ) > 0f);
-        Assert.Equal(Vector3.UnitX, corners[1]);
-        Assert.Equal(Vector3.UnitX, corners[4]);
+        {
+            Vector3 a = mesh.Positions[mesh.Indices[t]], b = mesh.Positions[mesh.Indices[t + 1]], c = mesh.Positions[mesh.Indices[t + 2]];
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), Vector3.UnitZ) > 0f);
+        }
     }
 
     [Fact]
-    public void The_cylinder_is_a_unit_one_with_flat_caps_and_sides_facing_out()
+    public void The_cylinder_is_a_unit_one_with_flat_caps_and_sides_facing_out_and_welds_to_few_corners()
     {
         (Vector3[] corners, Vector3[] normals) = UnitCylinder.Triangles(12);
 
         Assert.Equal(12 * 12, corners.Length);
+        Assert.True(UnitMesh.Weld(corners, normals, [.. Enumerable.Range(0, corners.Length)]).Positions.Length <= 12 * 4 + 2);
         Assert.All(corners, c => Assert.InRange(MathF.Abs(c.Y), 0f, 0.5f + 1e-6f));
         Assert.All(corners, c => Assert.InRange(new Vector2(c.X, c.Z).Length(), 0f, 0.5f + 1e-6f));
         for (int i = 0; i < corners.Length; i++)
