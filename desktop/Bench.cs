@@ -12,7 +12,7 @@ namespace Pelloran.Desktop;
 /// </summary>
 public static class Bench
 {
-    public const int DefaultFrames = 300;
+    public const int DefaultFrames = 600;
     private const int WarmUpFrames = 30;
 
     // The two scenes take turns in short blocks, so a machine that gets busier halfway through

@@ -26,6 +26,8 @@ public sealed unsafe class OpaqueBatch : IDisposable
     private float[] _corners = [];
     private ushort[] _indexData = [];
     private readonly List<(int FirstCorner, int FirstIndex, int IndexCount)> _calls = [];
+    private MeshDraw[] _uploaded = [];
+    private int _uploadedCount = -1;
 
     public OpaqueBatch(Shader shader)
     {
@@ -46,15 +48,24 @@ public sealed unsafe class OpaqueBatch : IDisposable
             indices += units[(int)draw.Kind].Indices.Length;
         }
         if (indices == 0) return;
-        Reserve(corners, indices);
-        Fill(draws, units, meshBase);
+        // The scenery stands still: most frames draw what the last one did, and the buffers already hold it.
+        bool unchanged = draws.Length == _uploadedCount && draws.SequenceEqual(_uploaded.AsSpan(0, _uploadedCount));
+        if (!unchanged)
+        {
+            Reserve(corners, indices);
+            Fill(draws, units, meshBase);
+        }
         Rlgl.EnableShader(_shader.Id);
         var view = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
         Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(view, Rlgl.GetMatrixProjection()));
         // The index buffer belongs to the vertex array, so it is bound before either buffer is written.
         Rlgl.EnableVertexArray(_vao);
-        fixed (float* data = _corners) Rlgl.UpdateVertexBuffer(_vertices, data, corners * CornerBytes, 0);
-        fixed (ushort* data = _indexData) Rlgl.UpdateVertexBufferElements(_indices, data, indices * sizeof(ushort), 0);
+        if (!unchanged)
+        {
+            fixed (float* data = _corners) Rlgl.UpdateVertexBuffer(_vertices, data, corners * CornerBytes, 0);
+            fixed (ushort* data = _indexData) Rlgl.UpdateVertexBufferElements(_indices, data, indices * sizeof(ushort), 0);
+            Remember(draws);
+        }
         Rlgl.EnableBackfaceCulling();
         foreach ((int firstCorner, int firstIndex, int indexCount) in _calls)
         {
@@ -68,6 +79,13 @@ public sealed unsafe class OpaqueBatch : IDisposable
     }
 
     public void Dispose() => Release();
+
+    private void Remember(ReadOnlySpan<MeshDraw> draws)
+    {
+        if (_uploaded.Length < draws.Length) _uploaded = new MeshDraw[Math.Max(draws.Length, _uploaded.Length * 2)];
+        draws.CopyTo(_uploaded);
+        _uploadedCount = draws.Length;
+    }
 
     private void Fill(ReadOnlySpan<MeshDraw> draws, UnitMesh[] units, Matrix4x4[] meshBase)
     {
@@ -152,6 +170,7 @@ public sealed unsafe class OpaqueBatch : IDisposable
 
     private void Release()
     {
+        _uploadedCount = -1;
         if (_vao == 0) return;
         Rlgl.UnloadVertexArray(_vao);
         Rlgl.UnloadVertexBuffer(_vertices);

@@ -3,15 +3,27 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="SceneFrame"/>: opaque meshes, uploaded meshes, balls, shadows, see-through meshes, particles and trails, then labels over the 3D view.</summary>
+/// <summary>
+/// Draws a <see cref="SceneFrame"/> in two halves: the scenery (opaque and uploaded meshes), then the rest
+/// (balls, shadows, see-through meshes, particles and trails, then labels over the 3D view). The scenery
+/// is most of the pixels; sent first and flushed, the software renderer fills it while the balls are
+/// still being gathered and sent.
+/// </summary>
 public static class SceneFrameDrawer
 {
-    public static void Draw(DrawToolkit toolkit, SceneFrame frame)
+    /// <summary>Clears to the sky, opens the 3D view and draws the scenery; call <see cref="DrawRest"/> next.</summary>
+    public static void DrawScenery(DrawToolkit toolkit, SceneFrame frame)
     {
         Raylib.ClearBackground(frame.Sky);
         toolkit.Begin3D(frame.Camera, frame.Light);
         toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.Uploaded));
+        GlFlush.Now();
+    }
+
+    /// <summary>Draws the rest of a frame into the 3D view <see cref="DrawScenery"/> opened, closes it and writes the labels.</summary>
+    public static void DrawRest(DrawToolkit toolkit, SceneFrame frame)
+    {
         toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
         // After the balls, so the depth test throws away the shadow hidden under them before shading it.
         toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));

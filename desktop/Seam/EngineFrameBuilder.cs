@@ -26,6 +26,13 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
 
     public void Fill(SceneFrame frame, DrawList list, World world)
     {
+        FillScenery(frame, list, world);
+        FillRest(frame, list, world);
+    }
+
+    /// <summary>Empties the frame and adds the view, the light and every mesh but the balls: what can be drawn first.</summary>
+    public void FillScenery(SceneFrame frame, DrawList list, World world)
+    {
         frame.Clear();
         _volume = null;
         if (list.Camera is { } camera)
@@ -37,10 +44,19 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
             _volume = new ViewVolume(frame.Camera, aspect, frame.Light.FogEnd);
         }
         else frame.Light = SceneLight.Daylight;
-        foreach (MeshRenderer renderer in list.MeshRenderers) AddMesh(frame, renderer);
+        foreach (MeshRenderer renderer in list.MeshRenderers)
+            if (renderer.Mesh is { } mesh && !BuiltInMeshFit.IsSphere(mesh)) AddMesh(frame, renderer, mesh);
         Vector3 eye = frame.Camera.Position;
         frame.SeeThrough.Sort((a, b) =>
             Vector3.DistanceSquared(b.World.Translation, eye).CompareTo(Vector3.DistanceSquared(a.World.Translation, eye)));
+    }
+
+    /// <summary>Adds the balls with their shadows, the trails, the world labels and the particles to a frame begun by <see cref="FillScenery"/>.</summary>
+    public void FillRest(SceneFrame frame, DrawList list, World world)
+    {
+        foreach (MeshRenderer renderer in list.MeshRenderers)
+            if (renderer.Mesh is { } mesh && BuiltInMeshFit.IsSphere(mesh))
+                AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial?.Color ?? Engine.Color.White);
         foreach (LineRenderer line in list.WorldLines) AddTrail(frame, line);
         foreach (Engine.UI.Label label in list.WorldLabels)
             if (label.Text.Length > 0)
@@ -48,16 +64,10 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
         AddParticles(frame, world);
     }
 
-    private void AddMesh(SceneFrame frame, MeshRenderer renderer)
+    private void AddMesh(SceneFrame frame, MeshRenderer renderer, Mesh mesh)
     {
-        if (renderer.Mesh is not { } mesh) return;
         Engine.Color color = renderer.SharedMaterial?.Color ?? Engine.Color.White;
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
-        if (BuiltInMeshFit.IsSphere(mesh))
-        {
-            AddBall(frame, world, color);
-            return;
-        }
         if (BuiltInMeshFit.TryFit(mesh, out MeshKind kind, out Matrix4x4 fit))
         {
             Matrix4x4 placed = fit * world;

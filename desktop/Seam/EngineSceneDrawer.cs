@@ -27,8 +27,10 @@ public sealed class EngineSceneDrawer : IDisposable
     public void Draw(World world)
     {
         _list.Collect(world);
-        _builder.Fill(_frame, _list, world);
-        SceneFrameDrawer.Draw(_toolkit, _frame);
+        _builder.FillScenery(_frame, _list, world);
+        SceneFrameDrawer.DrawScenery(_toolkit, _frame);
+        _builder.FillRest(_frame, _list, world);
+        SceneFrameDrawer.DrawRest(_toolkit, _frame);
         OverlayDrawer.Draw(_toolkit.Text, _list, Raylib.GetScreenHeight());
         _meshes.EndFrame();
     }
