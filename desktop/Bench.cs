@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Pelloran.Desktop.Demo;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
 using Raylib_cs;
@@ -8,7 +7,7 @@ using Raylib_cs;
 namespace Pelloran.Desktop;
 
 /// <summary>
-/// Measures the demo level, drawn the way the game is (engine draw list, scene frame, GL), against a bare cleared window in the same run, uncapped, and prints
+/// Measures a level with a full crowd, drawn the way the game is (engine draw list, scene frame, GL), against a bare cleared window in the same run, uncapped, and prints
 /// both medians and their ratio: the ratio is what carries over between machines.
 /// </summary>
 public static class Bench
@@ -26,11 +25,11 @@ public static class Bench
         if (!GameWindow.Open(capped: false)) return 3;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
-        var world = new Engine.World();
+        var world = GameWorld.Create(options, keepsProgress: false);
         GameWindow.UpdateScreen(world.Screen);
-        world.RegisterScene("Bench", DemoScene.Build);
-        world.LoadSceneNow("Bench");
         world.Tick(Program.HeadlessFrameTime);
+        int crowd = BenchCrowd.Fill(world);
+        Console.WriteLine(crowd > 0 ? $"bench: level {world.CurrentSceneName}, crowd of {crowd} balls" : "bench: the demo level");
         var sky = Raylib_cs.Color.SkyBlue;
 
         void DrawLevel() => drawer.Draw(world);

@@ -17,6 +17,11 @@ public sealed class CommandLine
     public string? DataDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
+    public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
+
+    public const long DefaultHeadlessFrames = 600;
+
     public const string Usage = """
         Usage: Pelloran [options]
           --level N          start at level N (stored as the level to play)
@@ -24,8 +29,9 @@ public sealed class CommandLine
           --headless         no window; fixed frame time, as fast as it can
           --autoplay         the autopilot plays
           --levels K         play K levels in a row, pressing Next or Retry, then exit
-          --frames N         stop after N frames
-          --screenshot PATH  save a PNG of the last frame
+                             (status 0 when every one was completed, 1 otherwise)
+          --frames N         stop after N frames (headless default: 600, unless --levels)
+          --screenshot PATH  save a PNG of the last frame (needs a window)
           --seed N           seed of the random numbers
           --check            validate the content and exit
           --bench            measure drawing a full level against a bare window
@@ -55,6 +61,8 @@ public sealed class CommandLine
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new ArgumentException("option '--screenshot' needs a window, so it cannot go with '--headless' (use xvfb-run where there is no display)");
         return options;
     }
 

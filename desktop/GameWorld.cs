@@ -1,32 +1,41 @@
 using Engine;
-using Pelloran.Desktop.Demo;
+using Kolvari.Manager;
+using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;
 
-/// <summary>Builds the world the program runs: where its data lives and which scene it starts in.</summary>
+/// <summary>Builds the world the program runs: where its data lives, which level and scene it starts in, and the session around it.</summary>
 public static class GameWorld
 {
     public const string AppName = "pelloran";
     public const string StartScene = "Game";
+    public const string PrefsFileName = "prefs.json";
 
-    public static World Create(CommandLine options)
+    public static string ResourcesRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public static string DataDirectory(CommandLine options) => options.DataDir ?? DataPaths.UserDataDirectory(AppName);
+
+    /// <param name="keepsProgress">False keeps the preferences (and so the analytics log) in memory: a bench run leaves the player's data alone.</param>
+    public static World Create(CommandLine options, bool keepsProgress = true)
     {
-        string dataDir = options.DataDir ?? DataPaths.UserDataDirectory(AppName);
         var world = new World(new WorldOptions
         {
-            ResourcesRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-            PrefsFile = Path.Combine(dataDir, "prefs.json"),
+            ResourcesRoot = ResourcesRoot,
+            PrefsFile = keepsProgress ? Path.Combine(DataDirectory(options), PrefsFileName) : null,
             Seed = options.Seed,
             LogToConsole = true,
         });
-        RegisterContentScenes(world);
-        DemoScene.RegisterIfMissing(world, StartScene);
+        // The scene plays the stored level, so starting elsewhere is storing that level first.
+        if (options.Level is int level) world.Prefs.SetInt(BaseGameManager.SavedLevelKey, level);
+        ContentWiring.RegisterScenes(world, StartScene);
         world.LoadSceneNow(StartScene);
         return world;
     }
 
-    /// <summary>Where the content layer registers its scenes, the real "Game" among them; until it does, the demo level plays.</summary>
-    private static void RegisterContentScenes(World world)
+    public static GameSession CreateSession(World world, CommandLine options)
     {
+        IAutoplayer? autoplayer = options.Autoplay ? ContentWiring.CreateAutoplayer(world) : null;
+        if (options.Autoplay && autoplayer is null) Console.Error.WriteLine("Pelloran: this scene has no autopilot; --autoplay does nothing.");
+        return new GameSession(world, new LevelSeries(options.Levels), autoplayer, pressesOn: options.Levels is not null || options.Autoplay);
     }
 }

@@ -1,5 +1,3 @@
-using Pelloran.Desktop.Seam;
-
 namespace Pelloran.Desktop;
 
 public static class Program
@@ -24,14 +22,26 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-
-        var world = GameWorld.Create(options);
-        if (options.Headless) return HeadlessRunner.Run(world, options);
-        if (!WindowRunner.DisplayAvailable())
+        if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
+        if ((!options.Headless || options.Bench) && !WindowRunner.DisplayAvailable())
         {
             Console.Error.WriteLine("Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
             return 3;
         }
-        return options.Bench ? Bench.Run(options) : WindowRunner.Run(world, options, new NoGameShortcuts());
+        if (options.Bench) return Bench.Run(options);
+
+        try
+        {
+            var world = GameWorld.Create(options);
+            var session = GameWorld.CreateSession(world, options);
+            return options.Headless ? HeadlessRunner.Run(world, options, session) : WindowRunner.Run(world, options, session);
+        }
+        catch (Engine.AssetException e)
+        {
+            // A broken content file is told, not thrown at the player.
+            Console.Error.WriteLine($"Pelloran: content error: {e.Message}");
+            Console.Error.WriteLine("Run with --check to list every problem.");
+            return 1;
+        }
     }
 }

@@ -1,41 +1,50 @@
 using Engine;
 using Engine.UI;
+using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;
 
-/// <summary>The game in a desktop window: the mouse (or the first finger) stands in for the finger.</summary>
+/// <summary>The game in a desktop window: the mouse (or the first finger) stands in for the finger, unless the autopilot plays.</summary>
 public static class WindowRunner
 {
+    // A frame that took longer than this (the window was dragged, the machine stalled) is played as this long,
+    // so the crowd does not jump through a gate it never touched.
+    private const float LongestFrameSeconds = 1f / 20f;
+
     public static bool DisplayAvailable() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public static int Run(World world, CommandLine options, IGameShortcuts shortcuts)
+    public static int Run(World world, CommandLine options, GameSession session)
     {
         if (!GameWindow.Open(capped: true)) return 3;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
         var router = new ButtonClickRouter();
         var frameRate = new FrameRateDisplay();
+        var shortcuts = new PanelShortcuts(world);
 
         long frame = 0;
         while (!Raylib.WindowShouldClose())
         {
+            float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             GameWindow.UpdateScreen(world.Screen);
             KeyShortcuts.Update(world, shortcuts, frameRate);
-            PointerFeed.Feed(world);
-            world.Tick(Raylib.GetFrameTime());
+            if (!options.Autoplay) PointerFeed.Feed(world);
+            session.BeforeTick(frameSeconds);
+            world.Tick(frameSeconds);
+            session.AfterTick(frameSeconds);
             router.Update(world);
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text);
             frame++;
-            bool last = options.Frames is long limit && frame >= limit;
+            bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
@@ -44,6 +53,7 @@ public static class WindowRunner
         drawer.Dispose();
         toolkit.Dispose();
         Raylib.CloseWindow();
-        return 0;
+        if (session.Series.Target is not null) Console.WriteLine(session.Series.Summary());
+        return session.Series.ExitCode;
     }
 }

@@ -134,12 +134,8 @@ public sealed class SnakeMovement : Component
     private static float PathX(FormationPath path, float headX)
     {
         var player = GameManager.Instance?.player;
-        if (!player.Exists() || player.IsControlEnable) return headX;
-        if (player.IsReachFinish) return 0f;
-        // Steering is off at a gate or hoop: keep the path's lateral course where it was. A path
-        // too short to have a second point keeps its only point's x, or the head's when empty.
-        if (path.Count >= 2) return path.SecondNewest.X;
-        return path.Count == 1 ? path.Newest.X : headX;
+        if (!player.Exists()) return headX;
+        return path.NextX(headX, player.IsControlEnable, player.IsReachFinish);
     }
 
     private void FollowPath(Transform head)

@@ -112,6 +112,8 @@ public sealed class Hoop : Component
         if (_isTriggered) return;
         var player = GameManager.Instance?.player;
         if (!player.Exists() || other.Object != player.MainBall) return;
+        // A hoop with nothing to take lets the crowd through rather than swallowing balls it never throws.
+        if (_sequence is null && value < 1) return;
         // Taking the crowd's last ball ends the level in here; the ball is still thrown.
         var ball = player.DequeueBall();
         if (!ball.Exists()) return;

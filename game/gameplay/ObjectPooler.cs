@@ -39,7 +39,7 @@ public sealed class ObjectPooler : Component
     /// </summary>
     public SceneObject? SpawnFromPool(string poolTag, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        if (_poolDictionary is null || !_poolDictionary.TryGetValue(poolTag, out var queue)) return null;
+        if (!Pools.TryGetValue(poolTag, out var queue)) return null;
         var obj = queue.Dequeue();
         queue.Enqueue(obj);
         // Re-parenting a dead copy would put it back into the live scene.
@@ -66,13 +66,19 @@ public sealed class ObjectPooler : Component
 
     protected override void OnCreate() => _instance = this;
 
-    protected override void OnStart()
+    protected override void OnStart() => _poolDictionary ??= BuildPools();
+
+    // The game manager's start hook spawns the starting crowd, and nothing orders start hooks
+    // between objects, so a spawn that comes first builds the pools itself.
+    private Dictionary<string, Queue<SceneObject>> Pools => _poolDictionary ??= BuildPools();
+
+    private Dictionary<string, Queue<SceneObject>> BuildPools()
     {
-        _poolDictionary = new Dictionary<string, Queue<SceneObject>>(StringComparer.Ordinal);
+        var built = new Dictionary<string, Queue<SceneObject>>(StringComparer.Ordinal);
         for (int i = 0; i < pools.Count; i++)
         {
             var pool = pools[i];
-            var template = Validate(pool, i);
+            var template = Validate(pool, i, built);
             var queue = new Queue<SceneObject>(pool.size);
             for (int n = 0; n < pool.size; n++)
             {
@@ -80,18 +86,19 @@ public sealed class ObjectPooler : Component
                 copy.SetActive(false);
                 queue.Enqueue(copy);
             }
-            _poolDictionary.Add(pool.tag, queue);
+            built.Add(pool.tag, queue);
         }
+        return built;
     }
 
-    private Template Validate(Pool pool, int index)
+    private Template Validate(Pool pool, int index, Dictionary<string, Queue<SceneObject>> built)
     {
         string where = $"{nameof(ObjectPooler)} on '{Object.Name}', {nameof(pools)}[{index}]";
         if (pool.template is null)
             throw new InvalidOperationException($"{where} (\"{pool.tag}\"): {nameof(Pool.template)} is not set.");
         if (pool.size < 1)
             throw new InvalidOperationException($"{where} (\"{pool.tag}\"): {nameof(Pool.size)} must be at least 1, not {pool.size}.");
-        if (_poolDictionary!.ContainsKey(pool.tag))
+        if (built.ContainsKey(pool.tag))
             throw new InvalidOperationException($"{where}: {nameof(Pool.tag)} \"{pool.tag}\" is already used by another pool.");
         return pool.template;
     }

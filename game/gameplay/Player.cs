@@ -233,9 +233,7 @@ public sealed class Player : Component
     private static CameraStateData? FollowStateOrNull() =>
         GameData.Instance.cameraStates.GetValueOrDefault(GameData.FollowState);
 
-    private CameraStateData FollowState() =>
-        FollowStateOrNull() ?? throw new InvalidOperationException(
-            $"{nameof(Player)} on '{Object.Name}': the configuration has no camera state \"{GameData.FollowState}\".");
+    private static CameraStateData FollowState() => GameData.Instance.CameraStateNamed(GameData.FollowState);
 
     private InvalidOperationException Missing(string component) =>
         new($"{nameof(Player)} on '{Object.Name}' needs a {component} on the same object.");

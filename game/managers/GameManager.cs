@@ -92,11 +92,7 @@ public sealed class GameManager : BaseGameManager
         if (player.Exists())
             for (int i = 0; i < gameData.playerSettings.startBallCount; i++) player.CreateBall();
 
-        if (rig.Exists())
-        {
-            rig.CameraState = gameData.cameraStates.GetValueOrDefault(GameData.FollowState)
-                ?? throw new InvalidOperationException($"{nameof(GameData)}.{nameof(GameData.cameraStates)} has no state \"{GameData.FollowState}\".");
-        }
+        if (rig.Exists()) rig.CameraState = gameData.CameraStateNamed(GameData.FollowState);
     }
 
     public override void OnLevelCompleted()
@@ -116,6 +112,15 @@ public sealed class GameManager : BaseGameManager
     {
         if (!_slowMotion.IsNone) StopRoutine(_slowMotion);
         _slowMotion = StartRoutine(SlowMotionRoutine(value, duration));
+    }
+
+    // A reload during slow motion ends its routine before it sets the time back; without this
+    // the next level would run slowed for good.
+    protected override void OnDisable()
+    {
+        if (!World.Routines.IsRunning(_slowMotion)) return;
+        StopRoutine(_slowMotion);
+        World.Time.TimeScale = 1f;
     }
 
     private IEnumerator SlowMotionRoutine(float value, float duration)

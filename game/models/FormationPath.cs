@@ -30,6 +30,24 @@ public sealed class FormationPath
 
     public Vector3 SecondNewest => AtRecency(1);
 
+    /// <summary>
+    /// The x of the next point. While steering, the head's own; with steering off past the
+    /// finish, the centre line, where the crowd gathers; with steering off before it (gates,
+    /// hoops), the second-newest point's, so the path's lateral course stays where it was.
+    /// A path too short for that holds its only point's x, or takes the head's when empty.
+    /// </summary>
+    public float NextX(float headX, bool isSteering, bool isPastFinish)
+    {
+        if (isSteering) return headX;
+        if (isPastFinish) return 0f;
+        return Count switch
+        {
+            0 => headX,
+            1 => Newest.X,
+            _ => SecondNewest.X,
+        };
+    }
+
     public void Push(Vector3 point)
     {
         _newest = (_newest + 1) % _points.Length;

@@ -32,8 +32,8 @@ public static class CrowdStep
             case GateType.Substract:
                 return Remove(crowd, gate.Value);
             default:
-                int removed = c / gate.Value;
-                return removed == 0 ? crowd with { Fate = LevelOutcome.Stuck } : Remove(crowd, removed);
+                // A crowd smaller than the divisor, or a divisor below 1, loses nothing: the gate just finishes.
+                return Remove(crowd, gate.Value >= 1 ? c / gate.Value : 0);
         }
     }
 
@@ -46,6 +46,9 @@ public static class CrowdStep
 
     private static int Clamp(long balls) => (int)Math.Min(int.MaxValue, balls);
 
+    /// <summary>A removal of nothing (a count of 0 or less) leaves the crowd as it is and gives the steering back.</summary>
     private static CrowdState Remove(CrowdState crowd, int count) =>
-        count >= crowd.Count ? crowd with { Count = 0, Fate = LevelOutcome.Failed } : crowd with { Count = crowd.Count - count };
+        count < 1 ? crowd
+        : count >= crowd.Count ? crowd with { Count = 0, Fate = LevelOutcome.Failed }
+        : crowd with { Count = crowd.Count - count };
 }

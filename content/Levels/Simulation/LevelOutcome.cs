@@ -9,9 +9,6 @@ public enum LevelOutcome
     /// <summary>The crowd empties before the finish: failed.</summary>
     Failed,
 
-    /// <summary>A dividing gate met by fewer balls than its value removes none and never gives the steering back.</summary>
-    Stuck,
-
     /// <summary>The crowd outlasts a dummy that does not complete the level, so it runs on and the level never ends.</summary>
     Stalled,
 }

@@ -12,6 +12,10 @@ public sealed class CrowdSimulatorTests
     [InlineData(GateType.Substract, 3, 10, 7)]
     [InlineData(GateType.Divide, 2, 9, 5)] // removes 9 / 2 = 4
     [InlineData(GateType.Divide, 3, 9, 6)]
+    // Nothing to remove: the gate finishes at once and the crowd runs on untouched.
+    [InlineData(GateType.Divide, 3, 2, 2)]
+    [InlineData(GateType.Substract, 0, 5, 5)]
+    [InlineData(GateType.Divide, 0, 5, 5)]
     public void A_gate_changes_the_crowd_as_the_game_counts_it(GateType type, int value, int start, int expected)
     {
         CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
@@ -23,8 +27,7 @@ public sealed class CrowdSimulatorTests
     [Theory]
     [InlineData(GateType.Substract, 10, 10, LevelOutcome.Failed)] // the last removal empties the crowd
     [InlineData(GateType.Divide, 1, 6, LevelOutcome.Failed)]
-    [InlineData(GateType.Divide, 3, 2, LevelOutcome.Stuck)] // removes 2 / 3 = 0 balls and never gives the steering back
-    public void A_gate_that_takes_everything_or_nothing_ends_the_run(GateType type, int value, int start, LevelOutcome outcome)
+    public void A_gate_that_takes_everything_ends_the_run(GateType type, int value, int start, LevelOutcome outcome)
     {
         CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
 

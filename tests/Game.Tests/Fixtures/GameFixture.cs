@@ -31,10 +31,11 @@ public sealed class GameFixture
     /// <summary>Screen pixels the scripted pointer starts from.</summary>
     public static readonly Vector2 PointerHome = new(400, 300);
 
-    public GameFixture(int poolSize = 40)
+    /// <param name="options">For a preferences file, and with it the analytics file beside it.</param>
+    public GameFixture(int poolSize = 40, WorldOptions? options = null)
     {
         PoolSize = poolSize;
-        World = new World();
+        World = new World(options);
         Pointer = new ScriptedPointer(World, FrameSeconds);
         Data = DefaultData();
     }

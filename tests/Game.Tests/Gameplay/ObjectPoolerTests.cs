@@ -102,6 +102,22 @@ public class ObjectPoolerTests
     }
 
     [Fact]
+    public void Spawn_before_the_pooler_has_started_builds_the_pools_once()
+    {
+        var world = new World();
+        var pooler = world.CreateObject("Pooler").AddComponent<ObjectPooler>();
+        pooler.pools.Add(new ObjectPooler.Pool { tag = "Basketball", template = Ball, size = 2 });
+
+        var early = Spawn(pooler);
+        world.Tick(0.02f);
+
+        Assert.True(early.ActiveSelf);
+        Assert.Equal(2, pooler.Transform.ChildCount);
+        Assert.NotSame(early, Spawn(pooler));
+        Assert.Same(early, Spawn(pooler));
+    }
+
+    [Fact]
     public void Unknown_tag_yields_nothing_and_leaves_the_rotation_alone()
     {
         var (_, pooler) = StartedPooler();

@@ -48,4 +48,21 @@ public class FormationPathTests
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => new FormationPath(-1));
         Assert.Contains("IndexSpace", error.Message);
     }
+
+    // Points pushed so far have x = 1, 2, … (newest last); the head stands at x = 7.
+    [Theory]
+    [InlineData(3, true, false, 7f)]
+    [InlineData(3, true, true, 7f)]
+    [InlineData(3, false, true, 0f)]
+    [InlineData(3, false, false, 2f)]
+    [InlineData(1, false, false, 1f)]
+    [InlineData(0, false, false, 7f)]
+    public void Next_x_follows_the_head_while_steering_and_holds_the_course_while_not(
+        int points, bool isSteering, bool isPastFinish, float expected)
+    {
+        var path = new FormationPath(1);
+        for (int i = 1; i <= points; i++) path.Push(new Vector3(i, 0, i));
+
+        Assert.Equal(expected, path.NextX(7f, isSteering, isPastFinish));
+    }
 }

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Pelloran.Managers;
+
+namespace Pelloran.Desktop;
+
+/// <summary>The bench's level: the game's level grown to a full crowd, run forward a little so the formation has its shape.</summary>
+public static class BenchCrowd
+{
+    public const int Size = 490;
+
+    // Long enough for the crowd to stretch out behind the main ball, short of the level's first gate.
+    private const int RunFrames = 45;
+
+    /// <summary>The number of balls in the crowd afterwards; 0 when the scene has no crowd of the game's.</summary>
+    public static int Fill(World world)
+    {
+        if (GameManager.Instance is not { } manager || manager.World != world || !manager.player.Exists()) return 0;
+        var player = manager.player;
+        while (player.BallCount < Size && player.CreateBall() is not null) { }
+        var pointer = new ScriptedPointer(world, Program.HeadlessFrameTime);
+        var centre = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
+        pointer.Press(centre);
+        pointer.DragBy(new Vector2(1f, 0f), RunFrames);
+        pointer.Release();
+        return player.BallCount;
+    }
+}

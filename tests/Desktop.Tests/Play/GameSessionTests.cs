@@ -1,0 +1,111 @@
+using Engine;
+using Pelloran.Desktop.Play;
+
+namespace Desktop.Tests.Play;
+
+public class GameSessionTests
+{
+    // Enough frames for any series below: each level takes a few frames and its panel shows 1.5 s.
+    private const int Frames = 2000;
+
+    private static GameSession Session(ScriptedLevels levels, int? target, bool pressesOn = true) =>
+        new(levels.World, new LevelSeries(target), autoplayer: null, pressesOn);
+
+    [Fact]
+    public void A_series_presses_Next_on_each_completed_level_and_ends_after_the_last_result_has_shown()
+    {
+        var levels = new ScriptedLevels(_ => LevelResult.Completed);
+        var session = Session(levels, target: 3);
+
+        levels.Run(session, Frames);
+
+        Assert.True(session.IsOver);
+        Assert.Equal([1, 2, 3], levels.Started);
+        Assert.Equal(["Next", "Next"], levels.Clicks);
+        Assert.Equal((3, 0), (session.Series.Completed, session.Series.ExitCode));
+        Assert.Equal(4, levels.World.Prefs.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_failed_level_is_retried_and_fails_the_series()
+    {
+        var levels = new ScriptedLevels(level => level == 2 ? LevelResult.Failed : LevelResult.Completed);
+        var session = Session(levels, target: 3);
+
+        levels.Run(session, Frames);
+
+        Assert.Equal([1, 2, 2], levels.Started);
+        Assert.Equal(["Next", "Retry"], levels.Clicks);
+        Assert.Equal((3, 1, 1), (session.Series.Played, session.Series.Completed, session.Series.ExitCode));
+    }
+
+    [Fact]
+    public void A_level_completed_twice_in_one_scene_counts_once()
+    {
+        var levels = new ScriptedLevels(_ => LevelResult.Completed) { EndCalls = 2 };
+        var session = Session(levels, target: 2);
+
+        levels.Run(session, Frames);
+
+        Assert.Equal([1, 2], levels.Started);
+        Assert.Equal((2, 0), (session.Series.Played, session.Series.ExitCode));
+    }
+
+    [Fact]
+    public void A_level_that_never_ends_counts_as_failed_after_the_time_limit_and_is_retried()
+    {
+        var levels = new ScriptedLevels(_ => null);
+        var session = Session(levels, target: 2);
+
+        levels.Run(session, Frames, frameSeconds: 1f);
+
+        Assert.True(session.IsOver);
+        Assert.Equal([1, 1], levels.Started);
+        Assert.Equal(1, session.Series.ExitCode);
+        Assert.Contains(levels.World.LogHistory.Messages(LogLevel.Warning), m => m.Contains("did not end within 600 seconds"));
+    }
+
+    [Fact]
+    public void Without_pressing_on_the_result_panel_stays_for_the_player()
+    {
+        var levels = new ScriptedLevels(_ => LevelResult.Completed);
+        var session = Session(levels, target: null, pressesOn: false);
+
+        levels.Run(session, Frames);
+
+        Assert.False(session.IsOver);
+        Assert.Equal([1], levels.Started);
+        Assert.Empty(levels.Clicks);
+    }
+
+    [Fact]
+    public void R_and_N_press_only_the_button_of_the_panel_that_shows()
+    {
+        var levels = new ScriptedLevels(_ => LevelResult.Failed);
+        var shortcuts = new PanelShortcuts(levels.World);
+        levels.Run(Session(levels, target: null, pressesOn: false), ScriptedLevels.FramesPerLevel + 2);
+
+        shortcuts.Next();
+        Assert.Empty(levels.Clicks);
+        shortcuts.Retry();
+        Assert.Equal(["Retry"], levels.Clicks);
+    }
+
+    [Fact]
+    public void A_series_in_a_scene_without_levels_ends_as_failed()
+    {
+        var world = new World();
+        world.RegisterScene("Game", w => w.CreateObject("Scenery"));
+        world.LoadSceneNow("Game");
+        var session = new GameSession(world, new LevelSeries(1), autoplayer: null, pressesOn: true);
+
+        for (int i = 0; i < 400 && !session.IsOver; i++)
+        {
+            world.Tick(1f / 60f);
+            session.AfterTick(1f / 60f);
+        }
+
+        Assert.True(session.IsOver);
+        Assert.Equal(1, session.Series.ExitCode);
+    }
+}

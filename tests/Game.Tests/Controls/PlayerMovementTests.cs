@@ -1,0 +1,95 @@
+using System.Numerics;
+using Game.Tests.Fixtures;
+using Kolvari.UI.Game;
+
+namespace Game.Tests.Controls;
+
+public class PlayerMovementTests
+{
+    private static readonly Vector2 Home = GameFixture.PointerHome;
+
+    [Fact]
+    public void First_held_frame_hides_the_hint_restarts_the_timer_and_starts_the_run()
+    {
+        HintPanel? hint = null;
+        var game = new GameFixture
+        {
+            Author = g =>
+            {
+                hint = g.World.CreateObject("Hint").AddComponent<HintPanel>();
+                g.UI.gameHintPanel = hint;
+            },
+        }.Start();
+        var ball = game.Steering.MainBall!;
+        var levelTimer = game.Manager.GameTimer;
+        game.Tick(10);
+        float standingZ = ball.Transform.Position.Z;
+
+        game.Pointer.Press(Home);
+        Assert.False(game.Steering.FirstTouch);
+        Assert.Same(levelTimer, game.Manager.GameTimer);
+        Assert.Equal(Vector3.Zero, ball.navAgent!.Velocity);
+        Assert.Equal(standingZ, ball.Transform.Position.Z);
+
+        // A tap that does not move still counts as the first move.
+        game.Pointer.Hold();
+        Assert.True(game.Steering.FirstTouch);
+        Assert.True(game.Steering.IsMoving);
+        Assert.False(hint!.Object.ActiveSelf);
+        var runTimer = game.Manager.GameTimer!;
+        Assert.NotSame(levelTimer, runTimer);
+        Assert.True(runTimer.IsRunning);
+        Assert.Equal(0, runTimer.ElapsedSeconds, 6);
+
+        game.Pointer.Hold(10);
+        Assert.Same(runTimer, game.Manager.GameTimer);
+        Assert.Equal(10f, ball.navAgent.Velocity.Z, 4);
+        Assert.True(ball.Transform.Position.Z > standingZ + 1.5f);
+    }
+
+    // moveSensivity 2 on a track 5 units either side: 150 pixels are 3 units, 600 would be 12.
+    [Theory]
+    [InlineData(150f, 3f)]
+    [InlineData(-150f, -3f)]
+    [InlineData(600f, GameFixture.TrackHalfWidth)]
+    [InlineData(-600f, -GameFixture.TrackHalfWidth)]
+    public void Drag_places_the_main_ball_by_sensitivity_and_snaps_it_to_the_mesh_edge(float dragPixels, float expectedX)
+    {
+        var game = new GameFixture();
+        // The formation places the head too; at full follow speed it lands where the steering put it.
+        game.Data.playerSettings.followSpeed = 1000f;
+        game.Start();
+        var ball = game.Steering.MainBall!;
+        float startX = ball.Transform.Position.X;
+
+        game.Pointer.Press(Home);
+        game.Pointer.DragBy(new Vector2(dragPixels, 40f), frames: 5);
+
+        Assert.Equal(startX + expectedX, ball.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void Steering_back_on_during_a_drag_continues_from_where_the_ball_is()
+    {
+        var game = new GameFixture();
+        game.Data.playerSettings.followSpeed = 1000f;
+        game.Start();
+        var ball = game.Steering.MainBall!;
+
+        game.Pointer.Press(Home);
+        game.Pointer.DragBy(new Vector2(100f, 0f));
+        Assert.Equal(2f, ball.Transform.Position.X, 4);
+
+        // While steering is off the drag goes on, but only the formation places the ball.
+        game.Player.ToggleControl(false);
+        game.Pointer.DragBy(new Vector2(100f, 0f));
+        float heldX = ball.Transform.Position.X;
+        Assert.True(MathF.Abs(heldX - 4f) > 1f);
+
+        game.Player.ToggleControl(true);
+        game.Pointer.Hold();
+        Assert.Equal(heldX, ball.Transform.Position.X, 4);
+        game.Pointer.DragBy(new Vector2(-50f, 0f));
+        Assert.Equal(heldX - 1f, ball.Transform.Position.X, 4);
+    }
+}

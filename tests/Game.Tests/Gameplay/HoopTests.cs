@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Game.Tests.Fixtures;
+using Pelloran.Data;
+using Pelloran.Gameplay;
+
+namespace Game.Tests.Gameplay;
+
+public class HoopTests
+{
+    private const float HoopZ = 20f;
+
+    [Theory]
+    [InlineData(4, "bad")]
+    [InlineData(5, "neutral")]
+    [InlineData(11, "neutral")]
+    [InlineData(12, "good")]
+    public void Floor_and_label_tell_whether_the_crowd_can_fill_the_hoop(int crowd, string look)
+    {
+        Hoop hoop = null!;
+        var fixture = new GameFixture { Author = f => hoop = LevelObjects.Hoop(f.World, 5, HoopZ) }.StartWithCrowd(crowd);
+
+        var settings = fixture.Data.hoopSettings;
+        var expected = look switch { "bad" => settings.badColor, "good" => settings.goodColor, _ => settings.neutralColor };
+        Assert.Equal(expected, hoop._floorRenderer!.Material.Color);
+        Assert.Equal(expected, hoop._valueText!.Color);
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(25f)] // lands with no track within 10 units: flung from where it landed
+    public void A_hoop_of_3_takes_three_balls_from_a_crowd_of_10_and_lets_the_other_7_run_on(float targetHeight)
+    {
+        Hoop hoop = null!, grouped = null!;
+        var fixture = new GameFixture
+        {
+            Author = f =>
+            {
+                hoop = LevelObjects.Hoop(f.World, 3, HoopZ);
+                grouped = LevelObjects.Hoop(f.World, 3, HoopZ + 0.3f);
+                hoop.OtherHoopList = [grouped];
+                grouped.OtherHoopList = [hoop];
+                hoop._hoopObject!.Transform.LocalPosition = new Vector3(0, targetHeight, 6);
+            },
+        }.StartWithCrowd(10);
+        var balls = fixture.Player.GetComponentsInChildren<Ball>();
+        var states = new List<string>();
+        var labels = new List<string>();
+        int slowMotions = 0;
+        bool stoodStill = false;
+        float lastScale = 1f;
+        float lowestThrownZ = float.MaxValue;
+        void Watch()
+        {
+            foreach (var ball in balls)
+                if (ball.Exists() && ball.Transform.Parent is null) lowestThrownZ = Math.Min(lowestThrownZ, ball.Transform.Position.Z);
+            string state = fixture.Rig.CameraState!.Name;
+            if (states.Count == 0 || states[^1] != state) states.Add(state);
+            string label = hoop._valueText!.Text;
+            if (labels.Count == 0 || labels[^1] != label) labels.Add(label);
+            float scale = fixture.World.Time.TimeScale;
+            if (scale < 1f && lastScale == 1f)
+            {
+                slowMotions++;
+                Assert.Equal(0.3f, scale);
+            }
+            lastScale = scale;
+            stoodStill |= !fixture.Steering.Enabled && !fixture.Player.IsControlEnable;
+        }
+
+        fixture.PressAndHold();
+        Assert.True(fixture.RunUntil(() => { Watch(); return labels[^1] == "0"; }));
+
+        Assert.Equal([GameData.FollowState, GameData.HoopFirstState, GameData.HoopNormalState, GameData.FollowState], states);
+        Assert.Equal(["3", "2", "1", "0"], labels);
+        Assert.Equal(1, slowMotions);
+        Assert.True(stoodStill);
+        Assert.Equal(7, fixture.Player.BallCount);
+        Assert.True(fixture.Player.IsControlEnable);
+        Assert.True(fixture.Steering.Enabled);
+        Assert.Equal("Destroy", string.Join(",", hoop.Object.GetComponent<Animator>()!.TriggerHistory));
+        Assert.Equal("Destroy", string.Join(",", grouped.Object.GetComponent<Animator>()!.TriggerHistory));
+        Assert.Equal("Action,Action,Action", string.Join(",", hoop._hoopAnimator!.TriggerHistory));
+        Assert.Equal(("3", 0), (grouped._valueText!.Text, grouped.RemainingCount));
+
+        float z = fixture.Player.MainBall!.Transform.Position.Z;
+        for (int i = 0; i < 175; i++)
+        {
+            fixture.Pointer.Hold();
+            Watch();
+        }
+        Assert.InRange(lowestThrownZ, HoopZ - 2f, HoopZ + 10f);
+        Assert.True(fixture.Player.MainBall!.Transform.Position.Z > z + 10f);
+        Assert.Equal(3, balls.Count(b => !b.Exists()));
+
+        // Once in use the hoop keeps its colours: 20 balls would otherwise read good.
+        while (fixture.Player.BallCount < 20) fixture.Player.CreateBall();
+        Assert.Equal(fixture.Data.hoopSettings.neutralColor, hoop._floorRenderer!.Material.Color);
+    }
+
+    [Fact]
+    public void A_hoop_of_0_lets_the_crowd_through_untouched()
+    {
+        Hoop hoop = null!;
+        var fixture = new GameFixture { Author = f => hoop = LevelObjects.Hoop(f.World, 0, HoopZ) }.StartWithCrowd(5);
+
+        fixture.PressAndHold();
+        fixture.RunUntil(() => fixture.Player.MainBall!.Transform.Position.Z > HoopZ + 10f);
+
+        Assert.Equal(5, fixture.Player.BallCount);
+        Assert.True(fixture.Player.IsControlEnable);
+        Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
+    }
+}
