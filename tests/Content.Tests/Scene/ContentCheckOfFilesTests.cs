@@ -16,6 +16,7 @@ public sealed class ContentCheckOfFilesTests
         // file, text replaced, replacement, the file and the field the problem must name
         { "Templates/Ball.json", "\"trigger\": \"Scale\"", "\"trigger\": \"Grow\"", "Templates/Ball.json", "clips" },
         { "Templates/Gate.json", "\"height\": 2.4", "\"height\": \"tall\"", "Templates/Gate.json", "height" },
+        { "Templates/Gate.json", "\"target\": \"Label\"", "\"target\": \"Lable\"", "Templates/Gate.json", "clips[1].target" },
         { "Templates/Hoop.json", "\"ringColor\"", "\"ringColour\"", "Templates/Hoop.json", "ringColour" },
         { "Templates/Dummy.json", "\"size\": [0.46, 0.46, 0.46]", "\"size\": [0.46, 0, 0.46]", "Templates/Dummy.json", "pieces[0].size.y" },
         { "Templates/Track.json", "{", "{ oops", "Templates/Track.json", "(file)" },
