@@ -97,4 +97,19 @@ public sealed class GameSceneTests
         Assert.All(run.World.FindObjectsWithTag(Pelloran.Definitions.Tags.Hoop), h => Assert.NotNull(h.GetComponent<Hoop>()));
         Assert.All(layout.Object.GetComponentsInChildren<MeshRenderer>(), r => Assert.NotNull(r.Mesh));
     }
+
+    [Fact]
+    public void A_hoop_leaves_the_level_when_its_destroy_clip_has_played()
+    {
+        var run = new GameRun(level: 6);
+        run.Tick();
+        var hoop = run.Manager.hoops[0];
+        int before = run.Manager.hoops.Count;
+
+        hoop.GetComponent<Engine.Animation.Animator>()!.SetTrigger(Hoop.DestroyTrigger);
+        run.Tick(30);
+
+        Assert.True(hoop.Object.IsDestroyed);
+        Assert.Equal(before - 1, run.Manager.hoops.Count);
+    }
 }
