@@ -27,9 +27,10 @@ public static class Bench
         var drawer = new EngineSceneDrawer(toolkit);
         var world = GameWorld.Create(options, keepsProgress: false);
         GameWindow.UpdateScreen(world.Screen);
+        BenchCrowd.GrowPool(world);
         world.Tick(Program.HeadlessFrameTime);
         int crowd = BenchCrowd.Fill(world);
-        Console.WriteLine(crowd > 0 ? $"bench: level {world.CurrentSceneName}, crowd of {crowd} balls" : "bench: the demo level");
+        Console.WriteLine($"bench: scene \"{world.CurrentSceneName}\", a crowd of {crowd} balls");
         var sky = Raylib_cs.Color.SkyBlue;
 
         void DrawLevel() => drawer.Draw(world);
@@ -46,6 +47,13 @@ public static class Bench
             Measure(DrawBare, block, bareTimes);
         }
 
+        if (options.ScreenshotPath is not null)
+        {
+            Raylib.BeginDrawing();
+            DrawLevel();
+            GameWindow.SaveScreenshot(options.ScreenshotPath);
+            Raylib.EndDrawing();
+        }
         drawer.Dispose();
         toolkit.Dispose();
         Raylib.CloseWindow();

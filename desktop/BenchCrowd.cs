@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
+using Pelloran.Gameplay;
 using Pelloran.Managers;
 
 namespace Pelloran.Desktop;
@@ -12,6 +13,17 @@ public static class BenchCrowd
 
     // Long enough for the crowd to stretch out behind the main ball, short of the level's first gate.
     private const int RunFrames = 45;
+
+    /// <summary>
+    /// Call after the scene has loaded and before its first frame: no level needs a pool of a full crowd,
+    /// so the bench grows it, or the pool would hand out balls still in the crowd.
+    /// </summary>
+    public static void GrowPool(World world)
+    {
+        if (ObjectPooler.Instance is not { } pooler || pooler.World != world) return;
+        foreach (ObjectPooler.Pool pool in pooler.pools)
+            if (pool.tag == Player.BallPoolTag) pool.size = Math.Max(pool.size, Size);
+    }
 
     /// <summary>The number of balls in the crowd afterwards; 0 when the scene has no crowd of the game's.</summary>
     public static int Fill(World world)

@@ -1,6 +1,7 @@
 using Engine;
+using Pelloran.Content;
+using Pelloran.Content.Autoplay;
 using Pelloran.Content.Levels;
-using Pelloran.Desktop.Demo;
 using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;
@@ -8,16 +9,11 @@ namespace Pelloran.Desktop;
 /// <summary>The few places where the desktop meets the content layer: its scenes, its check and its autopilot.</summary>
 public static class ContentWiring
 {
-    /// <summary>Registers the content's scenes; the demo level stands in for "Game" while the content has none.</summary>
-    public static void RegisterScenes(World world, string startScene)
-    {
-        DemoScene.RegisterIfMissing(world, startScene);
-    }
+    /// <summary>Registers the game scene "Game"; content that cannot be played raises an error listing every problem.</summary>
+    public static void RegisterScenes(World world) => GameContent.Register(world);
 
     /// <summary>Everything wrong with the shipped content, each naming its file and field.</summary>
-    public static IReadOnlyList<ContentProblem> Check(Resources resources) =>
-        ContentCheck.Run(resources, startBallCount: 5, poolSize: 400, pyramidWidth: 5);
+    public static IReadOnlyList<ContentProblem> Check(Resources resources) => GameContent.Check(resources);
 
-    /// <summary>The autopilot for the world's levels; null when the content has none.</summary>
-    public static IAutoplayer? CreateAutoplayer(World world) => null;
+    public static IAutoplayer CreateAutoplayer(World world) => new ContentAutopilot(new Autopilot(world) { PressResultButtons = false });
 }

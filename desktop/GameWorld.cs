@@ -27,7 +27,7 @@ public static class GameWorld
         });
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) world.Prefs.SetInt(BaseGameManager.SavedLevelKey, level);
-        ContentWiring.RegisterScenes(world, StartScene);
+        ContentWiring.RegisterScenes(world);
         world.LoadSceneNow(StartScene);
         return world;
     }
@@ -35,7 +35,6 @@ public static class GameWorld
     public static GameSession CreateSession(World world, CommandLine options)
     {
         IAutoplayer? autoplayer = options.Autoplay ? ContentWiring.CreateAutoplayer(world) : null;
-        if (options.Autoplay && autoplayer is null) Console.Error.WriteLine("Pelloran: this scene has no autopilot; --autoplay does nothing.");
         return new GameSession(world, new LevelSeries(options.Levels), autoplayer, pressesOn: options.Levels is not null || options.Autoplay);
     }
 }

@@ -28,13 +28,17 @@ public static class Program
             Console.Error.WriteLine("Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
             return 3;
         }
-        if (options.Bench) return Bench.Run(options);
-
         try
         {
+            if (options.Bench) return Bench.Run(options);
             var world = GameWorld.Create(options);
             var session = GameWorld.CreateSession(world, options);
             return options.Headless ? HeadlessRunner.Run(world, options, session) : WindowRunner.Run(world, options, session);
+        }
+        catch (Pelloran.Content.Scene.ContentException e)
+        {
+            Console.Error.WriteLine($"Pelloran: {e.Message}");
+            return 1;
         }
         catch (Engine.AssetException e)
         {

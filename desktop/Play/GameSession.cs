@@ -28,6 +28,7 @@ public sealed class GameSession
     private LevelResult? _result;
     private float _resultSeconds;
     private bool _pressed;
+    private bool _announced;
 
     /// <param name="pressesOn">Whether the session presses Next or Retry by itself after each result.</param>
     public GameSession(World world, LevelSeries series, IAutoplayer? autoplayer, bool pressesOn)
@@ -58,6 +59,12 @@ public sealed class GameSession
             }
             return;
         }
+        if (!_announced && manager.CurrentLevel >= 1)
+        {
+            // A new scene's manager is there a frame before its start hook has begun the level.
+            _announced = true;
+            _world.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level {0} started.", manager.CurrentLevel));
+        }
         if (_result is null)
         {
             _levelSeconds += frameSeconds;
@@ -69,7 +76,7 @@ public sealed class GameSession
         if (Series.IsFinished) IsOver = true;
         else if (_pressesOn)
         {
-            _world.Log.Info(_result == LevelResult.Completed ? "Autoplay: pressing Next" : "Autoplay: pressing Retry");
+            _world.Log.Info(_result == LevelResult.Completed ? "Pressing Next." : "Pressing Retry.");
             ResultButtons.Press(_world, _result.Value);
             _pressed = true;
         }
@@ -82,6 +89,7 @@ public sealed class GameSession
         _result = null;
         _resultSeconds = 0f;
         _pressed = false;
+        _announced = false;
     }
 
     private LevelResult? TimedOut(BaseGameManager manager)

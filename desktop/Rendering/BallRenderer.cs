@@ -1,13 +1,11 @@
-using System.Numerics;
-
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>All balls of a frame as sphere impostors in one instanced draw, each in its own colour.</summary>
+/// <summary>All balls of a frame as sphere impostors in one draw, each in its own colour.</summary>
 public sealed class BallRenderer : IDisposable
 {
-    private readonly InstancedQuads _quads = new("ball", BallShaderSource.Vertex, BallShaderSource.Fragment);
+    private readonly QuadBatch _quads = new("ball", BallShaderSource.Vertex, BallShaderSource.Fragment);
     private readonly SceneUniforms _uniforms;
-    private Matrix4x4[] _buffer = new Matrix4x4[512];
+    private QuadItem[] _buffer = new QuadItem[512];
 
     public BallRenderer() => _uniforms = new SceneUniforms(_quads.Shader);
 
@@ -16,7 +14,7 @@ public sealed class BallRenderer : IDisposable
     public void Draw(ReadOnlySpan<BallInstance> balls)
     {
         _buffer = InstancePacking.PackBalls(balls, _buffer);
-        _quads.Draw(_buffer, balls.Length);
+        _quads.Draw(_buffer.AsSpan(0, balls.Length));
     }
 
     public void Dispose() => _quads.Dispose();

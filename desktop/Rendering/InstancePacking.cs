@@ -4,24 +4,31 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// Instanced draws hand each instance a 4 x 4 matrix; our shaders read it as plain data. Raylib passes
-/// the matrix so that the shader's column k is the System.Numerics column k (M1k, M2k, M3k, M4k).
-/// Column 0 carries a GL-space centre and a radius, column 1 a colour.
+/// What the quad shaders read for each ball and each shadow: a GL-space centre and a radius, then a
+/// colour. Meshes drawn instanced take their GL model matrix, whose bottom row (always 0, 0, 0, 1 for a
+/// placement) carries the colour instead.
 /// </summary>
 public static class InstancePacking
 {
-    public static Matrix4x4 Pack(Vector3 glCentre, float radius, Vector4 colour) => new(
-        glCentre.X, colour.X, 0f, 0f,
-        glCentre.Y, colour.Y, 0f, 0f,
-        glCentre.Z, colour.Z, 0f, 0f,
-        radius, colour.W, 0f, 0f);
+    public static QuadItem Pack(Vector3 glCentre, float radius, Vector4 colour) => new(new Vector4(glCentre, radius), colour);
+
+    /// <summary>A mesh's instance: its model matrix in Raylib's layout (see <see cref="MirrorSpace.ToGlModel"/>) with the colour in the bottom row.</summary>
+    public static Matrix4x4 PackMesh(Matrix4x4 glModel, Color color)
+    {
+        Vector4 c = Unit(color);
+        glModel.M41 = c.X;
+        glModel.M42 = c.Y;
+        glModel.M43 = c.Z;
+        glModel.M44 = c.W;
+        return glModel;
+    }
 
     public static Vector4 Unit(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 
     /// <summary>Fills the front of <paramref name="buffer"/>, growing it when too small; returns the buffer used.</summary>
-    public static Matrix4x4[] PackBalls(ReadOnlySpan<BallInstance> balls, Matrix4x4[] buffer)
+    public static QuadItem[] PackBalls(ReadOnlySpan<BallInstance> balls, QuadItem[] buffer)
     {
-        if (buffer.Length < balls.Length) buffer = new Matrix4x4[Math.Max(balls.Length, buffer.Length * 2)];
+        buffer = Fit(buffer, balls.Length);
         for (int i = 0; i < balls.Length; i++)
         {
             BallInstance ball = balls[i];
@@ -30,9 +37,9 @@ public static class InstancePacking
         return buffer;
     }
 
-    public static Matrix4x4[] PackShadows(ReadOnlySpan<BlobShadow> shadows, Matrix4x4[] buffer)
+    public static QuadItem[] PackShadows(ReadOnlySpan<BlobShadow> shadows, QuadItem[] buffer)
     {
-        if (buffer.Length < shadows.Length) buffer = new Matrix4x4[Math.Max(shadows.Length, buffer.Length * 2)];
+        buffer = Fit(buffer, shadows.Length);
         for (int i = 0; i < shadows.Length; i++)
         {
             BlobShadow shadow = shadows[i];
@@ -40,4 +47,7 @@ public static class InstancePacking
         }
         return buffer;
     }
+
+    private static QuadItem[] Fit(QuadItem[] buffer, int count) =>
+        buffer.Length >= count ? buffer : new QuadItem[Math.Max(count, buffer.Length * 2)];
 }

@@ -13,6 +13,9 @@ public sealed class SceneUniforms
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _cameraPosition;
+    private readonly int _viewRight;
+    private readonly int _viewUp;
+    private readonly int _towardCamera;
 
     public SceneUniforms(Shader shader)
     {
@@ -23,6 +26,9 @@ public sealed class SceneUniforms
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        _viewRight = Raylib.GetShaderLocation(shader, "viewRight");
+        _viewUp = Raylib.GetShaderLocation(shader, "viewUp");
+        _towardCamera = Raylib.GetShaderLocation(shader, "towardCamera");
     }
 
     public void Set(SceneLight light, CameraView view)
@@ -34,6 +40,9 @@ public sealed class SceneUniforms
         if (_fogRange >= 0)
             Raylib.SetShaderValue(_shader, _fogRange, new Vector2(light.FogStart, light.FogEnd), ShaderUniformDataType.Vec2);
         Set(_cameraPosition, MirrorSpace.ToGl(view.Position));
+        Set(_viewRight, MirrorSpace.ToGl(view.Right));
+        Set(_viewUp, MirrorSpace.ToGl(view.TrueUp));
+        Set(_towardCamera, MirrorSpace.ToGl(-view.Forward));
     }
 
     private void Set(int location, Vector3 value)

@@ -1,13 +1,12 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>Blob shadows in one instanced draw. Draw them after the ground and what stands on it, before anything see-through.</summary>
+/// <summary>Blob shadows in one draw. Draw them after the ground and what stands on it, before anything see-through.</summary>
 public sealed class ShadowRenderer : IDisposable
 {
-    private readonly InstancedQuads _quads = new("shadow", ShadowShaderSource.Vertex, ShadowShaderSource.Fragment);
-    private Matrix4x4[] _buffer = new Matrix4x4[512];
+    private readonly QuadBatch _quads = new("shadow", ShadowShaderSource.Vertex, ShadowShaderSource.Fragment);
+    private QuadItem[] _buffer = new QuadItem[512];
 
     public void Draw(ReadOnlySpan<BlobShadow> shadows)
     {
@@ -15,7 +14,7 @@ public sealed class ShadowRenderer : IDisposable
         // Shadows must not hide each other (nor what stands on them) through the depth buffer.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _quads.Draw(_buffer, shadows.Length);
+        _quads.Draw(_buffer.AsSpan(0, shadows.Length));
         Rlgl.EnableDepthMask();
     }
 

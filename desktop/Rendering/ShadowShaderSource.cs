@@ -5,18 +5,19 @@ public static class ShadowShaderSource
 {
     public const string Vertex = """
         #version 330
-        in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        in vec2 corner;
+        in vec4 itemA;
+        in vec4 itemB;
         uniform mat4 mvp;
         out vec2 local;
         flat out float strength;
         void main()
         {
-            vec4 disc = instanceTransform[0];
-            strength = instanceTransform[1].w;
-            local = vertexPosition.xz;
+            vec4 disc = itemA;
+            strength = itemB.w;
+            local = corner;
             // Lifted a little so the ground does not fight it for depth.
-            vec3 p = disc.xyz + vec3(vertexPosition.x * disc.w, 0.02, vertexPosition.z * disc.w);
+            vec3 p = disc.xyz + vec3(corner.x * disc.w, 0.02, corner.y * disc.w);
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;

@@ -22,14 +22,19 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
     /// <summary>The height of the ground the blob shadows lie on.</summary>
     public float GroundHeight { get; set; }
 
+    private ViewVolume? _volume;
+
     public void Fill(SceneFrame frame, DrawList list, World world)
     {
         frame.Clear();
+        _volume = null;
         if (list.Camera is { } camera)
         {
             frame.Camera = EngineCamera.ToView(camera);
             // The fog fades the far track into the sky, so it takes the sky's colour.
             frame.Light = SceneLight.Daylight with { Fog = EngineColor.ToRaylib(camera.BackgroundColor) };
+            float aspect = world.Screen.Height > 0 ? world.Screen.Width / (float)world.Screen.Height : 1f;
+            _volume = new ViewVolume(frame.Camera, aspect, frame.Light.FogEnd);
         }
         else frame.Light = SceneLight.Daylight;
         foreach (MeshRenderer renderer in list.MeshRenderers) AddMesh(frame, renderer);
@@ -50,12 +55,14 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
         if (BuiltInMeshFit.IsSphere(mesh))
         {
-            AddBall(frame, renderer.Transform, color);
+            AddBall(frame, world, color);
             return;
         }
         if (BuiltInMeshFit.TryFit(mesh, out MeshKind kind, out Matrix4x4 fit))
         {
-            var draw = new MeshDraw(kind, fit * world, EngineColor.ToRaylib(color));
+            Matrix4x4 placed = fit * world;
+            if (!MaySee(placed.Translation, 0.5f * BuiltInMeshFit.UnitSize(kind).Length() * LargestScale(placed))) return;
+            var draw = new MeshDraw(kind, placed, EngineColor.ToRaylib(color));
             (color.A < 1f ? frame.SeeThrough : frame.Opaque).Add(draw);
             return;
         }
@@ -63,17 +70,24 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
         frame.Uploaded.Add(new UploadedMeshDraw(upload(mesh), world, EngineColor.ToRaylib(color)));
     }
 
-    private void AddBall(SceneFrame frame, Transform transform, Engine.Color color)
+    /// <summary>A ball from its world matrix: reading its transform again would walk its parents twice more, for each of hundreds of balls.</summary>
+    private void AddBall(SceneFrame frame, Matrix4x4 world, Engine.Color color)
     {
-        Vector3 scale = Vector3.Abs(transform.LossyScale);
-        float radius = 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        Vector3 centre = transform.Position;
+        float radius = 0.5f * LargestScale(world);
+        Vector3 centre = world.Translation;
+        if (!MaySee(centre, radius * ShadowSpread)) return;
         frame.Balls.Add(new BallInstance(centre, radius, EngineColor.ToRaylib(color)));
         float height = centre.Y - radius - GroundHeight;
         float strength = ShadowStrength * Math.Clamp(1f - height / ShadowFadeHeight, 0f, 1f);
         if (strength > 0f && centre.Y > GroundHeight)
             frame.Shadows.Add(new BlobShadow(centre with { Y = GroundHeight }, radius * ShadowSpread, strength));
     }
+
+    private bool MaySee(Vector3 centre, float radius) => _volume is not { } volume || volume.MaySee(centre, radius);
+
+    /// <summary>The largest factor by which a world matrix stretches any axis.</summary>
+    private static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     private static void AddTrail(SceneFrame frame, LineRenderer line)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Pelloran.Desktop.Rendering;
 using EngineMesh = Engine.Rendering.Mesh;
 
 namespace Pelloran.Desktop.Seam;
@@ -52,20 +53,14 @@ public sealed class UploadedMeshCache : IDisposable
         _entries.Clear();
     }
 
-    /// <summary>
-    /// One vertex per triangle corner, without an index buffer: Raylib's indices are 16-bit, and the
-    /// game's meshes may have more vertices than that. Missing normals fall back to face normals.
-    /// </summary>
+    /// <summary>One corner per triangle corner; missing normals fall back to face normals.</summary>
     private static Mesh Upload(EngineMesh source)
     {
         int[] triangles = source.Triangles;
         Vector3[] vertices = source.Vertices;
         bool hasNormals = source.Normals.Length == vertices.Length;
-        var mesh = new Mesh(triangles.Length, triangles.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        Span<Vector3> positions = mesh.VerticesAs<Vector3>();
-        Span<Vector3> normals = mesh.NormalsAs<Vector3>();
+        var corners = new Vector3[triangles.Length];
+        var normals = new Vector3[triangles.Length];
         for (int t = 0; t < triangles.Length; t += 3)
         {
             Vector3 a = vertices[triangles[t]], b = vertices[triangles[t + 1]], c = vertices[triangles[t + 2]];
@@ -73,12 +68,11 @@ public sealed class UploadedMeshCache : IDisposable
             face = face.LengthSquared() > 1e-20f ? Vector3.Normalize(face) : Vector3.UnitY;
             for (int k = 0; k < 3; k++)
             {
-                positions[t + k] = vertices[triangles[t + k]];
+                corners[t + k] = vertices[triangles[t + k]];
                 normals[t + k] = hasNormals ? source.Normals[triangles[t + k]] : face;
             }
         }
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return TriangleMeshUpload.Upload(corners, normals);
     }
 
     private readonly record struct Entry(int Version, Mesh Uploaded, long LastUsed);

@@ -1,0 +1,120 @@
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>
+/// Many quads in one plain draw call: every quad's four corners carry the corner (x, y = ±1) and the
+/// quad's two vectors, and the vertex shader makes the quad from them. Not instanced on purpose: the
+/// software renderer runs its whole vertex pipeline once per instance, a fixed cost that for hundreds of
+/// two-triangle instances outweighs everything else. Buffers live as long as the batch and grow as needed.
+/// Attributes: <c>corner</c> (vec2), <c>itemA</c> and <c>itemB</c> (vec4); uniform <c>mvp</c> (view times projection).
+/// </summary>
+public sealed unsafe class QuadBatch : IDisposable
+{
+    private const int GlFloat = 0x1406;
+    private const int FloatsPerCorner = 10;
+    private const int CornerBytes = FloatsPerCorner * sizeof(float);
+
+    // 16-bit indices reach this many quads.
+    public const int MostQuads = 65536 / 4;
+
+    private static readonly float[] Corners = [-1f, -1f, 1f, -1f, 1f, 1f, -1f, 1f];
+
+    private readonly Shader _shader;
+    private readonly int _mvp;
+    private readonly uint _corner, _itemA, _itemB;
+    private uint _vao, _vertices, _indices;
+    private int _capacity;
+    private float[] _staging = [];
+
+    public QuadBatch(string name, string vertex, string fragment)
+    {
+        _shader = ShaderLoader.Load(name, vertex, fragment);
+        _mvp = Raylib.GetShaderLocation(_shader, "mvp");
+        _corner = Attribute("corner");
+        _itemA = Attribute("itemA");
+        _itemB = Attribute("itemB");
+    }
+
+    public Shader Shader => _shader;
+
+    public void Draw(ReadOnlySpan<QuadItem> items)
+    {
+        int count = Math.Min(items.Length, MostQuads);
+        if (count == 0) return;
+        Reserve(count);
+        int f = 0;
+        for (int i = 0; i < count; i++)
+        {
+            QuadItem item = items[i];
+            for (int c = 0; c < 4; c++)
+            {
+                _staging[f++] = Corners[2 * c];
+                _staging[f++] = Corners[2 * c + 1];
+                _staging[f++] = item.A.X; _staging[f++] = item.A.Y; _staging[f++] = item.A.Z; _staging[f++] = item.A.W;
+                _staging[f++] = item.B.X; _staging[f++] = item.B.Y; _staging[f++] = item.B.Z; _staging[f++] = item.B.W;
+            }
+        }
+        fixed (float* data = _staging) Rlgl.UpdateVertexBuffer(_vertices, data, count * 4 * CornerBytes, 0);
+
+        Rlgl.EnableShader(_shader.Id);
+        var view = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(view, Rlgl.GetMatrixProjection()));
+        Rlgl.EnableVertexArray(_vao);
+        Rlgl.DrawVertexArrayElements(0, count * 6, null);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose()
+    {
+        Release();
+        Raylib.UnloadShader(_shader);
+    }
+
+    private uint Attribute(string name)
+    {
+        int location = Raylib.GetShaderLocationAttrib(_shader, name);
+        if (location < 0) throw new InvalidOperationException($"the {name} attribute is missing from the quad shader");
+        return (uint)location;
+    }
+
+    private void Reserve(int count)
+    {
+        if (count <= _capacity) return;
+        Release();
+        _capacity = Math.Min(MostQuads, Math.Max(count, Math.Max(_capacity * 2, 256)));
+        _staging = new float[_capacity * 4 * FloatsPerCorner];
+        var indices = new ushort[_capacity * 6];
+        for (int q = 0; q < _capacity; q++)
+        {
+            ushort first = (ushort)(q * 4);
+            indices[6 * q] = first;
+            indices[6 * q + 1] = (ushort)(first + 1);
+            indices[6 * q + 2] = (ushort)(first + 2);
+            indices[6 * q + 3] = first;
+            indices[6 * q + 4] = (ushort)(first + 2);
+            indices[6 * q + 5] = (ushort)(first + 3);
+        }
+        _vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vao);
+        _vertices = Rlgl.LoadVertexBuffer(null, _capacity * 4 * CornerBytes, true);
+        Rlgl.SetVertexAttribute(_corner, 2, GlFloat, false, CornerBytes, 0);
+        Rlgl.EnableVertexAttribute(_corner);
+        Rlgl.SetVertexAttribute(_itemA, 4, GlFloat, false, CornerBytes, 2 * sizeof(float));
+        Rlgl.EnableVertexAttribute(_itemA);
+        Rlgl.SetVertexAttribute(_itemB, 4, GlFloat, false, CornerBytes, 6 * sizeof(float));
+        Rlgl.EnableVertexAttribute(_itemB);
+        fixed (ushort* data = indices) _indices = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+    }
+
+    private void Release()
+    {
+        if (_vao == 0) return;
+        Rlgl.UnloadVertexArray(_vao);
+        Rlgl.UnloadVertexBuffer(_vertices);
+        Rlgl.UnloadVertexBuffer(_indices);
+        _vao = _vertices = _indices = 0;
+    }
+}
