@@ -25,7 +25,7 @@ public static class ContentFile
             problems.Add(new ContentProblem(Relative(resources, e.File), e.Field, e.Problem));
             return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problems.Add(new ContentProblem(file, "(file)", $"cannot be read: {e.Message}"));
             return null;

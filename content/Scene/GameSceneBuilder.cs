@@ -26,7 +26,7 @@ public sealed class GameSceneBuilder(GameContentSet content)
         GameData.Set(content.Data);
         var settings = content.Scene;
 
-        // Start hooks run in creation order: the pool must be built before the game manager starts the level.
+        // First, so the copies are made before the game manager asks for the level's first balls.
         var pooler = world.CreateObject("Object Pool").AddComponent<ObjectPooler>();
         pooler.pools.Add(new ObjectPooler.Pool { tag = Player.BallPoolTag, template = _ball, size = settings.poolSize });
 

@@ -27,6 +27,6 @@ public sealed class BallLook : ICheckedContent
         check.NotNegative(nameof(baseOffset), baseOffset);
         check.Positive(nameof(trailWidth), trailWidth);
         check.AtLeast(nameof(trailPoints), trailPoints, 2);
-        ClipData.CheckList(check, nameof(clips), clips, Ball.JumpTrigger, Ball.ScaleTrigger);
+        ClipData.CheckList(check, nameof(clips), clips, [BallTemplate.MeshChild, BallTemplate.TrailChild], Ball.JumpTrigger, Ball.ScaleTrigger);
     }
 }

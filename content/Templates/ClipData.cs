@@ -23,13 +23,20 @@ public sealed class ClipData
         Duration = duration, Amount = amount, Repeats = repeats,
     };
 
-    /// <summary>Checks every clip of a list and that each of <paramref name="required"/> has one.</summary>
-    public static void CheckList(FieldCheck check, string field, List<ClipData> clips, params string[] required)
+    /// <summary>
+    /// Checks every clip of a list: its values, that its target is one of the children the template
+    /// builds (<paramref name="targets"/>), and that each of <paramref name="required"/> has a clip.
+    /// </summary>
+    public static void CheckList(FieldCheck check, string field, List<ClipData> clips, IReadOnlyCollection<string> targets, params string[] required)
     {
         for (int i = 0; i < clips.Count; i++)
         {
             string at = $"{field}[{i}]";
             check.NotEmpty($"{at}.trigger", clips[i].trigger);
+            if (clips[i].target.Length > 0 && !targets.Contains(clips[i].target))
+                check.Report($"{at}.target", targets.Count == 0
+                    ? $"names \"{clips[i].target}\", but these clips can only move their own object (leave it out)"
+                    : $"names \"{clips[i].target}\", which is none of the children {string.Join(", ", targets.Select(t => $"\"{t}\""))}");
             check.NotNegative($"{at}.duration", clips[i].duration);
             check.AtLeast($"{at}.repeats", clips[i].repeats, 1);
         }

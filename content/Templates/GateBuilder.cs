@@ -15,6 +15,11 @@ public static class GateBuilder
     public const string GoodChild = "Good";
     public const string BadChild = "Bad";
     public const string LabelChild = "Label";
+    public const string LeftPostChild = "Post Left";
+    public const string RightPostChild = "Post Right";
+
+    /// <summary>The children a gate's clips can move.</summary>
+    public static readonly string[] Children = [GoodChild, BadChild, LabelChild, LeftPostChild, RightPostChild];
 
     public static Pickup Build(SceneObject level, GateData gate, GateLook look)
     {
@@ -37,7 +42,7 @@ public static class GateBuilder
         bad.SetActive(false);
         var postSize = new Vector3(look.postWidth, look.height + look.postWidth, look.postWidth);
         foreach (float side in new[] { -1f, 1f })
-            Shapes.Box(obj, side < 0 ? "Post Left" : "Post Right", new Vector3(side * gate.Width / 2f, postSize.Y / 2f, 0f), postSize, look.postColor);
+            Shapes.Box(obj, side < 0 ? LeftPostChild : RightPostChild, new Vector3(side * gate.Width / 2f, postSize.Y / 2f, 0f), postSize, look.postColor);
         var label = Shapes.WorldLabel(obj, LabelChild, new Vector3(0f, look.labelLift, 0f), look.labelHeight, look.labelColor);
 
         var pickup = obj.AddComponent<Pickup>();

@@ -24,6 +24,6 @@ public sealed class GateLook : ICheckedContent
         check.Positive(nameof(thickness), thickness);
         check.Positive(nameof(postWidth), postWidth);
         check.Positive(nameof(labelHeight), labelHeight);
-        ClipData.CheckList(check, nameof(clips), clips, Pickup.DisappearTrigger, Pickup.ShowTrigger);
+        ClipData.CheckList(check, nameof(clips), clips, GateBuilder.Children, Pickup.DisappearTrigger, Pickup.ShowTrigger);
     }
 }

@@ -19,6 +19,13 @@ public static class HoopBuilder
     public const string FloorChild = "Floor";
     public const string RingChild = "Ring";
     public const string TargetChild = "Target";
+    public const string PoleChild = "Pole";
+    public const string BoardChild = "Board";
+    public const string SmokeChild = "Smoke";
+    public const string LabelChild = "Label";
+
+    /// <summary>The children the hoop's own clips can move.</summary>
+    public static readonly string[] Children = [FloorChild, RingChild, TargetChild, PoleChild, BoardChild, SmokeChild, LabelChild];
 
     public static Hoop Build(SceneObject level, HoopData data, HoopLook look)
     {
@@ -39,15 +46,15 @@ public static class HoopBuilder
 
         float back = look.floorDepth / 2f;
         float ringRadius = look.ringSize / 2f;
-        Shapes.Box(obj, "Pole", new Vector3(0f, look.ringHeight / 2f + 0.5f, back + ringRadius + 0.6f), new Vector3(0.25f, look.ringHeight + 1f, 0.25f), look.poleColor);
-        Shapes.Box(obj, "Board", new Vector3(0f, look.ringHeight + 0.8f, back + ringRadius + 0.4f), new Vector3(look.ringSize * 1.4f, look.ringSize, 0.12f), look.boardColor);
+        Shapes.Box(obj, PoleChild, new Vector3(0f, look.ringHeight / 2f + 0.5f, back + ringRadius + 0.6f), new Vector3(0.25f, look.ringHeight + 1f, 0.25f), look.poleColor);
+        Shapes.Box(obj, BoardChild, new Vector3(0f, look.ringHeight + 0.8f, back + ringRadius + 0.4f), new Vector3(look.ringSize * 1.4f, look.ringSize, 0.12f), look.boardColor);
         var ringCentre = new Vector3(0f, look.ringHeight, back);
         var ring = Shapes.Solid(obj, RingChild, Meshes.Torus(), ringCentre, new Vector3(look.ringSize), look.ringColor);
         ring.AddComponent<Animator>().Clips = look.ringClips.Select(c => c.ToClip()).ToList();
         var target = world.CreateObject(TargetChild, obj.Transform);
         target.Transform.LocalPosition = ringCentre;
 
-        var smokeObject = world.CreateObject("Smoke", obj.Transform);
+        var smokeObject = world.CreateObject(SmokeChild, obj.Transform);
         smokeObject.Transform.LocalPosition = ringCentre;
         var smoke = smokeObject.AddComponent<ParticleSystem>();
         smoke.Count = look.smokeCount;
@@ -57,7 +64,7 @@ public static class HoopBuilder
         smoke.Color = look.smokeColor;
         smoke.Gravity = -1f;
 
-        var label = Shapes.WorldLabel(obj, "Label", ringCentre + new Vector3(0f, look.labelLift, 0f), look.labelHeight, Engine.Color.White);
+        var label = Shapes.WorldLabel(obj, LabelChild, ringCentre + new Vector3(0f, look.labelLift, 0f), look.labelHeight, Engine.Color.White);
 
         var hoop = obj.AddComponent<Hoop>();
         hoop.value = data.Value;

@@ -42,7 +42,7 @@ public sealed class HoopLook : ICheckedContent
         check.AtLeast(nameof(smokeCount), smokeCount, 1);
         check.Positive(nameof(smokeLifetime), smokeLifetime);
         check.Positive(nameof(smokeSize), smokeSize);
-        ClipData.CheckList(check, nameof(clips), clips, Hoop.DestroyTrigger);
-        ClipData.CheckList(check, nameof(ringClips), ringClips, Hoop.ActionTrigger);
+        ClipData.CheckList(check, nameof(clips), clips, HoopBuilder.Children, Hoop.DestroyTrigger);
+        ClipData.CheckList(check, nameof(ringClips), ringClips, [], Hoop.ActionTrigger);
     }
 }

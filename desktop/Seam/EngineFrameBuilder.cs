@@ -19,6 +19,9 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
     // Higher than this above the ground a ball's shadow has faded out.
     private const float ShadowFadeHeight = 6f;
 
+    // Below this many world units a label is too small to read and is left out.
+    private const float MinimumLabelHeight = 0.02f;
+
     /// <summary>The height of the ground the blob shadows lie on.</summary>
     public float GroundHeight { get; set; }
 
@@ -58,10 +61,16 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
             if (renderer.Mesh is { } mesh && BuiltInMeshFit.IsSphere(mesh))
                 AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial?.Color ?? Engine.Color.White);
         foreach (LineRenderer line in list.WorldLines) AddTrail(frame, line);
-        foreach (Engine.UI.Label label in list.WorldLabels)
-            if (label.Text.Length > 0)
-                frame.Labels.Add(new WorldLabel(label.Transform.Position, label.Text, label.WorldHeight, EngineColor.ToRaylib(label.Color)));
+        foreach (Engine.UI.Label label in list.WorldLabels) AddLabel(frame, label);
         AddParticles(frame, world);
+    }
+
+    // A label shrinks with what carries it, so a gate that shrinks away takes its label along.
+    private static void AddLabel(SceneFrame frame, Engine.UI.Label label)
+    {
+        float height = label.WorldHeight * MathF.Abs(label.Transform.LossyScale.Y);
+        if (label.Text.Length == 0 || height < MinimumLabelHeight) return;
+        frame.Labels.Add(new WorldLabel(label.Transform.Position, label.Text, height, EngineColor.ToRaylib(label.Color)));
     }
 
     private void AddMesh(SceneFrame frame, MeshRenderer renderer, Mesh mesh)

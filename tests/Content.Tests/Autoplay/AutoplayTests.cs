@@ -7,15 +7,17 @@ namespace Content.Tests.Autoplay;
 public sealed class AutoplayTests
 {
     // The longest level runs about 70 seconds; anything beyond this has hung.
-    private const int MaxFrames = 120 * 30;
+    private const float MaxSeconds = 120f;
 
-    [Fact]
-    public void The_autopilot_completes_every_shipped_level_from_a_fresh_start()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void The_autopilot_completes_every_shipped_level_from_a_fresh_start(int framesPerSecond)
     {
         int levels = Directory.GetFiles(Path.Combine(GameRun.ShippedRoot, "Levels"), "level*.json").Length;
         var played = new ConcurrentDictionary<int, (AutoplayOutcome? Outcome, string Detail)>();
         // One world per level, each on its own thread: the game's singletons are per thread.
-        Parallel.For(1, levels + 1, level => played[level] = Play(level));
+        Parallel.For(1, levels + 1, level => played[level] = Play(level, 1f / framesPerSecond));
 
         var notCompleted = played.Where(p => p.Value.Outcome != AutoplayOutcome.Completed).OrderBy(p => p.Key).Select(p => p.Value.Detail);
         Assert.Empty(notCompleted);
@@ -26,9 +28,9 @@ public sealed class AutoplayTests
     {
         var run = new GameRun(level: 1);
         var pilot = new Autopilot(run.World) { PressResultButtons = true };
-        for (int frame = 0; frame < MaxFrames && pilot.Level != 2; frame++)
+        for (int frame = 0; frame < MaxSeconds / run.FrameSeconds && pilot.Level != 2; frame++)
         {
-            pilot.BeforeFrame(GameRun.FrameSeconds);
+            pilot.BeforeFrame(run.FrameSeconds);
             run.Tick();
         }
 
@@ -37,19 +39,20 @@ public sealed class AutoplayTests
         Assert.Equal([new LevelResult(1, AutoplayOutcome.Completed, pilot.Results[0].Frames)], pilot.Results);
     }
 
-    private static (AutoplayOutcome?, string) Play(int level)
+    private static (AutoplayOutcome?, string) Play(int level, float frameSeconds)
     {
-        var run = new GameRun(level);
+        var run = new GameRun(level, frameSeconds);
         var pilot = new Autopilot(run.World);
-        for (int frame = 0; frame < MaxFrames && pilot.Results.Count == 0; frame++)
+        int maxFrames = (int)(MaxSeconds / frameSeconds);
+        for (int frame = 0; frame < maxFrames && pilot.Results.Count == 0; frame++)
         {
-            pilot.BeforeFrame(GameRun.FrameSeconds);
+            pilot.BeforeFrame(frameSeconds);
             run.Tick();
         }
         var player = run.Manager.player!;
         string state = $"z {player.MainBall?.Transform.Position.Z:0.#}, {player.BallCount} balls, finish reached {player.IsReachFinish}";
         return pilot.Results.Count == 0
-            ? (null, $"level {level}: still playing after {MaxFrames} frames ({state})")
+            ? (null, $"level {level}: still playing after {MaxSeconds} seconds ({state})")
             : (pilot.Results[0].Outcome, $"level {level}: {pilot.Results[0].Outcome} after {pilot.Results[0].Frames} frames ({state})");
     }
 }

@@ -8,21 +8,24 @@ namespace Content.Tests.Scene;
 /// <summary>The shipped game in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
 internal sealed class GameRun
 {
-    public const float FrameSeconds = 1f / 30f;
+    public const float DefaultFrameSeconds = 1f / 30f;
 
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
 
     private readonly ButtonClickRouter _router = new();
 
-    public GameRun(int level = 1, string? resourcesRoot = null)
+    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds)
     {
-        World = new World(new WorldOptions { ResourcesRoot = resourcesRoot ?? ShippedRoot, Seed = level });
+        FrameSeconds = frameSeconds;
+        World = new World(new WorldOptions { ResourcesRoot = ShippedRoot, Seed = level });
         World.Prefs.SetInt(Kolvari.Manager.BaseGameManager.SavedLevelKey, level);
         GameContent.Register(World);
         World.LoadSceneNow(UIManager.GameSceneName);
     }
 
     public World World { get; }
+
+    public float FrameSeconds { get; }
 
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The scene has no game manager.");
 

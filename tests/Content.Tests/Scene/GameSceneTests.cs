@@ -1,3 +1,9 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Kolvari.Gameplay.Camera;
+using Pelloran.Content.Levels;
+using Pelloran.Content.Scene;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
 
@@ -6,12 +12,104 @@ namespace Content.Tests.Scene;
 public sealed class GameSceneTests
 {
     [Fact]
-    public void The_scene_starts_level_one_with_the_starting_crowd()
+    public void The_scene_starts_level_one_with_its_parts_in_place()
     {
         var run = new GameRun();
         run.Tick();
+        var manager = run.Manager;
 
-        Assert.Equal(1, run.Manager.CurrentLevel);
-        Assert.Equal(5, run.Manager.player!.BallCount);
+        Assert.Equal(1, manager.CurrentLevel);
+        Assert.Same(manager.Object, UIManager.Instance!.Object);
+        var rig = CameraScript.Instance!;
+        Assert.Same(rig.Transform, rig.Camera!.Transform.Parent);
+        Assert.Equal(5, manager.player!.BallCount);
+        Assert.Equal("5", UIManager.Instance.textBallCount!.Text);
+        Assert.Same(manager.player.MainBall!.Transform, rig.Target);
+        Assert.NotEmpty(manager.navigation!.Rects);
+        Assert.NotNull(run.World.FindObjectOfType<Pelloran.Gameplay.Tasks.FinishTaskCollider>());
+        Assert.Single(run.World.Objects, o => o.GetComponent<Dummy>() is not null);
+
+        var ui = UIManager.Instance;
+        Assert.True(ui.gamePanel!.Object.ActiveSelf);
+        Assert.False(ui.levelCompletedPanel!.Object.ActiveSelf);
+        Assert.False(ui.levelFailedPanel!.Object.ActiveSelf);
+        Assert.True(ui.gameHintPanel!.Object.ActiveSelf);
+        Assert.Equal(1, ((Kolvari.Interfaces.ILevelBar)ui.levelBar!).Level);
+    }
+
+    [Fact]
+    public void The_pool_covers_the_most_balls_any_level_can_spawn()
+    {
+        var run = new GameRun();
+        var shipped = new Resources(GameRun.ShippedRoot);
+        int pool = run.World.FindObjectOfType<ObjectPooler>()!.pools.Single(p => p.tag == Player.BallPoolTag).size;
+        int startBalls = Pelloran.Data.GameData.Instance.playerSettings.startBallCount;
+
+        foreach (var level in LevelLibrary.Load(shipped).Levels)
+            Assert.InRange(new CrowdSimulator(level, FormationCapacity.Of(5)).Forecast(startBalls).MostBallsSpawned, 1, pool);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(6, 0, 2)]
+    [InlineData(8, 2, 1)]
+    public void Sky_and_environment_repeat_in_turn(int level, int sky, int environment)
+    {
+        var run = new GameRun(level);
+        run.Tick();
+        var manager = run.Manager;
+
+        Assert.True(manager.skyColors.Length >= 5 && manager.environments.Length >= 3);
+        Assert.Equal(manager.skyColors[sky], CameraScript.Instance!.Camera!.BackgroundColor);
+        Assert.Equal([environment], manager.environments.Select((e, i) => (e, i)).Where(p => p.e.ActiveSelf).Select(p => p.i));
+    }
+
+    [Fact]
+    public void Retry_on_the_failed_panel_plays_the_same_level_in_a_fresh_scene()
+    {
+        var run = new GameRun(level: 4);
+        run.Tick();
+        var first = run.Manager;
+        first.OnLevelFailed();
+        var retry = UIManager.Instance!.levelFailedPanel!.GetComponentInChildren<Button>()!;
+        Assert.Equal(UiBuilder.RetryButtonName, retry.Object.Name);
+
+        var centre = retry.GetComponent<RectTransform>()!.ScreenRect.Center;
+        run.World.Input.SetPointer(centre, down: true);
+        run.Tick();
+        run.World.Input.SetPointer(centre, down: false);
+        run.Tick(3);
+
+        Assert.NotSame(first, run.Manager);
+        Assert.Equal(4, run.Manager.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_level_copy_carries_the_layout_it_was_built_from()
+    {
+        var run = new GameRun(level: 2);
+        run.Tick();
+
+        var layout = run.World.FindObjectOfType<Pelloran.Content.Templates.LevelLayout>()!;
+        var expected = LevelLibrary.Load(new Resources(GameRun.ShippedRoot)).ForLevelNumber(2);
+        Assert.Equal((expected.Name, expected.FinishZ, expected.Gates.Count), (layout.level!.Name, layout.level.FinishZ, layout.level.Gates.Count));
+        Assert.Same(run.Manager.LevelObject, layout.Object);
+        Assert.All(run.World.FindObjectsWithTag(Pelloran.Definitions.Tags.Hoop), h => Assert.NotNull(h.GetComponent<Hoop>()));
+        Assert.All(layout.Object.GetComponentsInChildren<MeshRenderer>(), r => Assert.NotNull(r.Mesh));
+    }
+
+    [Fact]
+    public void A_hoop_leaves_the_level_when_its_destroy_clip_has_played()
+    {
+        var run = new GameRun(level: 6);
+        run.Tick();
+        var hoop = run.Manager.hoops[0];
+        int before = run.Manager.hoops.Count;
+
+        hoop.GetComponent<Engine.Animation.Animator>()!.SetTrigger(Hoop.DestroyTrigger);
+        run.Tick(30);
+
+        Assert.True(hoop.Object.IsDestroyed);
+        Assert.Equal(before - 1, run.Manager.hoops.Count);
     }
 }

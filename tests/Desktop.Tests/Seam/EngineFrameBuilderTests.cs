@@ -124,4 +124,22 @@ public class EngineFrameBuilderTests
         Assert.Equal(3, _frame.Particles.Count);
         Assert.All(_frame.Particles, p => Assert.InRange(p.Color.A, 100, 155));
     }
+
+    [Theory]
+    [InlineData(1f, 1.1f)]
+    [InlineData(0.5f, 0.55f)]
+    [InlineData(0f, null)]
+    public void A_label_shrinks_with_its_parent_and_a_shrunk_away_one_is_not_drawn(float parentScale, float? height)
+    {
+        var gate = _world.CreateObject("Gate");
+        gate.Transform.LocalScale = new Vector3(parentScale);
+        var label = _world.CreateObject("Label", gate.Transform).AddComponent<Label>();
+        label.Text = "x2";
+        label.WorldHeight = 1.1f;
+
+        Build();
+
+        if (height is float expected) Assert.Equal(expected, Assert.Single(_frame.Labels).Height, 4);
+        else Assert.Empty(_frame.Labels);
+    }
 }

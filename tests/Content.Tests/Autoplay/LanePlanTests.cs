@@ -1,0 +1,42 @@
+using Content.Tests.Levels;
+using Pelloran.Content.Autoplay;
+using Pelloran.Content.Levels;
+
+namespace Content.Tests.Autoplay;
+
+public sealed class LanePlanTests
+{
+    [Fact]
+    public void Each_row_is_approached_in_the_lane_of_the_best_winning_plan_and_none_after_the_last()
+    {
+        var level = LevelFixture.Straight(
+        [
+            LevelFixture.LeftGate(30, GateType.Sum, 2, "a"), LevelFixture.RightGate(30, GateType.Multiply, 3, "a"),
+            LevelFixture.LeftGate(60, GateType.Substract, 4, "b"), LevelFixture.RightGate(60, GateType.Divide, 2, "b"),
+        ]);
+        var plan = new LanePlan(level, LevelFixture.Capacity);
+
+        // 5 balls: x3 gives 15, then -4 keeps 11 where ÷2 would keep 8.
+        Assert.Equal(2.25f, plan.LaneAt(0f, 5));
+        Assert.Equal(-2.25f, plan.LaneAt(40f, 15));
+        Assert.Null(plan.LaneAt(70f, 11));
+    }
+
+    [Fact]
+    public void A_crowd_other_than_planned_is_planned_for_again_at_the_next_row()
+    {
+        // 4 balls and +6 make 10, for which -3 beats ÷2 (7 to 5); with only 4 it is the other way (1 to 2).
+        var level = LevelFixture.Straight(
+        [
+            LevelFixture.FullGate(30, GateType.Sum, 6),
+            LevelFixture.LeftGate(60, GateType.Substract, 3, "b"), LevelFixture.RightGate(60, GateType.Divide, 2, "b"),
+        ]);
+
+        foreach ((int crowd, float lane) in new[] { (10, -2.25f), (4, 2.25f) })
+        {
+            var plan = new LanePlan(level, LevelFixture.Capacity);
+            Assert.Equal(0f, plan.LaneAt(0f, 4));
+            Assert.Equal(lane, plan.LaneAt(40f, crowd));
+        }
+    }
+}

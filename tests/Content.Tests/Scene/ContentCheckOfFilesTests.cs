@@ -1,0 +1,89 @@
+using Engine;
+using Pelloran.Content;
+using Pelloran.Content.Scene;
+using Pelloran.Data;
+
+namespace Content.Tests.Scene;
+
+public sealed class ContentCheckOfFilesTests
+{
+    [Fact]
+    public void The_shipped_content_has_no_problem() =>
+        Assert.Empty(GameContent.Check(new Resources(GameRun.ShippedRoot)).Select(p => p.ToString()));
+
+    public static TheoryData<string, string, string, string, string> BrokenFiles => new()
+    {
+        // file, text replaced, replacement, the file and the field the problem must name
+        { "Templates/Ball.json", "\"trigger\": \"Scale\"", "\"trigger\": \"Grow\"", "Templates/Ball.json", "clips" },
+        { "Templates/Gate.json", "\"height\": 2.4", "\"height\": \"tall\"", "Templates/Gate.json", "height" },
+        { "Templates/Gate.json", "\"target\": \"Label\"", "\"target\": \"Lable\"", "Templates/Gate.json", "clips[1].target" },
+        { "Templates/Hoop.json", "\"ringColor\"", "\"ringColour\"", "Templates/Hoop.json", "ringColour" },
+        { "Templates/Dummy.json", "\"size\": [0.46, 0.46, 0.46]", "\"size\": [0.46, 0, 0.46]", "Templates/Dummy.json", "pieces[0].size.y" },
+        { "Templates/Track.json", "{", "{ oops", "Templates/Track.json", "(file)" },
+        { "Scene/Game.json", "\"pyramidWidth\": 5", "\"pyramidWidth\": 0", "Scene/Game.json", "pyramidWidth" },
+        { "Scene/Game.json", "\"propSpacing\": 14", "\"propSpacing\": -1", "Scene/Game.json", "environments[0].propSpacing" },
+        { "GameData.json", "\"Finish\": \"Finish\"", "\"End\": \"Finish\"", "GameData.json", "cameraStates" },
+        { "GameData.json", "\"startBallCount\": 5", "\"startBallCount\": 0", "GameData.json", "playerSettings.startBallCount" },
+        { "GameData.json", "\"destroyBallMinForce\": 3", "\"destroyBallMinForce\": 9", "GameData.json", "pickupSettings.destroyBallMaxForce" },
+        { "Camera States/Hoop First.json", "\"smoothTime\": 5", "\"smoothTime\": 5, \"maxZoomDistance\": 0", "Camera States/Hoop First.json", "maxZoomDistance" },
+        { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"Folow\"", "GameData.json", "cameraStates.Follow" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_reported_by_file_and_field(string file, string old, string replacement, string reportedFile, string field)
+    {
+        using var copy = new ResourcesCopy().Replace(file, old, replacement);
+
+        var problems = GameContent.Check(copy.Resources);
+
+        Assert.Contains(problems, p => p.File == reportedFile && p.Field == field);
+    }
+
+    [Fact]
+    public void A_missing_template_file_is_named()
+    {
+        using var copy = new ResourcesCopy().Delete("Templates/Dummy.json");
+
+        Assert.Contains(GameContent.Check(copy.Resources), p => p.File == "Templates/Dummy.json" && p.Field == "(file)");
+    }
+
+    [Fact]
+    public void A_pool_smaller_than_a_level_needs_is_reported_against_that_level()
+    {
+        using var copy = new ResourcesCopy().Replace("Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 40");
+
+        var problems = GameContent.Check(copy.Resources);
+
+        Assert.Contains(problems, p => p.File.StartsWith("Levels/level", StringComparison.Ordinal) && p.Field == "gates" && p.Problem.Contains("pool", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Level_files_are_still_checked_when_the_configuration_is_broken()
+    {
+        using var copy = new ResourcesCopy()
+            .Replace("GameData.json", "\"speed\": 8", "\"speed\": \"fast\"")
+            .Replace("Levels/level02.json", "\"finishZ\"", "\"finishLine\"");
+
+        var problems = GameContent.Check(copy.Resources);
+
+        Assert.Contains(problems, p => p.File == "GameData.json" && p.Field == "playerSettings.speed");
+        Assert.Contains(problems, p => p.File == "Levels/level02.json");
+    }
+
+    [Fact]
+    public void Registering_broken_content_raises_every_problem_and_registers_no_scene()
+    {
+        using var copy = new ResourcesCopy().Replace("Templates/Gate.json", "\"thickness\": 0.2", "\"thickness\": 0");
+        var world = new World(new WorldOptions { ResourcesRoot = copy.Root });
+        try
+        {
+            var error = Assert.Throws<ContentException>(() => GameContent.Register(world));
+
+            Assert.Contains(error.Problems, p => p.File == "Templates/Gate.json" && p.Field == "thickness");
+            Assert.Contains("Templates/Gate.json: thickness", error.Message, StringComparison.Ordinal);
+            Assert.False(world.HasScene("Game"));
+        }
+        finally { GameData.Reset(); }
+    }
+}
