@@ -7,6 +7,9 @@ namespace Pelloran.Desktop.Rendering;
 public sealed class TextRenderer : IDisposable
 {
     private static readonly Color LabelShadow = new(0, 0, 0, 110);
+
+    // Pixels. Smaller labels, far down the track, cannot be read and only speckle the horizon.
+    private const float SmallestLabel = 9f;
     private readonly Font _font;
     private readonly bool _ownsFont;
 
@@ -30,12 +33,12 @@ public sealed class TextRenderer : IDisposable
 
     /// <summary>
     /// A label centred on the screen point of <paramref name="worldPoint"/>, as tall as
-    /// <paramref name="worldHeight"/> world units would look there; nothing when behind the camera or too small to read.
+    /// <paramref name="worldHeight"/> world units would look there; nothing when behind the camera or too small to read (under 9 pixels).
     /// </summary>
     public void DrawLabel(CameraView view, Vector3 worldPoint, string text, float worldHeight, Color color)
     {
         float size = TextLayout.ProjectedHeight(worldHeight, view.DepthOf(worldPoint), view.FovY, Raylib.GetScreenHeight());
-        if (size < 4f) return;
+        if (size < SmallestLabel) return;
         Vector2 centre = Raylib.GetWorldToScreen(MirrorSpace.ToGl(worldPoint), MirrorSpace.ToCamera(view));
         DrawShadowed(text, new Vector2(centre.X, centre.Y - size / 2f), size, TextAlign.Centre, color);
     }
