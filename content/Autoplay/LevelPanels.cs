@@ -9,17 +9,12 @@ public static class LevelPanels
 {
     public static AutoplayOutcome Outcome(UIManager? ui)
     {
-        if (!ui.Exists()) return AutoplayOutcome.Playing;
-        if (ui.levelCompletedPanel.Exists() && ui.levelCompletedPanel.Object.ActiveInHierarchy) return AutoplayOutcome.Completed;
-        if (ui.levelFailedPanel.Exists() && ui.levelFailedPanel.Object.ActiveInHierarchy) return AutoplayOutcome.Failed;
-        return AutoplayOutcome.Playing;
+        var shown = ui.Exists() ? ui.ShownResultPanel : null;
+        if (shown is null) return AutoplayOutcome.Playing;
+        return shown == ui!.levelCompletedPanel ? AutoplayOutcome.Completed : AutoplayOutcome.Failed;
     }
 
     /// <summary>The Next button of the completed panel or the Retry button of the failed one; null while the level runs.</summary>
-    public static Button? ResultButton(UIManager? ui) => Outcome(ui) switch
-    {
-        AutoplayOutcome.Completed => ui!.levelCompletedPanel!.GetComponentInChildren<Button>(),
-        AutoplayOutcome.Failed => ui!.levelFailedPanel!.GetComponentInChildren<Button>(),
-        _ => null,
-    };
+    public static Button? ResultButton(UIManager? ui) =>
+        ui.Exists() ? ui.ShownResultPanel?.GetComponentInChildren<Button>() : null;
 }

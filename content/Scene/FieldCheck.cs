@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pelloran.Content.Levels;
 
 namespace Pelloran.Content.Scene;
@@ -15,6 +16,14 @@ public sealed class FieldCheck(string file, List<ContentProblem> problems)
     public void Positive(string field, float value)
     {
         if (!(value > 0f) || !float.IsFinite(value)) Report(field, $"must be above 0, not {value}");
+    }
+
+    /// <summary>Every axis above 0, each failing one named as "field.x", "field.y" or "field.z".</summary>
+    public void Positive(string field, Vector3 value)
+    {
+        Positive($"{field}.x", value.X);
+        Positive($"{field}.y", value.Y);
+        Positive($"{field}.z", value.Z);
     }
 
     public void NotNegative(string field, float value)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
@@ -25,8 +24,7 @@ public static class BallTemplate
         root.AddComponent(new Rigidbody { IsKinematic = true });
         var agent = root.AddComponent(new NavMeshAgent { BaseOffset = look.baseOffset });
         agent.Enabled = false;
-        var animator = root.AddComponent<Animator>();
-        animator.Clips = look.clips.Select(c => c.ToClip()).ToList();
+        ClipData.AddAnimator(root, look.clips);
 
         var mesh = Shapes.Solid(root, MeshChild, Meshes.Sphere(), Vector3.Zero, new Vector3(2f * look.radius), look.color);
 

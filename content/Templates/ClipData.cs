@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Animation;
 using Engine.Config;
 using Pelloran.Content.Scene;
@@ -22,6 +23,14 @@ public sealed class ClipData
         Trigger = trigger, Kind = kind, Target = target.Length == 0 ? null : target,
         Duration = duration, Amount = amount, Repeats = repeats,
     };
+
+    /// <summary>Gives <paramref name="obj"/> an animator that plays <paramref name="clips"/>.</summary>
+    public static Animator AddAnimator(SceneObject obj, List<ClipData> clips)
+    {
+        var animator = obj.AddComponent<Animator>();
+        animator.Clips = clips.Select(c => c.ToClip()).ToList();
+        return animator;
+    }
 
     /// <summary>
     /// Checks every clip of a list: its values, that its target is one of the children the template

@@ -16,15 +16,12 @@ public sealed class DummyLook : ICheckedContent
 
     public void Check(FieldCheck check)
     {
-        check.Positive("triggerSize.x", triggerSize.X);
-        check.Positive("triggerSize.y", triggerSize.Y);
-        check.Positive("triggerSize.z", triggerSize.Z);
+        check.Positive(nameof(triggerSize), triggerSize);
         if (pieces.Count == 0) check.Report(nameof(pieces), "must hold at least one piece");
         for (int i = 0; i < pieces.Count; i++)
         {
             check.NotEmpty($"pieces[{i}].name", pieces[i].name);
-            foreach ((string axis, float value) in new[] { ("x", pieces[i].size.X), ("y", pieces[i].size.Y), ("z", pieces[i].size.Z) })
-                check.Positive($"pieces[{i}].size.{axis}", value);
+            check.Positive($"pieces[{i}].size", pieces[i].size);
         }
     }
 }

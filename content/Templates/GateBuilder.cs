@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Physics;
 using Pelloran.Content.Levels;
 using Pelloran.Definitions;
@@ -27,16 +26,12 @@ public static class GateBuilder
         string sign = Pickup.Sign((PickupType)gate.Type) ?? "?";
         var obj = world.CreateObject($"Gate {sign}{gate.Value.ToString(CultureInfo.InvariantCulture)}", level.Transform);
         obj.Transform.LocalPosition = new Vector3(gate.X, 0f, gate.Z);
-        obj.AddComponent(new BoxCollider
-        {
-            IsTrigger = true,
-            Center = new Vector3(0f, look.height / 2f, 0f),
-            Size = new Vector3(gate.Width, look.height, look.thickness),
-        });
-        obj.AddComponent<Animator>().Clips = look.clips.Select(c => c.ToClip()).ToList();
-
+        // The trigger is the panel itself: the gate is taken where it is seen.
         var panelCentre = new Vector3(0f, look.height / 2f, 0f);
         var panelSize = new Vector3(gate.Width, look.height, look.thickness);
+        obj.AddComponent(new BoxCollider { IsTrigger = true, Center = panelCentre, Size = panelSize });
+        ClipData.AddAnimator(obj, look.clips);
+
         var good = Shapes.Box(obj, GoodChild, panelCentre, panelSize, look.goodColor);
         var bad = Shapes.Box(obj, BadChild, panelCentre, panelSize, look.badColor);
         bad.SetActive(false);

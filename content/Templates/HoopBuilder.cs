@@ -40,7 +40,7 @@ public static class HoopBuilder
             Center = new Vector3(0f, 1f, front + look.triggerDepth / 2f),
             Size = new Vector3(data.Width, 2f, look.triggerDepth),
         });
-        obj.AddComponent<Animator>().Clips = look.clips.Select(c => c.ToClip()).ToList();
+        ClipData.AddAnimator(obj, look.clips);
 
         var floor = Shapes.Box(obj, FloorChild, new Vector3(0f, 0.02f, 0f), new Vector3(data.Width, 0.04f, look.floorDepth), look.floorColor);
 
@@ -50,7 +50,7 @@ public static class HoopBuilder
         Shapes.Box(obj, BoardChild, new Vector3(0f, look.ringHeight + 0.8f, back + ringRadius + 0.4f), new Vector3(look.ringSize * 1.4f, look.ringSize, 0.12f), look.boardColor);
         var ringCentre = new Vector3(0f, look.ringHeight, back);
         var ring = Shapes.Solid(obj, RingChild, Meshes.Torus(), ringCentre, new Vector3(look.ringSize), look.ringColor);
-        ring.AddComponent<Animator>().Clips = look.ringClips.Select(c => c.ToClip()).ToList();
+        var ringAnimator = ClipData.AddAnimator(ring, look.ringClips);
         var target = world.CreateObject(TargetChild, obj.Transform);
         target.Transform.LocalPosition = ringCentre;
 
@@ -71,7 +71,7 @@ public static class HoopBuilder
         hoop._valueText = label;
         hoop._floorRenderer = floor.GetComponent<MeshRenderer>();
         hoop._hoopObject = target;
-        hoop._hoopAnimator = ring.GetComponent<Animator>();
+        hoop._hoopAnimator = ringAnimator;
         hoop._smokeParticle = smoke;
         obj.AddComponent<RemoveAfterClip>().trigger = Hoop.DestroyTrigger;
         return hoop;

@@ -116,7 +116,7 @@ public sealed class SnakeMovement : Component
 
     protected override void OnLateFrame()
     {
-        if (PartCount == 0) return;
+        // Rows fill from the front, so an empty crowd is one without a head.
         var head = Head;
         if (!head.Exists()) return;
         RecordPath(head);

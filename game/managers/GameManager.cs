@@ -92,7 +92,7 @@ public sealed class GameManager : BaseGameManager
         if (player.Exists())
             for (int i = 0; i < gameData.playerSettings.startBallCount; i++) player.CreateBall();
 
-        if (rig.Exists()) rig.CameraState = gameData.CameraStateNamed(GameData.FollowState);
+        CameraStates.SwitchTo(GameData.FollowState);
     }
 
     public override void OnLevelCompleted()
