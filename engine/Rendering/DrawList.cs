@@ -36,11 +36,16 @@ public sealed class DrawList
         ScreenLines.Clear();
         _canvases.Clear();
 
-        foreach (var obj in world.Objects)
+        var objects = world.Objects;
+        for (int o = 0; o < objects.Count; o++)
         {
+            var obj = objects[o];
             if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
-            foreach (var component in obj.Components)
+            // By index: the interface's enumerator would be one allocation per object per frame.
+            var components = obj.Components;
+            for (int c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 if (!component.Enabled) continue;
                 switch (component)
                 {
@@ -56,7 +61,25 @@ public sealed class DrawList
 
         _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.Order.CompareTo(b.Object.Order));
         foreach (var canvas in _canvases)
-            foreach (var graphic in canvas.Object.GetComponentsInChildren<Graphic>())
-                if (graphic.Enabled && graphic.Canvas == canvas) Overlay.Add(graphic);
+            // A graphic belongs to the first canvas on its own object or the nearest one above it.
+            if (canvas.Object.GetComponent<Canvas>() == canvas) AddGraphics(canvas.Object, isCanvasObject: true);
+    }
+
+    /// <summary>
+    /// The enabled graphics of one canvas in hierarchy order, without asking each graphic for its
+    /// canvas up the parents: the walk skips inactive objects and stops at a nested canvas, whose
+    /// graphics are its own.
+    /// </summary>
+    private void AddGraphics(SceneObject obj, bool isCanvasObject)
+    {
+        var components = obj.Components;
+        if (!isCanvasObject)
+            for (int c = 0; c < components.Count; c++)
+                if (components[c] is Canvas) return;
+        for (int c = 0; c < components.Count; c++)
+            if (components[c] is Graphic { Enabled: true } graphic) Overlay.Add(graphic);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Object.ActiveSelf) AddGraphics(children[i].Object, isCanvasObject: false);
     }
 }

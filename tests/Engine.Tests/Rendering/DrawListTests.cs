@@ -48,4 +48,32 @@ public class DrawListTests
         Assert.Equal(new[] { "trail" }, list.WorldLines.Select(l => l.Object.Name));
         Assert.Equal(Vector3.Zero, list.Camera!.Transform.Position);
     }
+
+    [Fact]
+    public void A_canvas_draws_its_own_graphics_in_hierarchy_order_and_leaves_a_nested_canvas_its_own()
+    {
+        var world = new World();
+        SceneObject Add(string name, SceneObject? parent, bool image = true)
+        {
+            var obj = world.CreateObject(name, parent?.Transform);
+            if (image) obj.AddComponent<Image>();
+            return obj;
+        }
+        var screen = Add("screen", null);
+        screen.AddComponent<Canvas>();
+        var panel = Add("panel", screen);
+        Add("button", panel);
+        var popup = Add("popup", screen);
+        popup.AddComponent<Canvas>().SortOrder = 1;
+        Add("popup text", popup);
+        Add("closed panel", screen).SetActive(false);
+        Add("switched off", panel).GetComponent<Image>()!.Enabled = false;
+        Add("footer", Add("holder", screen, image: false));
+
+        var list = new DrawList();
+        list.Collect(world);
+
+        Assert.Equal(new[] { "screen", "panel", "button", "footer", "popup", "popup text" }, list.Overlay.Select(g => g.Object.Name));
+        Assert.All(list.Overlay, g => Assert.Same(g.Canvas, g.Object.Name.StartsWith("popup") ? popup.GetComponent<Canvas>() : screen.GetComponent<Canvas>()));
+    }
 }
