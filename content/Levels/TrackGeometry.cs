@@ -11,6 +11,10 @@ public sealed class TrackGeometry(IReadOnlyList<TrackPiece> pieces)
     public bool Holds(float z, float left, float right) =>
         SpansAt(z).Any(s => left >= s.From - TrackRules.Tolerance && right <= s.To + TrackRules.Tolerance);
 
+    /// <summary>Whether every z from <paramref name="fromZ"/> to <paramref name="toZ"/> lies on a piece that spans the whole of [left, right].</summary>
+    public bool Covers(float fromZ, float toZ, float left, float right) =>
+        new TrackGeometry(pieces.Where(p => p.Left <= left && p.Right >= right).ToList()).FirstHole(fromZ, toZ) is null;
+
     /// <summary>The first stretch of z between <paramref name="fromZ"/> and <paramref name="toZ"/> that no piece covers, if any.</summary>
     public Span? FirstHole(float fromZ, float toZ)
     {

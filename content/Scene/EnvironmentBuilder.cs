@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Pelloran.Content.Levels;
 using Pelloran.Content.Templates;
 
 namespace Pelloran.Content.Scene;
@@ -15,10 +16,14 @@ public static class EnvironmentBuilder
     private const float PropRowGap = 5f;
     private const float GroundTile = 20f;
 
-    public static SceneObject Build(World world, EnvironmentLook look)
+    // Half the middle stretch left out where every level's track lies over it; a narrower track keeps the whole tile.
+    private const float TrackHalfWidth = 4.5f;
+
+    /// <summary>An environment to lie under any of <paramref name="tracks"/>: the game manager may pick it for any level.</summary>
+    public static SceneObject Build(World world, EnvironmentLook look, IReadOnlyList<TrackGeometry> tracks)
     {
         var root = world.CreateObject($"Environment {look.name}");
-        AddGround(root, look);
+        AddGround(root, look, tracks);
         var mesh = Shapes.MeshOf(look.propShape);
         int index = 0;
         for (float z = FromZ + look.propSpacing / 2f; z < ToZ; z += look.propSpacing)
@@ -39,17 +44,31 @@ public static class EnvironmentBuilder
 
     /// <summary>
     /// The ground in tiles: the drawing fades by distance at the corners of a shape, so one huge
-    /// box would be faded out everywhere, even beside the crowd.
+    /// box would be faded out everywhere, even beside the crowd. Where the track of every level
+    /// lies over the middle tile, only its edges are built: the rest would be filled every frame
+    /// only to be painted over by the track.
     /// </summary>
-    private static void AddGround(SceneObject root, EnvironmentLook look)
+    private static void AddGround(SceneObject root, EnvironmentLook look, IReadOnlyList<TrackGeometry> tracks)
     {
         float[] columns = [-55f, -30f, -5f, 5f, 30f, 55f];
         for (float z = FromZ; z < ToZ; z += GroundTile)
+        {
+            bool hidden = tracks.Count > 0 && tracks.All(t => t.Covers(z, z + GroundTile, -TrackHalfWidth, TrackHalfWidth));
             for (int c = 0; c + 1 < columns.Length; c++)
             {
-                float width = columns[c + 1] - columns[c];
-                var centre = new Vector3(columns[c] + width / 2f, GroundTop - GroundDepth / 2f, z + GroundTile / 2f);
-                Shapes.Box(root, "Ground", centre, new Vector3(width, GroundDepth, GroundTile), look.groundColor);
+                if (hidden && columns[c] < 0f && columns[c + 1] > 0f)
+                {
+                    AddTile(root, look, columns[c], -TrackHalfWidth, z);
+                    AddTile(root, look, TrackHalfWidth, columns[c + 1], z);
+                }
+                else AddTile(root, look, columns[c], columns[c + 1], z);
             }
+        }
+    }
+
+    private static void AddTile(SceneObject root, EnvironmentLook look, float left, float right, float z)
+    {
+        var centre = new Vector3((left + right) / 2f, GroundTop - GroundDepth / 2f, z + GroundTile / 2f);
+        Shapes.Box(root, "Ground", centre, new Vector3(right - left, GroundDepth, GroundTile), look.groundColor);
     }
 }

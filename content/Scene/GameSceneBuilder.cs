@@ -2,6 +2,7 @@ using Engine;
 using Engine.Navigation;
 using Engine.Rendering;
 using Kolvari.Gameplay.Camera;
+using Pelloran.Content.Levels;
 using Pelloran.Content.Templates;
 using Pelloran.Controls;
 using Pelloran.Data;
@@ -54,7 +55,8 @@ public sealed class GameSceneBuilder(GameContentSet content)
         manager.navigation = navigation;
         manager.player = player;
         manager.skyColors = settings.skyColors.ToArray();
-        manager.environments = settings.environments.Select(e => EnvironmentBuilder.Build(world, e)).ToArray();
+        var tracks = content.Levels.Select(l => new TrackGeometry(l.Track)).ToArray();
+        manager.environments = settings.environments.Select(e => EnvironmentBuilder.Build(world, e, tracks)).ToArray();
         manager.levels = _levels;
 
         UiBuilder.Build(world, ui, settings);

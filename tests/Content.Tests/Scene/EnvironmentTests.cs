@@ -1,0 +1,30 @@
+using System.Numerics;
+using Engine;
+using Pelloran.Content.Levels;
+using Pelloran.Content.Scene;
+
+namespace Content.Tests.Scene;
+
+public sealed class EnvironmentTests
+{
+    [Fact]
+    public void The_ground_leaves_out_only_what_the_track_of_every_level_lies_over()
+    {
+        var straight = new TrackGeometry([new TrackPiece(0f, -10f, 230f, 9f)]);
+        // Steps aside for a while, uncovering the left of the middle.
+        var jogging = new TrackGeometry([new TrackPiece(0f, -10f, 95f, 9f), new TrackPiece(3f, 80f, 105f, 9f), new TrackPiece(0f, 170f, 185f, 9f)]);
+        var look = new EnvironmentLook { name = "Test", propSize = Vector3.One, propSpacing = 14f };
+        var root = EnvironmentBuilder.Build(new World(), look, [straight, jogging]);
+        var tiles = root.Transform.Children.Where(t => t.Object.Name == "Ground").ToList();
+        bool OnGround(float x, float z) => tiles.Any(t =>
+            MathF.Abs(x - t.Position.X) < t.LossyScale.X / 2f && MathF.Abs(z - t.Position.Z) < t.LossyScale.Z / 2f);
+
+        for (float z = -39.5f; z < 480f; z += 2f)
+            for (float x = -54.75f; x < 55f; x += 0.5f)
+                if (!OnGround(x, z))
+                    Assert.True(straight.Holds(z, x, x) && jogging.Holds(z, x, x), $"no ground at x {x}, z {z}, and a track leaves it open");
+        Assert.False(OnGround(0f, 10f));
+        Assert.True(OnGround(-3f, 125f));
+        Assert.True(OnGround(0f, 305f));
+    }
+}
