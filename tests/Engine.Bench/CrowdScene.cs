@@ -49,6 +49,8 @@ public sealed class CrowdScene
 
     public int Heard => _gates.Sum(g => g.Entries + g.Exits);
 
+    public IReadOnlyList<Transform> Balls => _balls;
+
     /// <summary>The crowd runs on and sways; each ball jiggles a little in its slot.</summary>
     public void Move(int step)
     {

@@ -2,8 +2,10 @@ using Engine;
 using Engine.Bench;
 
 // Cost of one physics step for a running crowd among trigger gates, against testing every
-// pair in the same run. The scenes take turns, and each keeps its best round, so a busy
-// machine disturbs the figures less. Run with: dotnet run -c Release --project tests/Engine.Bench
+// pair in the same run; then the cost of reading every placement once a frame, against
+// composing each up its parents by hand. The scenes take turns, and each keeps its best
+// round, so a busy machine disturbs the figures less.
+// Run with: dotnet run -c Release --project tests/Engine.Bench
 const int Balls = 500;
 const int Gates = 50;
 const int Rounds = 9;
@@ -30,6 +32,38 @@ Console.WriteLine($"ratio naive / sweep   {naive / swept,8:F1}x   whole step");
 Console.WriteLine($"finding the pairs     naive {naive - shapes:F4} ms, sweep {swept - shapes:F4} ms, ratio {(naive - shapes) / Math.Max(swept - shapes, 1e-6):F1}x (the step less placing the shapes)");
 Console.WriteLine($"share of a {TimeState.FixedStep * 1000f:F0} ms step: {swept / (TimeState.FixedStep * 1000f):P2}");
 if (scenes[2].Scene.Heard != scenes[3].Scene.Heard) Console.WriteLine("WARNING: the two paths heard different contacts");
+
+// The crowd moves every frame, so its cached values are rebuilt once a frame; the scenery's never are.
+var crowd = new CrowdScene(Balls, 0, allPairs: false);
+var scenery = new StillScenery(pieces: 40, stripesPerPiece: 20);
+var reads = new (string Name, Func<int, float> Frame)[]
+{
+    ("moving crowd, cached", step => { crowd.Move(step); return PlacementReads.ThroughTransforms(crowd.Balls); }),
+    ("moving crowd, composed", step => { crowd.Move(step); return PlacementReads.ComposedUpTheParents(crowd.Balls); }),
+    ("still scenery, cached", _ => PlacementReads.ThroughTransforms(scenery.Stripes)),
+    ("still scenery, composed", _ => PlacementReads.ComposedUpTheParents(scenery.Stripes)),
+};
+var bestRead = new double[reads.Length];
+Array.Fill(bestRead, double.MaxValue);
+for (int round = 0; round < Rounds; round++)
+    for (int r = 0; r < reads.Length; r++)
+        bestRead[r] = Math.Min(bestRead[r], MeasureFrames(reads[r].Frame, round));
+Console.WriteLine();
+Console.WriteLine($"reading each placement's world matrix, position and lossy scale once a frame; {crowd.Balls.Count} balls under their crowd (moved each frame), {scenery.Stripes.Count} stripes two levels down");
+for (int r = 0; r < reads.Length; r++)
+    Console.WriteLine($"{reads[r].Name,-24}{bestRead[r],8:F4} ms/frame");
+Console.WriteLine($"ratio composed / cached  crowd {bestRead[1] / bestRead[0]:F1}x, scenery {bestRead[3] / bestRead[2]:F1}x");
+
+static double MeasureFrames(Func<int, float> frame, int round)
+{
+    var clock = System.Diagnostics.Stopwatch.StartNew();
+    float sink = 0f;
+    for (int i = 0; i < StepsPerRound; i++) sink += frame(round * StepsPerRound + i);
+    clock.Stop();
+    // Keeps the reads from being optimised away.
+    if (float.IsNaN(sink)) Console.WriteLine("NaN");
+    return clock.Elapsed.TotalMilliseconds / StepsPerRound;
+}
 
 static double MeasureRound(CrowdScene scene, int round)
 {
