@@ -99,7 +99,7 @@ public sealed class Autopilot(World world)
         var position = ball.Transform.Position;
         float? lane = _plan?.LaneAt(position.Z, player.BallCount);
         if (lane is null) return;
-        float unitsPerPixel = 0.01f * player.Movement.moveSensivity;
+        float unitsPerPixel = player.Movement.UnitsPerPixel;
         if (unitsPerPixel <= 0f) return;
 
         float error = lane.Value - SteeredX(player, position.X);
