@@ -75,7 +75,7 @@ public sealed class Autopilot(World world)
         _manager = manager;
         var layout = world.FindObjectOfType<LevelLayout>();
         var player = manager.player;
-        int capacity = player.Exists() ? FormationCapacity.Of(Math.Max(1, player.Formation.PyramidWidth)) : FormationCapacity.Of(1);
+        int capacity = FormationCapacity.Of(player.Exists() ? Math.Max(1, player.Formation.PyramidWidth) : 1);
         _plan = layout?.level is { } level ? new LanePlan(level, capacity) : null;
         _frames = 0;
         _resultSeconds = 0f;
