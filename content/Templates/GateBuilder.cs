@@ -36,7 +36,7 @@ public static class GateBuilder
         var bad = Shapes.Box(obj, BadChild, panelCentre, panelSize, look.badColor);
         bad.SetActive(false);
         var postSize = new Vector3(look.postWidth, look.height + look.postWidth, look.postWidth);
-        foreach (float side in new[] { -1f, 1f })
+        foreach (float side in Shapes.Sides)
             Shapes.Box(obj, side < 0 ? LeftPostChild : RightPostChild, new Vector3(side * gate.Width / 2f, postSize.Y / 2f, 0f), postSize, look.postColor);
         var label = Shapes.WorldLabel(obj, LabelChild, new Vector3(0f, look.labelLift, 0f), look.labelHeight, look.labelColor);
 

@@ -44,7 +44,7 @@ public static class TrackBuilder
 
     private static void AddKerbs(SceneObject obj, IReadOnlyList<Span> spans, TrackPiece piece, float z, float length, TrackLook look)
     {
-        foreach (float side in new[] { -1f, 1f })
+        foreach (float side in Shapes.Sides)
         {
             float edge = piece.X + side * piece.Width / 2f;
             // An edge that lies inside another piece is open track, not a kerb.
