@@ -22,6 +22,9 @@ public sealed class CommandLine
 
     public const long DefaultHeadlessFrames = 600;
 
+    /// <summary>Far beyond any player, and far enough from the largest whole number that storing the next level cannot overflow.</summary>
+    public const int HighestLevel = 1_000_000;
+
     public const string Usage = """
         Usage: Pelloran [options]
           --level N          start at level N (stored as the level to play)
@@ -52,7 +55,7 @@ public sealed class CommandLine
                 case "--check": options.Check = true; break;
                 case "--bench": options.Bench = true; break;
                 case "--help" or "-h": options.Help = true; break;
-                case "--level": options.Level = PositiveInt(arg, Value(args, ref i)); break;
+                case "--level": options.Level = PositiveInt(arg, Value(args, ref i), HighestLevel); break;
                 case "--levels": options.Levels = PositiveInt(arg, Value(args, ref i)); break;
                 case "--frames": options.Frames = PositiveInt(arg, Value(args, ref i)); break;
                 case "--seed": options.Seed = AnyInt(arg, Value(args, ref i)); break;
@@ -73,10 +76,11 @@ public sealed class CommandLine
         return args[++i];
     }
 
-    private static int PositiveInt(string option, string text)
+    private static int PositiveInt(string option, string text, int highest = int.MaxValue)
     {
         int value = AnyInt(option, text);
         if (value < 1) throw new ArgumentException($"option '{option}' needs a whole number of at least 1, not '{text}'");
+        if (value > highest) throw new ArgumentException($"option '{option}' goes up to {highest}, not '{text}'");
         return value;
     }
 

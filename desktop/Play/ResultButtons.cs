@@ -1,22 +1,20 @@
 using Engine;
-using Engine.UI;
-using Kolvari.Manager;
-using Kolvari.UI;
 
 namespace Pelloran.Desktop.Play;
 
 /// <summary>
 /// Presses Next or Retry the way a player does: the button on the shown result panel, so whatever the
-/// scene bound to it runs. A panel without a button falls back to the UI manager's own handler.
+/// scene bound to it runs. Without that panel's button (a level counted as failed for running too long
+/// shows none) the UI manager's own handler runs.
 /// </summary>
 public static class ResultButtons
 {
-    /// <summary>Next after a completed level, Retry after a failed one; false when the world has no game manager.</summary>
+    /// <summary>Next after a completed level, Retry after a failed one; false when the world has no game's UI manager.</summary>
     public static bool Press(World world, LevelResult after)
     {
-        if (ResultPanels.ManagerOf(world) is not { } manager || ResultPanels.PanelsOf(manager) is not { } ui) return false;
-        UIObject? panel = after == LevelResult.Completed ? ui.levelCompletedPanel : ui.levelFailedPanel;
-        if (panel.Exists() && panel.Object.GetComponentInChildren<Button>() is { Interactable: true } button) button.Click();
+        if (ResultPanels.PanelsOf(world) is not { } ui) return false;
+        var button = ResultPanels.Showing(world) == after ? Content.Autoplay.LevelPanels.ResultButton(ui) : null;
+        if (button is { Interactable: true }) button.Click();
         else if (after == LevelResult.Completed) ui.OnNextButtonClick();
         else ui.OnRetryButtonClick();
         return true;

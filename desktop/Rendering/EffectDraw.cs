@@ -27,17 +27,28 @@ public static class EffectDraw
         Rlgl.End();
     }
 
-    /// <summary>A line through <paramref name="points"/>, oldest first, fading in from transparent at the oldest end.</summary>
-    public static void Trail(ReadOnlySpan<Vector3> points, Color color)
+    /// <summary>
+    /// A ribbon through <paramref name="points"/>, oldest first, turned to face the camera; it narrows and
+    /// fades out towards the oldest point. A one-pixel line would be lost against the track.
+    /// </summary>
+    public static void Trail(CameraView view, ReadOnlySpan<Vector3> points, Color color, float width)
     {
-        if (points.Length < 2) return;
-        Rlgl.Begin(DrawMode.Lines);
+        if (points.Length < 2 || width <= 0f) return;
+        Rlgl.Begin(DrawMode.Quads);
         for (int i = 1; i < points.Length; i++)
         {
-            Colour(color, TrailAlpha(i - 1, points.Length));
-            Vertex(points[i - 1]);
-            Colour(color, TrailAlpha(i, points.Length));
-            Vertex(points[i]);
+            Vector3 a = points[i - 1], b = points[i];
+            Vector3 along = b - a;
+            Vector3 side = Vector3.Cross(along, view.Position - (a + b) / 2f);
+            if (side.LengthSquared() < 1e-12f) continue;
+            side = Vector3.Normalize(side) * (width / 2f);
+            float fadeA = TrailAlpha(i - 1, points.Length), fadeB = TrailAlpha(i, points.Length);
+            Colour(color, fadeA);
+            Vertex(a - side * fadeA);
+            Vertex(a + side * fadeA);
+            Colour(color, fadeB);
+            Vertex(b + side * fadeB);
+            Vertex(b - side * fadeB);
         }
         Rlgl.End();
     }

@@ -9,7 +9,7 @@ namespace Pelloran.Desktop.Rendering;
 /// </summary>
 public sealed class LitMeshRenderer : IDisposable
 {
-    private const int CylinderSlices = 12;
+    private const int CylinderSlices = 10;
 
     private readonly Shader _shader;
     private readonly SceneUniforms _uniforms;

@@ -29,7 +29,7 @@ public static class SceneFrameDrawer
         toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.SeeThrough));
         EffectDraw.Particles(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
-        foreach (Trail trail in frame.Trails) EffectDraw.Trail(trail.Points, trail.Color);
+        foreach (Trail trail in frame.Trails) EffectDraw.Trail(frame.Camera, trail.Points, trail.Color, trail.Width);
         toolkit.End3D();
         foreach (WorldLabel label in frame.Labels)
             toolkit.Text.DrawLabel(frame.Camera, label.Position, label.Text, label.Height, label.Color);

@@ -108,13 +108,19 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
     private static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
+    /// <summary>
+    /// A line as a trail, oldest point first. Which end is the newest the line does not say; it is the end
+    /// nearer the object that carries the line, which is what leaves the trail behind it.
+    /// </summary>
     private static void AddTrail(SceneFrame frame, LineRenderer line)
     {
         if (line.PositionCount < 2) return;
         var points = new Vector3[line.PositionCount];
         for (int i = 0; i < points.Length; i++)
             points[i] = line.Space == LineSpace.Local ? line.Transform.TransformPoint(line.GetPosition(i)) : line.GetPosition(i);
-        frame.Trails.Add(new Trail(points, EngineColor.ToRaylib(line.Color)));
+        Vector3 carrier = line.Transform.Position;
+        if (Vector3.DistanceSquared(points[0], carrier) < Vector3.DistanceSquared(points[^1], carrier)) Array.Reverse(points);
+        frame.Trails.Add(new Trail(points, EngineColor.ToRaylib(line.Color), line.Width));
     }
 
     private static void AddParticles(SceneFrame frame, World world)

@@ -37,6 +37,7 @@ public class CommandLineTests
     [InlineData(new[] { "--level" }, "'--level' needs a value")]
     [InlineData(new[] { "--level", "--headless" }, "'--level' needs a value")]
     [InlineData(new[] { "--level", "0" }, "at least 1, not '0'")]
+    [InlineData(new[] { "--level", "2147483647" }, "goes up to 1000000, not '2147483647'")]
     [InlineData(new[] { "--levels", "two" }, "whole number, not 'two'")]
     [InlineData(new[] { "--frames", "1.5" }, "whole number, not '1.5'")]
     [InlineData(new[] { "--seed", "99999999999" }, "whole number, not '99999999999'")]

@@ -120,7 +120,8 @@ public class EngineFrameBuilderTests
         Build();
 
         Assert.Equal(new WorldLabel(new Vector3(-2f, 1.4f, 19f), "\u00F72", 1.1f, new Raylib_cs.Color(255, 255, 255, 255)), Assert.Single(_frame.Labels));
-        Assert.Equal([new Vector3(-2f, 1.4f, 19f), new Vector3(-2f, 1.4f, 20f)], Assert.Single(_frame.Trails).Points);
+        // The end at the gate, which carries the line, is the newest: it goes last.
+        Assert.Equal([new Vector3(-2f, 1.4f, 20f), new Vector3(-2f, 1.4f, 19f)], Assert.Single(_frame.Trails).Points);
         Assert.Equal(3, _frame.Particles.Count);
         Assert.All(_frame.Particles, p => Assert.InRange(p.Color.A, 100, 155));
     }
