@@ -22,8 +22,8 @@ public sealed class CommandLine
 
     public const long DefaultHeadlessFrames = 600;
 
-    /// <summary>Far beyond any player, and far enough from the largest whole number that storing the next level cannot overflow.</summary>
-    public const int HighestLevel = 1_000_000;
+    /// <summary>The highest level the game stores; --level refuses more.</summary>
+    public const int HighestLevel = Kolvari.Manager.BaseGameManager.HighestLevel;
 
     public const string Usage = """
         Usage: Pelloran [options]

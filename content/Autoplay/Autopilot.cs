@@ -75,7 +75,7 @@ public sealed class Autopilot(World world)
         _manager = manager;
         var layout = world.FindObjectOfType<LevelLayout>();
         var player = manager.player;
-        int capacity = player.Exists() ? FormationCapacity.Of(Math.Max(1, player.Formation.PyramidWidth)) : FormationCapacity.Of(1);
+        int capacity = FormationCapacity.Of(player.Exists() ? Math.Max(1, player.Formation.PyramidWidth) : 1);
         _plan = layout?.level is { } level ? new LanePlan(level, capacity) : null;
         _frames = 0;
         _resultSeconds = 0f;
@@ -99,7 +99,7 @@ public sealed class Autopilot(World world)
         var position = ball.Transform.Position;
         float? lane = _plan?.LaneAt(position.Z, player.BallCount);
         if (lane is null) return;
-        float unitsPerPixel = 0.01f * player.Movement.moveSensivity;
+        float unitsPerPixel = player.Movement.UnitsPerPixel;
         if (unitsPerPixel <= 0f) return;
 
         float error = lane.Value - SteeredX(player, position.X);

@@ -27,7 +27,7 @@ public static class EnvironmentBuilder
         var mesh = Shapes.MeshOf(look.propShape);
         int index = 0;
         for (float z = FromZ + look.propSpacing / 2f; z < ToZ; z += look.propSpacing)
-            foreach (float side in new[] { -1f, 1f })
+            foreach (float side in Shapes.Sides)
                 // Two rows a side, the outer one half a step further on, sizes varied so the rows do not look stamped.
                 for (int row = 0; row < 2; row++, index++)
                 {

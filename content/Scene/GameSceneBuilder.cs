@@ -68,7 +68,7 @@ public sealed class GameSceneBuilder(GameContentSet content)
         rig.AddComponent<CameraScript>();
         var cameraObject = world.CreateObject("Main Camera", rig.Transform);
         // Where "Follow" puts it, so the first frame already looks at the crowd.
-        var follow = content.Data.cameraStates[GameData.FollowState];
+        var follow = content.Data.CameraStateNamed(GameData.FollowState);
         cameraObject.Transform.LocalPosition = follow.cameraPosition;
         cameraObject.Transform.LocalEulerAngles = follow.cameraRotation;
         var camera = cameraObject.AddComponent<Camera>();

@@ -19,12 +19,21 @@ public static class UiBuilder
     public const string RetryButtonName = "Retry Button";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>
+    /// The least room, in canvas units, the layout needs: 540 across for the widest caption, 720
+    /// high for the level bar at the top, a result panel about the middle and the hint at the
+    /// bottom. The canvas always fits this in the window, so nothing leaves the screen in either
+    /// orientation; a portrait 540 × 960 or a landscape 1280 × 720 window draws it at one pixel a unit.
+    /// </summary>
+    public static readonly Vector2 LayoutSize = new(540f, 720f);
 
     public static void Build(World world, UIManager ui, SceneSettings settings)
     {
         var look = settings.ui;
         var canvasObject = world.CreateObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent(new Canvas { Scaling = CanvasScaling.FitReference, ReferenceResolution = LayoutSize });
         canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<GraphicRaycaster>();
 
@@ -37,8 +46,9 @@ public static class UiBuilder
         var hint = Stretch(canvasObject, "Hint Panel");
         var hintPanel = hint.AddComponent<HintPanel>();
         hintPanel.showOnlyFirstLevel = settings.hintOnlyFirstLevel;
-        Caption(hint, "Hint Text", Centre, new Vector2(0f, -300f), new Vector2(480f, 50f), look.hintText, 34f, look.textColor);
-        var anchor = Rect(hint, "Hand Anchor", Centre, new Vector2(0f, -390f), new Vector2(10f, 10f));
+        // Held to the bottom edge, clear of the crowd, however tall or short the window is.
+        Caption(hint, "Hint Text", Bottom, new Vector2(0f, 180f), new Vector2(480f, 50f), look.hintText, 34f, look.textColor);
+        var anchor = Rect(hint, "Hand Anchor", Bottom, new Vector2(0f, 90f), new Vector2(10f, 10f));
         var hand = Rect(anchor, "Hand", Centre, Vector2.Zero, new Vector2(56f, 56f));
         Fill(hand, look.handColor, ImageShape.Ellipse).RaycastTarget = false;
         hand.AddComponent(new TapGestureRotation { distance = look.hintRadius, speed = look.hintSpeed });

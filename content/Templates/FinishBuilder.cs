@@ -25,7 +25,7 @@ public static class FinishBuilder
                 var centre = new Vector3(-width / 2f + square * (i + 0.5f), 0.015f, (row - 0.5f) * look.depth / 2f);
                 Shapes.Box(obj, "Square", centre, new Vector3(square, 0.03f, look.depth / 2f), (i + row) % 2 == 0 ? look.colorA : look.colorB);
             }
-        foreach (float side in new[] { -1f, 1f })
+        foreach (float side in Shapes.Sides)
             Shapes.Box(obj, "Arch Post", new Vector3(side * (width / 2f + 0.2f), look.archHeight / 2f, 0f), new Vector3(0.35f, look.archHeight, 0.35f), look.archColor);
         Shapes.Box(obj, "Banner", new Vector3(0f, look.archHeight, 0f), new Vector3(width + 0.75f, 0.9f, 0.2f), look.archColor);
         Shapes.WorldLabel(obj, "Banner Text", new Vector3(0f, look.archHeight, -0.15f), look.labelHeight, look.labelColor).Text = look.bannerText;

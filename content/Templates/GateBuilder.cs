@@ -36,7 +36,7 @@ public static class GateBuilder
         var bad = Shapes.Box(obj, BadChild, panelCentre, panelSize, look.badColor);
         bad.SetActive(false);
         var postSize = new Vector3(look.postWidth, look.height + look.postWidth, look.postWidth);
-        foreach (float side in new[] { -1f, 1f })
+        foreach (float side in Shapes.Sides)
             Shapes.Box(obj, side < 0 ? LeftPostChild : RightPostChild, new Vector3(side * gate.Width / 2f, postSize.Y / 2f, 0f), postSize, look.postColor);
         var label = Shapes.WorldLabel(obj, LabelChild, new Vector3(0f, look.labelLift, 0f), look.labelHeight, look.labelColor);
 
@@ -50,14 +50,9 @@ public static class GateBuilder
     }
 
     /// <summary>Gates of one group switch each other off: each lists the colliders of the others.</summary>
-    public static void LinkGroups(IReadOnlyList<GateData> gates, IReadOnlyList<Pickup> built)
-    {
-        for (int i = 0; i < gates.Count; i++)
+    public static void LinkGroups(IReadOnlyList<GateData> gates, IReadOnlyList<Pickup> built) =>
+        GroupLinks.Link(gates.Select(g => g.Group).ToList(), (i, j) =>
         {
-            if (gates[i].Group is not { } group) continue;
-            var list = built[i].DisablePickupList ??= new List<Collider>();
-            for (int j = 0; j < gates.Count; j++)
-                if (j != i && gates[j].Group == group && built[j].GetComponent<Collider>() is { } other) list.Add(other);
-        }
-    }
+            if (built[j].GetComponent<Collider>() is { } other) (built[i].DisablePickupList ??= new List<Collider>()).Add(other);
+        });
 }

@@ -78,14 +78,6 @@ public static class HoopBuilder
     }
 
     /// <summary>Hoops of one group name each other.</summary>
-    public static void LinkGroups(IReadOnlyList<HoopData> hoops, IReadOnlyList<Hoop> built)
-    {
-        for (int i = 0; i < hoops.Count; i++)
-        {
-            if (hoops[i].Group is not { } group) continue;
-            var list = built[i].OtherHoopList ??= new List<Hoop>();
-            for (int j = 0; j < hoops.Count; j++)
-                if (j != i && hoops[j].Group == group) list.Add(built[j]);
-        }
-    }
+    public static void LinkGroups(IReadOnlyList<HoopData> hoops, IReadOnlyList<Hoop> built) =>
+        GroupLinks.Link(hoops.Select(h => h.Group).ToList(), (i, j) => (built[i].OtherHoopList ??= new List<Hoop>()).Add(built[j]));
 }

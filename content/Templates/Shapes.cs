@@ -8,6 +8,9 @@ namespace Pelloran.Content.Templates;
 /// <summary>The drawn parts every template is made of: built-in meshes in one colour, and labels in the world.</summary>
 public static class Shapes
 {
+    /// <summary>The two sides of a centre line, left (−1) then right (+1), for parts built in mirrored pairs.</summary>
+    public static ReadOnlySpan<float> Sides => [-1f, 1f];
+
     public static Mesh MeshOf(PieceShape shape) => shape switch
     {
         PieceShape.Sphere => Meshes.Sphere(),

@@ -36,20 +36,20 @@ public static class TrackBuilder
                 float z = piece.StartZ + stripe * (i + 0.5f);
                 Shapes.Box(obj, "Stripe", new Vector3(piece.X, top - look.thickness / 2f, z), new Vector3(piece.Width, look.thickness, stripe),
                     i % 2 == 0 ? look.color : look.alternateColor);
-                AddKerbs(obj, geometry, piece, z, stripe, look);
+                AddKerbs(obj, geometry.SpansAt(z), piece, z, stripe, look);
             }
         }
         foreach (var pickup in data.Pickups) AddMarker(level, pickup, look);
     }
 
-    private static void AddKerbs(SceneObject obj, TrackGeometry geometry, TrackPiece piece, float z, float length, TrackLook look)
+    private static void AddKerbs(SceneObject obj, IReadOnlyList<Span> spans, TrackPiece piece, float z, float length, TrackLook look)
     {
-        foreach (float side in new[] { -1f, 1f })
+        foreach (float side in Shapes.Sides)
         {
             float edge = piece.X + side * piece.Width / 2f;
             // An edge that lies inside another piece is open track, not a kerb.
             float outside = edge + side * (look.kerbWidth + TrackRules.Tolerance);
-            if (geometry.SpansAt(z).Any(s => outside > s.From && outside < s.To)) continue;
+            if (spans.Any(s => outside > s.From && outside < s.To)) continue;
             var centre = new Vector3(edge + side * look.kerbWidth / 2f, look.kerbHeight / 2f - look.thickness / 2f, z);
             Shapes.Box(obj, "Kerb", centre, new Vector3(look.kerbWidth, look.kerbHeight + look.thickness, length), look.kerbColor);
         }

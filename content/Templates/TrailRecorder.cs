@@ -12,16 +12,16 @@ public sealed class TrailRecorder : Component
 
     protected override void OnCreate() => _line = GetComponent<LineRenderer>();
 
+    // Shifted in place: a ball in the air records every frame, and a new array each time would be garbage.
     protected override void OnLateFrame()
     {
         if (!_line.Exists()) return;
-        var positions = _line.Positions;
         var now = Transform.Position;
-        if (positions.Count > 0 && positions[0] == now) return;
-        var updated = new System.Numerics.Vector3[Math.Min(points, positions.Count + 1)];
-        updated[0] = now;
-        for (int i = 1; i < updated.Length; i++) updated[i] = positions[i - 1];
-        _line.SetPositions(updated);
+        int count = _line.PositionCount;
+        if (count > 0 && _line.GetPosition(0) == now) return;
+        _line.PositionCount = Math.Min(points, count + 1);
+        for (int i = _line.PositionCount - 1; i > 0; i--) _line.SetPosition(i, _line.GetPosition(i - 1));
+        _line.SetPosition(0, now);
     }
 
     // A trail starts afresh each time it is shown.

@@ -34,6 +34,20 @@ public sealed class Prefs
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
 
+    /// <summary>
+    /// The value under <paramref name="key"/> brought into [<paramref name="min"/>, <paramref name="max"/>].
+    /// A stored value outside is bad input: it is reported, naming the file and the key, and left
+    /// as it is in the file (a later write replaces it); the other keys are untouched.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        if (!_values.TryGetValue(key, out int value)) return defaultValue;
+        int clamped = Math.Clamp(value, min, max);
+        if (clamped != value)
+            _log.Warning($"Preferences {Source}: \"{key}\" is {value}, outside {min} to {max}; using {clamped}.");
+        return clamped;
+    }
+
     public void SetInt(string key, int value)
     {
         _values[key] = value;
@@ -44,6 +58,8 @@ public sealed class Prefs
     {
         if (_values.Remove(key)) Save();
     }
+
+    private string Source => FilePath is null ? "(in memory)" : $"'{FilePath}'";
 
     private void Load()
     {
@@ -64,9 +80,7 @@ public sealed class Prefs
                 ?? throw new JsonException("the file holds no object");
             foreach (var (key, element) in parsed)
             {
-                if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out int value))
-                    throw new JsonException($"the value of \"{key}\" is not a whole number");
-                _values[key] = value;
+                _values[key] = WholeNumber(key, element);
             }
         }
         catch (JsonException e)
@@ -77,6 +91,25 @@ public sealed class Prefs
             catch (IOException) { aside = "(could not be moved)"; }
             _log.Warning($"Preferences '{FilePath}' are corrupt ({FirstLine(e.Message)}); kept as '{aside}', using defaults.");
         }
+    }
+
+    /// <summary>
+    /// A whole number beyond an int's range is taken as the nearest int, with a warning, so the
+    /// rest of the file is not set aside for it and a range check can still report it.
+    /// </summary>
+    private int WholeNumber(string key, JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Number)
+        {
+            if (element.TryGetInt32(out int value)) return value;
+            if (element.TryGetDouble(out double number) && Math.Floor(number) == number && (number > int.MaxValue || number < int.MinValue))
+            {
+                int nearest = number > 0 ? int.MaxValue : int.MinValue;
+                _log.Warning($"Preferences {Source}: \"{key}\" is {element.GetRawText()}, out of the range a preference holds; using {nearest}.");
+                return nearest;
+            }
+        }
+        throw new JsonException($"the value of \"{key}\" is not a whole number");
     }
 
     private void Save()

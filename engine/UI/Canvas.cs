@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// The root of a screen overlay: it covers the whole screen, and the UI rectangles beneath it
 /// are laid out in canvas units, which <see cref="ScaleFactor"/> turns into pixels. With
 /// <see cref="CanvasScaling.ScaleWithScreen"/> a layout authored for the reference resolution
-/// keeps its proportions in a resized window. Canvases with a higher <see cref="SortOrder"/> are
+/// keeps its proportions in a resized window; with <see cref="CanvasScaling.FitReference"/> it also
+/// stays whole on screen whatever the window's shape. Canvases with a higher <see cref="SortOrder"/> are
 /// drawn, and hit, above lower ones.
 /// </summary>
 public sealed class Canvas : Component
@@ -27,9 +28,10 @@ public sealed class Canvas : Component
         {
             if (Scaling == CanvasScaling.ConstantPixelSize) return 1f;
             var screen = World.Screen;
-            float byWidth = MathF.Log2(screen.Width / MathF.Max(1f, ReferenceResolution.X));
-            float byHeight = MathF.Log2(screen.Height / MathF.Max(1f, ReferenceResolution.Y));
-            return MathF.Pow(2f, MathUtil.Lerp(byWidth, byHeight, MathUtil.Clamp01(MatchWidthOrHeight)));
+            float byWidth = screen.Width / MathF.Max(1f, ReferenceResolution.X);
+            float byHeight = screen.Height / MathF.Max(1f, ReferenceResolution.Y);
+            if (Scaling == CanvasScaling.FitReference) return MathF.Min(byWidth, byHeight);
+            return MathF.Pow(2f, MathUtil.Lerp(MathF.Log2(byWidth), MathF.Log2(byHeight), MathUtil.Clamp01(MatchWidthOrHeight)));
         }
     }
 

@@ -14,6 +14,9 @@ public abstract class BaseGameManager : Component
 {
     public const string SavedLevelKey = "level";
 
+    /// <summary>Far beyond any player, and far enough from the largest whole number that storing the next level cannot overflow.</summary>
+    public const int HighestLevel = 1_000_000;
+
     // Frame times are floats, so a timer that ran exactly 75 s can read 74.999998 s.
     // Truncating that to 74 would be wrong by a whole second.
     private const double ElapsedRoundingTolerance = 1e-4;
@@ -44,11 +47,15 @@ public abstract class BaseGameManager : Component
         }
     }
 
-    /// <summary>The level that the next start of the game plays, kept on the device.</summary>
+    /// <summary>
+    /// The level that the next start of the game plays, kept on the device, always within
+    /// [1, <see cref="HighestLevel"/>]: a stored value outside (a hand-edited file) is reported
+    /// and played from the nearest end, and a write past the top stores the top.
+    /// </summary>
     public int SavedLevel
     {
-        get => World.Prefs.GetInt(SavedLevelKey, 1);
-        set => World.Prefs.SetInt(SavedLevelKey, value);
+        get => World.Prefs.GetInt(SavedLevelKey, 1, 1, HighestLevel);
+        set => World.Prefs.SetInt(SavedLevelKey, Math.Clamp(value, 1, HighestLevel));
     }
 
     public void StartLevel(int level)
@@ -87,7 +94,8 @@ public abstract class BaseGameManager : Component
             ui.gamePanel.Hide();
             ui.levelCompletedPanel.Show();
         }
-        if (!isDebug) SavedLevel = CurrentLevel + 1;
+        // Never past the top, whatever level was started.
+        if (!isDebug) SavedLevel = Math.Min(CurrentLevel, HighestLevel - 1) + 1;
         World.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level completed! ({0} seconds)", StopTimer()));
     }
 

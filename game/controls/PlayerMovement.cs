@@ -34,6 +34,9 @@ public sealed class PlayerMovement : Movement
 
     public Ball? MainBall { get; set; }
 
+    /// <summary>Lateral world units that one pixel of horizontal drag moves the main ball.</summary>
+    public float UnitsPerPixel => PixelsToUnits * moveSensivity;
+
     public bool IsMoving { get; set; }
 
     /// <summary>Whether a held touch steers. Switching it back on during a touch re-anchors the touch.</summary>

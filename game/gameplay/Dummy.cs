@@ -65,8 +65,7 @@ public sealed class Dummy : Component
 
     protected override void OnTriggerEntry(Collider other)
     {
-        var player = GameManager.Instance?.player;
-        if (!player.Exists() || other.Object != player.MainBall) return;
+        if (MainBallContact.Of(other) is not { } player) return;
         if (_tweener is not null)
         {
             _tweener.Kill();

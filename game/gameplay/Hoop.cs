@@ -110,8 +110,7 @@ public sealed class Hoop : Component
     protected override void OnTriggerEntry(Collider other)
     {
         if (_isTriggered) return;
-        var player = GameManager.Instance?.player;
-        if (!player.Exists() || other.Object != player.MainBall) return;
+        if (MainBallContact.Of(other) is not { } player) return;
         // A hoop with nothing to take lets the crowd through rather than swallowing balls it never throws.
         if (_sequence is null && value < 1) return;
         // Taking the crowd's last ball ends the level in here; the ball is still thrown.

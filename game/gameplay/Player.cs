@@ -205,8 +205,8 @@ public sealed class Player : Component
     {
         var manager = GameManager.Instance;
         if (!manager.Exists()) return;
-        // A copy: a hoop may take itself out of the list.
-        foreach (var hoop in manager.hoops.ToArray())
+        // Walked as it is, with no copy per ball: recolouring never takes a hoop out of the list.
+        foreach (var hoop in manager.hoops)
             if (hoop.Exists()) hoop.RefreshColors();
     }
 

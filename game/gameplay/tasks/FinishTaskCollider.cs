@@ -2,7 +2,6 @@ using Engine;
 using Engine.Physics;
 using Engine.Tweening;
 using Pelloran.Data;
-using Pelloran.Managers;
 
 namespace Pelloran.Gameplay.Tasks;
 
@@ -20,8 +19,7 @@ public sealed class FinishTaskCollider : Component
 
     protected override void OnTriggerEntry(Collider other)
     {
-        var player = GameManager.Instance?.player;
-        if (!player.Exists() || other.Object != player.MainBall) return;
+        if (MainBallContact.Of(other) is not { } player) return;
         CameraStates.SwitchTo(GameData.FinishState);
         player.Speed *= SpeedFactor;
         player.ToggleControl(false);

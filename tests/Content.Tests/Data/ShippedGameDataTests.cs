@@ -1,3 +1,4 @@
+using Content.Tests.Scene;
 using Engine;
 using Kolvari.Data;
 using Pelloran.Data;
@@ -6,7 +7,7 @@ namespace Content.Tests.Data;
 
 public sealed class ShippedGameDataTests : IDisposable
 {
-    private static readonly Resources Shipped = new(Path.Combine(AppContext.BaseDirectory, "Resources"));
+    private static readonly Resources Shipped = new(GameRun.ShippedRoot);
 
     public ShippedGameDataTests() => GameData.Reset();
 

@@ -1,3 +1,4 @@
+using Content.Tests.Scene;
 using Engine;
 using Pelloran.Content.Levels;
 
@@ -12,7 +13,7 @@ public sealed class ShippedLevelsTests
     private const int PyramidWidth = 5;
     private const int ReadableCrowd = 400;
 
-    private static readonly Resources Shipped = new(Path.Combine(AppContext.BaseDirectory, "Resources"));
+    private static readonly Resources Shipped = new(GameRun.ShippedRoot);
 
     public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, 12));
 

@@ -85,6 +85,24 @@ public sealed class GameSceneTests
     }
 
     [Fact]
+    public void A_failed_level_hides_the_ball_count_with_the_game_panel_and_leaves_it_at_zero()
+    {
+        var run = new GameRun(level: 3);
+        run.Tick();
+        var player = run.Manager.player!;
+        while (player.BallCount > 0) player.DestroyBall();
+        run.Tick();
+
+        var ui = UIManager.Instance!;
+        Assert.Same(ui.levelFailedPanel, ui.ShownResultPanel);
+        Assert.Equal("0", ui.textBallCount!.Text);
+        Assert.Contains(ui.textBallCount, ui.gamePanel!.Object.GetComponentsInChildren<Label>(includeInactive: true));
+        var drawn = new DrawList();
+        drawn.Collect(run.World);
+        Assert.DoesNotContain(ui.textBallCount, drawn.Overlay);
+    }
+
+    [Fact]
     public void The_level_copy_carries_the_layout_it_was_built_from()
     {
         var run = new GameRun(level: 2);

@@ -63,6 +63,8 @@ public sealed class TemplateTests : IDisposable
 
         Assert.Equal(_looks.Ball.trailPoints, line.PositionCount);
         Assert.Equal(new Vector3(0, 0, 30), line.GetPosition(0));
+        Assert.Equal(new Vector3(0, 0, 29), line.GetPosition(1));
+        Assert.Equal(new Vector3(0, 0, 31 - _looks.Ball.trailPoints), line.GetPosition(line.PositionCount - 1));
         ball.ToggleTrail(false);
         Assert.Equal(0, line.PositionCount);
     }

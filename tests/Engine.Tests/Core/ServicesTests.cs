@@ -36,6 +36,21 @@ public sealed class ServicesTests : IDisposable
         Assert.Equal("{\"level\": 7,", File.ReadAllText(aside));
     }
 
+    [Fact]
+    public void A_whole_number_too_large_to_hold_is_taken_as_the_largest_with_a_warning_and_the_rest_kept()
+    {
+        string file = Path.Combine(_dir, "prefs.json");
+        File.WriteAllText(file, "{\"level\": 99999999999, \"coins\": 12}");
+
+        var world = new World(new WorldOptions { PrefsFile = file });
+
+        Assert.Equal((int.MaxValue, 12), (world.Prefs.GetInt("level"), world.Prefs.GetInt("coins")));
+        Assert.Equal(1_000, world.Prefs.GetInt("level", 1, 1, 1_000));
+        Assert.All(world.LogHistory.Messages(LogLevel.Warning), w => Assert.Contains($"'{file}': \"level\" is", w));
+        Assert.Equal(2, world.LogHistory.Messages(LogLevel.Warning).Count());
+        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("Camera States/../../secret")]

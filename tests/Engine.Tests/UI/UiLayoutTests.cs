@@ -51,6 +51,22 @@ public class UiLayoutTests
         Assert.Equal(new Rect(220, 690, 160, 60), label.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1f)]
+    [InlineData(1080, 2340, 2f)]    // a taller phone: the width decides
+    [InlineData(960, 540, 0.5625f)] // landscape: the height decides
+    [InlineData(1280, 720, 0.75f)]
+    public void Fitting_the_reference_keeps_all_of_it_on_screen_in_either_orientation(int width, int height, float scale)
+    {
+        var ui = new UiFixture(width, height);
+        ui.Canvas.Scaling = CanvasScaling.FitReference;
+        var whole = UiFixture.Add("whole", ui.Canvas.Object, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, ui.Canvas.ReferenceResolution);
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 5);
+        var rect = whole.RectTransform!.ScreenRect;
+        Assert.True(rect.X >= -1e-3f && rect.Y >= -1e-3f && rect.Max.X <= width + 1e-3f && rect.Max.Y <= height + 1e-3f, $"{rect} leaves {width}x{height}");
+    }
+
     [Fact]
     public void Fill_bar_draws_its_fraction_from_the_left_and_keeps_it_in_range()
     {

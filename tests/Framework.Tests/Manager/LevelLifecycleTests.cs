@@ -74,6 +74,32 @@ public sealed class LevelLifecycleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(int.MaxValue, false, 1_000_000, 1_000_000)]
+    [InlineData(1_000_001, false, 1_000_000, 1_000_000)]
+    [InlineData(0, false, 1, 2)]
+    [InlineData(-5, false, 1, 2)]
+    [InlineData(int.MaxValue, true, 3, int.MaxValue)]
+    public void Stored_level_out_of_range_is_reported_and_played_from_the_nearest_end_keeping_other_data(int stored, bool debug, int played, int storedAfter)
+    {
+        var scene = LifecycleScene.Started(NewWorld(), s =>
+        {
+            s.World.Prefs.SetInt("coins", 12);
+            s.World.Prefs.SetInt("level", stored);
+            s.Manager.isDebug = debug;
+            s.Manager.debugLevel = 3;
+        });
+        Assert.Equal(played, scene.Manager.CurrentLevel);
+        string warning = Assert.Single(scene.World.LogHistory.Messages(LogLevel.Warning));
+        Assert.Contains(PrefsFile, warning);
+        Assert.Contains("\"level\"", warning);
+
+        scene.Manager.OnLevelCompleted();
+
+        var next = NewWorld();
+        Assert.Equal((storedAfter, 12), (next.Prefs.GetInt("level"), next.Prefs.GetInt("coins")));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void First_level_hint_keeps_its_authored_state_on_later_levels(bool authoredActive)

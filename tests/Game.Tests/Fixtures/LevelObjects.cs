@@ -15,11 +15,13 @@ namespace Game.Tests.Fixtures;
 public static class LevelObjects
 {
     /// <summary>Wide enough that nothing running down the track can pass beside a zone.</summary>
-    private static readonly float ZoneWidth = 2 * GameFixture.TrackHalfWidth + 2f;
+    private const float ZoneWidth = 2 * GameFixture.TrackHalfWidth + 2f;
+
+    private const float ZoneDepth = 0.2f;
 
     public static Pickup Gate(World world, PickupType type, int value, float z)
     {
-        var gate = Zone(world, $"Gate {type} {value}", z, depth: 0.2f);
+        var gate = Zone(world, $"Gate {type} {value}", z);
         gate.Tag = Tags.Pickup;
         gate.AddComponent<Animator>();
         var pickup = gate.AddComponent(new Pickup
@@ -36,7 +38,7 @@ public static class LevelObjects
     /// <summary>A hoop at <paramref name="z"/> whose jump target stands 6 units further on, over the track.</summary>
     public static Hoop Hoop(World world, int value, float z)
     {
-        var obj = Zone(world, $"Hoop {value}", z, depth: 0.2f);
+        var obj = Zone(world, $"Hoop {value}", z);
         obj.Tag = Tags.Hoop;
         obj.AddComponent<Animator>();
         var target = world.CreateObject("Hoop Target", obj.Transform);
@@ -78,13 +80,13 @@ public static class LevelObjects
     }
 
     public static FinishTaskCollider Finish(World world, float z) =>
-        Zone(world, "Finish", z, depth: 0.2f).AddComponent<FinishTaskCollider>();
+        Zone(world, "Finish", z).AddComponent<FinishTaskCollider>();
 
-    private static SceneObject Zone(World world, string name, float z, float depth)
+    private static SceneObject Zone(World world, string name, float z)
     {
         var obj = world.CreateObject(name);
         obj.Transform.Position = new Vector3(0, 0.5f, z);
-        obj.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(ZoneWidth, 2f, depth) });
+        obj.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(ZoneWidth, 2f, ZoneDepth) });
         return obj;
     }
 }
