@@ -40,4 +40,32 @@ public readonly struct ViewVolume
         float height = MathF.Abs(Vector3.Dot(p, _up));
         return height * _cosV - depth * _sinV <= radius;
     }
+
+    /// <summary>
+    /// False only when a box (its centre and the half-edges it is spanned by) certainly cannot be seen:
+    /// outside the view, or with every point of it beyond the end of the fog, where the fog has painted
+    /// it the sky's colour. The second matters for long, flat boxes such as the ground, whose bounding
+    /// sphere reaches back towards the camera from far beyond the fog.
+    /// </summary>
+    public bool MaySee(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ)
+    {
+        float radius = MathF.Sqrt(MathF.Max(
+            MathF.Max((halfX + halfY + halfZ).LengthSquared(), (halfX + halfY - halfZ).LengthSquared()),
+            MathF.Max((halfX - halfY + halfZ).LengthSquared(), (halfX - halfY - halfZ).LengthSquared())));
+        if (!MaySee(centre, radius)) return false;
+        // Only square edges make the clamped point the nearest one; a sheared box is kept.
+        if (!Square(halfX, halfY) || !Square(halfY, halfZ) || !Square(halfX, halfZ)) return true;
+        Vector3 p = _eye - centre;
+        Vector3 nearest = centre + Along(p, halfX) + Along(p, halfY) + Along(p, halfZ);
+        return Vector3.DistanceSquared(nearest, _eye) < _far * _far;
+    }
+
+    private static Vector3 Along(Vector3 offset, Vector3 half)
+    {
+        float squared = half.LengthSquared();
+        return squared > 0f ? half * Math.Clamp(Vector3.Dot(offset, half) / squared, -1f, 1f) : Vector3.Zero;
+    }
+
+    private static bool Square(Vector3 a, Vector3 b) =>
+        MathF.Abs(Vector3.Dot(a, b)) <= 1e-4f * MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
 }

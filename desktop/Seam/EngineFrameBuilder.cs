@@ -80,7 +80,7 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
         if (BuiltInMeshFit.TryFit(mesh, out MeshKind kind, out Matrix4x4 fit))
         {
             Matrix4x4 placed = fit * world;
-            if (!MaySee(placed.Translation, 0.5f * BuiltInMeshFit.UnitSize(kind).Length() * LargestScale(placed))) return;
+            if (!MaySee(placed, 0.5f * BuiltInMeshFit.UnitSize(kind))) return;
             var draw = new MeshDraw(kind, placed, EngineColor.ToRaylib(color));
             (color.A < 1f ? frame.SeeThrough : frame.Opaque).Add(draw);
             return;
@@ -103,6 +103,12 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
     }
 
     private bool MaySee(Vector3 centre, float radius) => _volume is not { } volume || volume.MaySee(centre, radius);
+
+    /// <summary>Whether the box a placement makes of one centred on the origin with the given half size may be seen.</summary>
+    private bool MaySee(Matrix4x4 placed, Vector3 half) => _volume is not { } volume || volume.MaySee(placed.Translation,
+        new Vector3(placed.M11, placed.M12, placed.M13) * half.X,
+        new Vector3(placed.M21, placed.M22, placed.M23) * half.Y,
+        new Vector3(placed.M31, placed.M32, placed.M33) * half.Z);
 
     /// <summary>The largest factor by which a world matrix stretches any axis.</summary>
     private static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
