@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Templates;
 
@@ -8,7 +9,6 @@ namespace Pelloran.Content.Scene;
 /// <summary>An environment of the scene: ground on both sides of the track and props along it. Built inactive; the game manager picks one per level.</summary>
 public static class EnvironmentBuilder
 {
-    private const float GroundDepth = 1f;
     private const float GroundTop = -0.6f;
     private const float FromZ = -40f;
     private const float ToZ = 480f;
@@ -66,9 +66,14 @@ public static class EnvironmentBuilder
         }
     }
 
+    // The built-in plane is ten units square.
+    private const float PlaneSize = 10f;
+
+    /// <summary>A tile as a plane at the ground's top: its sides would never be seen, only set up, triangle by triangle.</summary>
     private static void AddTile(SceneObject root, EnvironmentLook look, float left, float right, float z)
     {
-        var centre = new Vector3((left + right) / 2f, GroundTop - GroundDepth / 2f, z + GroundTile / 2f);
-        Shapes.Box(root, "Ground", centre, new Vector3(right - left, GroundDepth, GroundTile), look.groundColor);
+        var centre = new Vector3((left + right) / 2f, GroundTop, z + GroundTile / 2f);
+        var scale = new Vector3((right - left) / PlaneSize, 1f, GroundTile / PlaneSize);
+        Shapes.Solid(root, "Ground", Meshes.Plane(), centre, scale, look.groundColor);
     }
 }

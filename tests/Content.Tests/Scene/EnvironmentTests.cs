@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;
 
@@ -17,7 +18,8 @@ public sealed class EnvironmentTests
         var root = EnvironmentBuilder.Build(new World(), look, [straight, jogging]);
         var tiles = root.Transform.Children.Where(t => t.Object.Name == "Ground").ToList();
         bool OnGround(float x, float z) => tiles.Any(t =>
-            MathF.Abs(x - t.Position.X) < t.LossyScale.X / 2f && MathF.Abs(z - t.Position.Z) < t.LossyScale.Z / 2f);
+            t.Object.GetComponent<MeshFilter>()!.Mesh!.Bounds.Transformed(t.LocalToWorldMatrix) is var b
+            && x > b.Min.X && x < b.Max.X && z > b.Min.Z && z < b.Max.Z);
 
         for (float z = -39.5f; z < 480f; z += 2f)
             for (float x = -54.75f; x < 55f; x += 0.5f)
