@@ -7,7 +7,10 @@ namespace Pelloran.Desktop.Rendering;
 /// sets up every one of them for every triangle. The depth of the surface is written (so overlapping
 /// balls meet along curves), found by interpolating between the clip coordinates of the centre and of
 /// the point nearest the camera, which are linear in space. The rim fades over its last pixel, since
-/// MSAA cannot smooth a discarded edge.
+/// MSAA cannot smooth a discarded edge. The quad covers the same pixels as one through the centre would,
+/// but stands in the plane of the ball's nearest point: every depth written then lies behind the quad's,
+/// which the fragment shader promises, so the renderer may still test depth before shading and skip the
+/// parts of a ball hidden behind others or behind the gates.
 /// </summary>
 public static class BallShaderSource
 {
@@ -37,12 +40,18 @@ public static class BallShaderSource
             depthEnds = vec4(centreClip.zw, nearClip.zw);
             float fog = clamp((distance(centre, cameraPosition) - radius - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             localFog = vec3(local, fog);
-            gl_Position = mvp * vec4(centre + (local.x * viewRight + local.y * viewUp) * radius, 1.0);
+            // The corner through the centre, slid along its ray towards the camera into the nearest point's plane.
+            vec3 onCentre = centre + (local.x * viewRight + local.y * viewUp) * radius;
+            float centreDepth = dot(cameraPosition - centre, towardCamera);
+            float frontDepth = max(centreDepth - radius, 0.5 * centreDepth);
+            gl_Position = mvp * vec4(cameraPosition + (onCentre - cameraPosition) * (frontDepth / centreDepth), 1.0);
         }
         """;
 
     public const string Fragment = """
         #version 330
+        #extension GL_ARB_conservative_depth : enable
+        layout (depth_greater) out float gl_FragDepth;
         in vec3 localFog;
         flat in vec4 tint;
         flat in vec4 depthEnds;
