@@ -6,6 +6,25 @@ namespace Pelloran.Desktop.Rendering;
 /// </summary>
 public static class LitShaderSource
 {
+    // The light and fog both vertex shaders share, so the batched scenery and single meshes can never drift apart.
+    private const string Lighting = """
+        uniform vec3 toLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
+        out vec4 shade;
+        vec4 lightAndFog(vec3 worldPosition, vec3 worldNormal, vec4 color)
+        {
+            float diffuse = max(dot(worldNormal, toLight), 0.0);
+            vec3 lit = color.rgb * (ambientColor + lightColor * diffuse);
+            float fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            return vec4(mix(lit, fogColor, fog), color.a);
+        }
+
+        """;
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -14,21 +33,12 @@ public static class LitShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
-        out vec4 shade;
+
+        """ + Lighting + """
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            float diffuse = max(dot(n, toLight), 0.0);
-            vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * diffuse);
-            float fog = clamp((distance(position, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            shade = vec4(mix(lit, fogColor, fog), colDiffuse.a);
+            shade = lightAndFog(position, normalize(mat3(matNormal) * vertexNormal), colDiffuse);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -40,19 +50,11 @@ public static class LitShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
-        out vec4 shade;
+
+        """ + Lighting + """
         void main()
         {
-            float diffuse = max(dot(vertexNormal, toLight), 0.0);
-            vec3 lit = vertexColor.rgb * (ambientColor + lightColor * diffuse);
-            float fog = clamp((distance(vertexPosition, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            shade = vec4(mix(lit, fogColor, fog), vertexColor.a);
+            shade = lightAndFog(vertexPosition, vertexNormal, vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
