@@ -69,53 +69,55 @@ public sealed class World
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>
-    /// One frame, in this order: time, fixed physics steps, frame hooks, navigation agents,
-    /// timed routines, tweens, animators and particles, late-frame hooks, then end-of-frame
-    /// destruction and the scene switch.
+    /// One frame. Every phase is one line here, in the order it runs; the hooks of one kind run
+    /// in creation order, and a component starts just before the first hook phase it is live for.
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
-        // 1. Time: clamped real frame time, scaled by the global time scale.
+        // The clock: the real frame time, clamped, then scaled.
         Time.Advance(realDeltaSeconds);
+        // The input of this frame, as every later phase reads it.
         Input.BeginFrame();
+        // (Button presses belong here: after the input is known, before any hook reads it.)
 
-        // 2. Fixed physics steps for the scaled time that has accumulated.
-        _physicsAccumulator += Time.FrameDeltaTime;
-        int steps = 0;
-        while (_physicsAccumulator >= TimeState.FixedStep && steps < MaxPhysicsStepsPerFrame)
+        // The fixed steps due for the scaled time accumulated, up to the cap.
+        for (int step = TakeFixedSteps(); step > 0; step--)
         {
             Lifecycle.RunPendingStarts();
             Time.InFixedStep = true;
             Dispatch(Lifecycle.PhysicsHooks, static c => c.CallPhysicsStep());
             Physics.Step(TimeState.FixedStep);
+            Physics.DeliverTriggerEvents();
             Time.InFixedStep = false;
+        }
+
+        Lifecycle.RunPendingStarts();
+        Dispatch(Lifecycle.FrameHooks, static c => c.CallFrame());
+        Navigation.Update(Time.FrameDeltaTime);
+        Routines.Update();
+        Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        Animation.Update(Time.FrameDeltaTime);
+        Lifecycle.RunPendingStarts();
+        Dispatch(Lifecycle.LateFrameHooks, static c => c.CallLateFrame());
+
+        // End of frame: destruction, then the scene switch, then the lists lose what is gone.
+        Lifecycle.ProcessDestruction();
+        if (_pendingScene is not null) SwitchScene();
+        if (Lifecycle.NeedsCompaction) CompactLists();
+    }
+
+    /// <summary>How many fixed steps this frame runs; at the cap, the scaled time still due is dropped.</summary>
+    private int TakeFixedSteps()
+    {
+        _physicsAccumulator += Time.FrameDeltaTime;
+        int steps = 0;
+        while (_physicsAccumulator >= TimeState.FixedStep && steps < MaxPhysicsStepsPerFrame)
+        {
             _physicsAccumulator -= TimeState.FixedStep;
             steps++;
         }
         if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
-
-        // 3. Frame hooks.
-        Lifecycle.RunPendingStarts();
-        Dispatch(Lifecycle.FrameHooks, static c => c.CallFrame());
-
-        // 4. Navigation agents move by their velocities.
-        Navigation.Update(Time.FrameDeltaTime);
-
-        // 5. Timed routines.
-        Routines.Update();
-
-        // 6. Tweens, then the animator clips and particles they drive.
-        Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
-        Animation.Update(Time.FrameDeltaTime);
-
-        // 7. Late-frame hooks.
-        Lifecycle.RunPendingStarts();
-        Dispatch(Lifecycle.LateFrameHooks, static c => c.CallLateFrame());
-
-        // 8. End of frame: destruction, then the scene switch.
-        Lifecycle.ProcessDestruction();
-        if (_pendingScene is not null) SwitchScene();
-        if (Lifecycle.NeedsCompaction) CompactLists();
+        return steps;
     }
 
     // ---- Objects and templates ----
