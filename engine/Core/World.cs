@@ -15,12 +15,9 @@ namespace Engine;
 /// </summary>
 public sealed class World
 {
-    private const int MaxPhysicsStepsPerFrame = 8;
-
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
     private long _nextOrder = 1;
-    private float _physicsAccumulator;
     private string? _pendingScene;
 
     public World(WorldOptions? options = null)
@@ -80,8 +77,8 @@ public sealed class World
         Input.BeginFrame();
         // (Button presses belong here: after the input is known, before any hook reads it.)
 
-        // The fixed steps due for the scaled time accumulated, up to the cap.
-        for (int step = TakeFixedSteps(); step > 0; step--)
+        // The fixed steps due for the scaled time accumulated; beyond the cap, time is lost and counted.
+        for (int step = Time.TakeFixedSteps(); step > 0; step--)
         {
             Lifecycle.RunPendingStarts();
             Time.InFixedStep = true;
@@ -104,20 +101,6 @@ public sealed class World
         Lifecycle.ProcessDestruction();
         if (_pendingScene is not null) SwitchScene();
         if (Lifecycle.NeedsCompaction) CompactLists();
-    }
-
-    /// <summary>How many fixed steps this frame runs; at the cap, the scaled time still due is dropped.</summary>
-    private int TakeFixedSteps()
-    {
-        _physicsAccumulator += Time.FrameDeltaTime;
-        int steps = 0;
-        while (_physicsAccumulator >= TimeState.FixedStep && steps < MaxPhysicsStepsPerFrame)
-        {
-            _physicsAccumulator -= TimeState.FixedStep;
-            steps++;
-        }
-        if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
-        return steps;
     }
 
     // ---- Objects and templates ----
