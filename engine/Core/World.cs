@@ -17,6 +17,7 @@ public sealed class World
 {
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
+    private readonly ReentryGuard _reentry = new();
     private long _nextOrder = 1;
     private string? _pendingScene;
 
@@ -71,6 +72,8 @@ public sealed class World
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
+        using var frame = _reentry.Enter(nameof(Tick), "one frame runs at a time, and only the host starts it.");
+
         // The clock: the real frame time, clamped, then scaled.
         Time.Advance(realDeltaSeconds);
         // The input of this frame, as every later phase reads it.
@@ -187,9 +190,10 @@ public sealed class World
         _pendingScene = name;
     }
 
-    /// <summary>Replaces the current scene at once; for start-up, outside the frame loop.</summary>
+    /// <summary>Replaces the current scene at once; for start-up, outside the frame loop (refused inside it).</summary>
     public void LoadSceneNow(string name)
     {
+        using var loading = _reentry.Enter(nameof(LoadSceneNow), "LoadScene replaces the scene at the end of the frame.");
         LoadScene(name);
         SwitchScene();
         CompactLists();
