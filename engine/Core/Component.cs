@@ -35,6 +35,7 @@ public abstract class Component
             bool wasLive = IsActiveAndEnabled && Created;
             _enabled = value;
             if (wasLive && !value) OnDisable();
+            else if (value && Created && !Started) Object.World.Lifecycle.QueueStart(this);
         }
     }
 
@@ -43,6 +44,7 @@ public abstract class Component
     internal bool Attached => _object is not null;
     internal bool Created { get; set; }
     internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
     internal HookMask Hooks { get; private set; }
 
     internal void Attach(SceneObject owner, long order)

@@ -9,7 +9,11 @@ namespace Engine;
 /// </summary>
 internal sealed class ComponentLifecycle(World world)
 {
-    private readonly List<Component> _pendingStart = new();
+    // Components that may have become startable, by creation order. A component can only become
+    // live by being created, enabled or having its object activated, and each of those queues it,
+    // so a pass never walks the components that cannot start (a pool's inactive copies).
+    private readonly PriorityQueue<Component, long> _startQueue = new();
+    private readonly List<Component> _startNextPass = new();
     private readonly List<Component> _pendingCreate = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
@@ -30,7 +34,6 @@ internal sealed class ComponentLifecycle(World world)
         if ((component.Hooks & HookMask.Frame) != 0) FrameHooks.Add(component);
         if ((component.Hooks & HookMask.LateFrame) != 0) LateFrameHooks.Add(component);
         if ((component.Hooks & HookMask.PhysicsStep) != 0) PhysicsHooks.Add(component);
-        _pendingStart.Add(component);
         if (!owner.ActiveInHierarchy) return;
         if (_batchDepth > 0) _pendingCreate.Add(component);
         else RunCreation(component);
@@ -69,35 +72,58 @@ internal sealed class ComponentLifecycle(World world)
     private void CollectUncreated(SceneObject obj)
     {
         foreach (var c in obj.Components)
+        {
             if (!c.Created) _pendingCreate.Add(c);
+            else QueueStart(c);
+        }
         foreach (var child in obj.Transform.Children)
             if (child.Object.ActiveSelf) CollectUncreated(child.Object);
     }
 
-    private static void RunCreation(Component c)
+    private void RunCreation(Component c)
     {
         c.Created = true;
+        QueueStart(c);
         c.CallCreate();
     }
 
     // ---- Start ----
 
+    /// <summary>For a component that may just have become live: its start hook runs at the next pass if it is live then.</summary>
+    public void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued) return;
+        c.StartQueued = true;
+        _startQueue.Enqueue(c, c.Order);
+    }
+
     /// <summary>Start hooks of every live component that has not started yet, in creation order.</summary>
     public void RunPendingStarts()
     {
-        int i = 0;
-        while (i < _pendingStart.Count)
+        if (_startQueue.Count == 0) return;
+        // The pass walks along creation order: a component that a start hook makes live behind the
+        // one starting (created earlier) waits for the next pass; one ahead of it starts in this one.
+        long reached = long.MinValue;
+        try
         {
-            var c = _pendingStart[i];
-            if (c.IsDestroyed) { _pendingStart.RemoveAt(i); continue; }
-            if (c.Created && c.IsActiveAndEnabled)
+            while (_startQueue.TryDequeue(out var c, out long order))
             {
-                _pendingStart.RemoveAt(i);
+                if (order < reached)
+                {
+                    _startNextPass.Add(c);
+                    continue;
+                }
+                reached = order;
+                c.StartQueued = false;
+                if (c.Started || c.IsDestroyed || !c.Created || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
                 c.CallStart();
-                continue;
             }
-            i++;
+        }
+        finally
+        {
+            foreach (var c in _startNextPass) _startQueue.Enqueue(c, c.Order);
+            _startNextPass.Clear();
         }
     }
 
@@ -167,7 +193,6 @@ internal sealed class ComponentLifecycle(World world)
         FrameHooks.RemoveAll(c => c.IsDestroyed);
         LateFrameHooks.RemoveAll(c => c.IsDestroyed);
         PhysicsHooks.RemoveAll(c => c.IsDestroyed);
-        _pendingStart.RemoveAll(c => c.IsDestroyed);
         NeedsCompaction = false;
     }
 }
