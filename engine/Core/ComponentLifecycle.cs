@@ -19,9 +19,9 @@ internal sealed class ComponentLifecycle(World world)
     private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
     private int _batchDepth;
 
-    public List<Component> FrameHooks { get; } = new();
-    public List<Component> LateFrameHooks { get; } = new();
-    public List<Component> PhysicsHooks { get; } = new();
+    public HookList FrameHooks { get; } = new();
+    public HookList LateFrameHooks { get; } = new();
+    public HookList PhysicsHooks { get; } = new();
 
     /// <summary>Something was destroyed since the last <see cref="Compact"/>.</summary>
     public bool NeedsCompaction { get; private set; }
@@ -190,9 +190,9 @@ internal sealed class ComponentLifecycle(World world)
     /// <summary>Drops destroyed components from the lists; the world drops its objects alongside.</summary>
     public void Compact()
     {
-        FrameHooks.RemoveAll(c => c.IsDestroyed);
-        LateFrameHooks.RemoveAll(c => c.IsDestroyed);
-        PhysicsHooks.RemoveAll(c => c.IsDestroyed);
+        FrameHooks.RemoveDestroyed();
+        LateFrameHooks.RemoveDestroyed();
+        PhysicsHooks.RemoveDestroyed();
         NeedsCompaction = false;
     }
 }

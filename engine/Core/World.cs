@@ -67,8 +67,9 @@ public sealed class World
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>
-    /// One frame. Every phase is one line here, in the order it runs; the hooks of one kind run
-    /// in creation order, and a component starts just before the first hook phase it is live for.
+    /// One frame. Every phase is one line here, in the order it runs; the hooks of one kind run by
+    /// execution order, then creation order, and a component starts just before the first hook
+    /// phase it is live for.
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
@@ -85,20 +86,20 @@ public sealed class World
         {
             Lifecycle.RunPendingStarts();
             Time.InFixedStep = true;
-            Dispatch(Lifecycle.PhysicsHooks, static c => c.CallPhysicsStep());
+            Lifecycle.PhysicsHooks.Dispatch(static c => c.CallPhysicsStep());
             Physics.Step(TimeState.FixedStep);
             Physics.DeliverTriggerEvents();
             Time.InFixedStep = false;
         }
 
         Lifecycle.RunPendingStarts();
-        Dispatch(Lifecycle.FrameHooks, static c => c.CallFrame());
+        Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame());
         Navigation.Update(Time.FrameDeltaTime);
         Routines.Update();
         Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
         Animation.Update(Time.FrameDeltaTime);
         Lifecycle.RunPendingStarts();
-        Dispatch(Lifecycle.LateFrameHooks, static c => c.CallLateFrame());
+        Lifecycle.LateFrameHooks.Dispatch(static c => c.CallLateFrame());
 
         // End of frame: destruction, then the scene switch, then the lists lose what is gone.
         Lifecycle.ProcessDestruction();
@@ -220,17 +221,6 @@ public sealed class World
     // ---- Components and hooks ----
 
     internal void Register(Component component, SceneObject owner) => Lifecycle.Register(component, owner, _nextOrder++);
-
-    private static void Dispatch(List<Component> hooks, Action<Component> call)
-    {
-        // Components added during the pass wait for the next one; they have not started yet anyway.
-        int count = hooks.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = hooks[i];
-            if (c.Started && c.IsActiveAndEnabled) call(c);
-        }
-    }
 
     private void CompactLists()
     {
