@@ -92,12 +92,13 @@ public sealed class World
             Time.InFixedStep = false;
         }
 
+        // Once a frame, after the steps.
         Lifecycle.RunPendingStarts();
         Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame());
-        Navigation.Update(Time.FrameDeltaTime);
+        Navigation.Update(Time.FrameDeltaTime);                        // agents move by their velocities
         Routines.Update();
         Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
-        Animation.Update(Time.FrameDeltaTime);
+        Animation.Update(Time.FrameDeltaTime);                         // the clips and particles tweens drive
         Lifecycle.RunPendingStarts();
         Lifecycle.LateFrameHooks.Dispatch(static c => c.CallLateFrame());
 
