@@ -55,8 +55,7 @@ public class HookOrderTests
     {
         var journal = new List<string>();
         var world = new World();
-        var disabled = world.CreateObject("disabled").AddComponent(new Probe { Journal = journal });
-        disabled.Enabled = false;
+        var disabled = DisabledProbe(world, "disabled", journal);
         var pooled = world.CreateObject("pooled");
         pooled.SetActive(false);
         pooled.AddComponent(new Probe { Journal = journal });
@@ -82,11 +81,9 @@ public class HookOrderTests
     {
         var journal = new List<string>();
         var world = new World();
-        var older = world.CreateObject("older").AddComponent(new Probe { Journal = journal });
-        older.Enabled = false;
+        var older = DisabledProbe(world, "older", journal);
         var waker = world.CreateObject("waker").AddComponent(new Waker { Journal = journal });
-        var newer = world.CreateObject("newer").AddComponent(new Probe { Journal = journal });
-        newer.Enabled = false;
+        var newer = DisabledProbe(world, "newer", journal);
         waker.Wake = [older, newer];
 
         world.Tick(0.016f);
@@ -148,6 +145,13 @@ public class HookOrderTests
         Assert.False(obj.Exists());
         Component? none = null;
         Assert.False(none.Exists());
+    }
+
+    private static Probe DisabledProbe(World world, string name, List<string> journal)
+    {
+        var probe = world.CreateObject(name).AddComponent(new Probe { Journal = journal });
+        probe.Enabled = false;
+        return probe;
     }
 
     /// <summary>Enables the components it is given from its start hook.</summary>
