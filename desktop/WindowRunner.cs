@@ -42,7 +42,7 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
-            frameRate.Draw(toolkit.Text);
+            frameRate.Draw(toolkit.Text, world.Time);
             frame++;
             bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);

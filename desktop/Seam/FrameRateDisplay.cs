@@ -35,10 +35,16 @@ public sealed class FrameRateDisplay
         return null;
     }
 
-    public void Draw(TextRenderer text)
+    public void Draw(TextRenderer text, TimeState time)
     {
         if (!BuiltInShown) return;
         string fps = string.Create(CultureInfo.InvariantCulture, $"FPS: {Raylib.GetFPS()}");
         text.Draw(fps, new Vector2(8f, 8f), TextSize, TextAlign.Left, Raylib_cs.Color.White);
+        if (LostTimeText(time) is { } lost)
+            text.Draw(lost, new Vector2(8f, 8f + TextSize * 1.25f), TextSize, TextAlign.Left, Raylib_cs.Color.White);
     }
+
+    /// <summary>The simulated time dropped at the step cap so far; null while nothing was.</summary>
+    public static string? LostTimeText(TimeState time) => time.LostSteps == 0 ? null :
+        string.Create(CultureInfo.InvariantCulture, $"Lost: {time.LostSteps} steps ({time.LostSeconds:0.00} s)");
 }

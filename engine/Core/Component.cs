@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>
 /// Base of every behaviour. The world calls the hooks in a fixed order each frame (see
 /// <see cref="World.Tick"/>): creation, start, physics-step, frame, late-frame, trigger-entry,
-/// trigger-exit and disable. Hooks of one kind run in creation order.
+/// trigger-exit and disable. Hooks of one kind run in creation order; the per-frame ones go by the
+/// type's <see cref="ExecutionOrderAttribute"/> first.
 /// </summary>
 public abstract class Component
 {
@@ -21,8 +22,11 @@ public abstract class Component
 
     public string Tag => Object.Tag;
 
-    /// <summary>Creation order across the world; hooks of one kind run in this order.</summary>
+    /// <summary>Creation order across the world; hooks of one kind run in this order within an execution order.</summary>
     public long Order { get; private set; }
+
+    /// <summary>What the type declares with <see cref="ExecutionOrderAttribute"/> (0 without): lower runs its per-frame hooks first.</summary>
+    public int ExecutionOrder { get; private set; }
 
     public bool IsDestroyed => _object is null || _object.IsDestroyed;
 
@@ -35,6 +39,7 @@ public abstract class Component
             bool wasLive = IsActiveAndEnabled && Created;
             _enabled = value;
             if (wasLive && !value) OnDisable();
+            else if (value && Created && !Started) Object.World.Lifecycle.QueueStart(this);
         }
     }
 
@@ -43,6 +48,7 @@ public abstract class Component
     internal bool Attached => _object is not null;
     internal bool Created { get; set; }
     internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
     internal HookMask Hooks { get; private set; }
 
     internal void Attach(SceneObject owner, long order)
@@ -50,6 +56,7 @@ public abstract class Component
         _object = owner;
         Order = order;
         Hooks = HookMaskExtensions.Of(GetType());
+        ExecutionOrder = ExecutionOrderAttribute.Of(GetType());
         OnAttached();
     }
 

@@ -159,7 +159,7 @@ public sealed class SceneObject
     {
         bool isActive = ActiveInHierarchy;
         if (wasActive == isActive) return;
-        if (isActive) World.OnSubtreeActivated(this);
-        else World.OnSubtreeDeactivated(this);
+        if (isActive) World.Lifecycle.OnSubtreeActivated(this);
+        else World.Lifecycle.OnSubtreeDeactivated(this);
     }
 }

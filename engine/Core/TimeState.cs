@@ -9,10 +9,21 @@ public sealed class TimeState
     /// <summary>Seconds of scaled time per physics step.</summary>
     public const float FixedStep = 0.02f;
 
+    /// <summary>
+    /// The most fixed steps one frame runs. Beyond it the scaled time still due is dropped, so a
+    /// slow frame cannot make the next one slower still; what is dropped is counted in
+    /// <see cref="LostSteps"/> and <see cref="LostSeconds"/>.
+    /// </summary>
+    public const int MaxPhysicsStepsPerFrame = 8;
+
+    // The subtractions leave float error behind; a step short by less than this still counts as whole.
+    private const float WholeStepTolerance = 1e-3f;
+
     /// <summary>The longest real frame the simulation accepts in one go.</summary>
     public float MaxFrameTime { get; set; } = 0.1f;
 
     private float _timeScale = 1f;
+    private float _stepAccumulator;
 
     /// <summary>The global time scale. Slow motion is its only writer in the game.</summary>
     public float TimeScale
@@ -40,6 +51,12 @@ public sealed class TimeState
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>Whole fixed steps dropped at <see cref="MaxPhysicsStepsPerFrame"/> since the world was created.</summary>
+    public long LostSteps { get; private set; }
+
+    /// <summary>Scaled seconds dropped at <see cref="MaxPhysicsStepsPerFrame"/> since the world was created.</summary>
+    public double LostSeconds { get; private set; }
+
     internal void Advance(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
@@ -48,5 +65,25 @@ public sealed class TimeState
         FrameDeltaTime = UnscaledDeltaTime * _timeScale;
         Clock += FrameDeltaTime;
         FrameCount++;
+    }
+
+    /// <summary>Adds this frame's scaled time to what is due and takes the fixed steps to run now, at most the cap.</summary>
+    internal int TakeFixedSteps()
+    {
+        _stepAccumulator += FrameDeltaTime;
+        int steps = 0;
+        while (_stepAccumulator >= FixedStep && steps < MaxPhysicsStepsPerFrame)
+        {
+            _stepAccumulator -= FixedStep;
+            steps++;
+        }
+        // Only a capped frame loses time; less than a step carries over as in any frame.
+        if (_stepAccumulator >= FixedStep)
+        {
+            LostSteps += (long)(_stepAccumulator / FixedStep + WholeStepTolerance);
+            LostSeconds += _stepAccumulator;
+            _stepAccumulator = 0f;
+        }
+        return steps;
     }
 }

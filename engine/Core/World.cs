@@ -8,27 +8,18 @@ using Engine.Tweening;
 namespace Engine;
 
 /// <summary>
-/// One running game: its clocks, scene, systems and services. Nothing is static, so two
-/// worlds can run side by side. <see cref="Tick"/> is the whole frame loop.
+/// One running game: its clocks, objects, systems and services, all held by the world itself;
+/// none of its state is static. The only statics are the game's <c>Instance</c> singletons,
+/// which are per thread. <see cref="Tick"/> is the whole frame loop; the coming and going of
+/// components is <see cref="ComponentLifecycle"/>'s.
 /// </summary>
 public sealed class World
 {
-    private const int MaxPhysicsStepsPerFrame = 8;
-
     private readonly List<SceneObject> _objects = new();
-    private readonly List<Component> _frameHooks = new();
-    private readonly List<Component> _lateFrameHooks = new();
-    private readonly List<Component> _physicsHooks = new();
-    private readonly List<Component> _pendingStart = new();
-    private readonly List<Component> _pendingCreate = new();
-    private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
+    private readonly ReentryGuard _reentry = new();
     private long _nextOrder = 1;
-    private int _batchDepth;
-    private float _physicsAccumulator;
     private string? _pendingScene;
-    private bool _listsDirty;
 
     public World(WorldOptions? options = null)
     {
@@ -48,6 +39,7 @@ public sealed class World
         Navigation = new NavigationWorld(this);
         Tweens = new TweenEngine(this);
         Animation = new AnimationWorld(this);
+        Lifecycle = new ComponentLifecycle(this);
     }
 
     public TimeState Time { get; }
@@ -67,59 +59,53 @@ public sealed class World
     public TweenEngine Tweens { get; }
     public AnimationWorld Animation { get; }
 
+    internal ComponentLifecycle Lifecycle { get; }
+
     public string? CurrentSceneName { get; private set; }
 
     /// <summary>The live objects, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>
-    /// One frame, in this order: time, fixed physics steps, frame hooks, navigation agents,
-    /// timed routines, tweens, animators and particles, late-frame hooks, then end-of-frame
-    /// destruction and the scene switch.
+    /// One frame. Every phase is one line here, in the order it runs; the hooks of one kind run by
+    /// execution order, then creation order, and a component starts just before the first hook
+    /// phase it is live for.
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
-        // 1. Time: clamped real frame time, scaled by the global time scale.
+        using var frame = _reentry.Enter(nameof(Tick), "one frame runs at a time, and only the host starts it.");
+
+        // The clock: the real frame time, clamped, then scaled.
         Time.Advance(realDeltaSeconds);
+        // The input of this frame, as every later phase reads it.
         Input.BeginFrame();
+        // (Button presses belong here: after the input is known, before any hook reads it.)
 
-        // 2. Fixed physics steps for the scaled time that has accumulated.
-        _physicsAccumulator += Time.FrameDeltaTime;
-        int steps = 0;
-        while (_physicsAccumulator >= TimeState.FixedStep && steps < MaxPhysicsStepsPerFrame)
+        // The fixed steps due for the scaled time accumulated; beyond the cap, time is lost and counted.
+        for (int step = Time.TakeFixedSteps(); step > 0; step--)
         {
-            RunPendingStarts();
+            Lifecycle.RunPendingStarts();
             Time.InFixedStep = true;
-            Dispatch(_physicsHooks, static c => c.CallPhysicsStep());
+            Lifecycle.PhysicsHooks.Dispatch(static c => c.CallPhysicsStep());
             Physics.Step(TimeState.FixedStep);
+            Physics.DeliverTriggerEvents();
             Time.InFixedStep = false;
-            _physicsAccumulator -= TimeState.FixedStep;
-            steps++;
         }
-        if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0f;
 
-        // 3. Frame hooks.
-        RunPendingStarts();
-        Dispatch(_frameHooks, static c => c.CallFrame());
-
-        // 4. Navigation agents move by their velocities.
-        Navigation.Update(Time.FrameDeltaTime);
-
-        // 5. Timed routines.
+        // Once a frame, after the steps.
+        Lifecycle.RunPendingStarts();
+        Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame());
+        Navigation.Update(Time.FrameDeltaTime);                        // agents move by their velocities
         Routines.Update();
-
-        // 6. Tweens, then the animator clips and particles they drive.
         Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
-        Animation.Update(Time.FrameDeltaTime);
+        Animation.Update(Time.FrameDeltaTime);                         // the clips and particles tweens drive
+        Lifecycle.RunPendingStarts();
+        Lifecycle.LateFrameHooks.Dispatch(static c => c.CallLateFrame());
 
-        // 7. Late-frame hooks.
-        RunPendingStarts();
-        Dispatch(_lateFrameHooks, static c => c.CallLateFrame());
-
-        // 8. End of frame: destruction, then the scene switch.
-        ProcessDestruction();
+        // End of frame: destruction, then the scene switch, then the lists lose what is gone.
+        Lifecycle.ProcessDestruction();
         if (_pendingScene is not null) SwitchScene();
-        if (_listsDirty) CompactLists();
+        if (Lifecycle.NeedsCompaction) CompactLists();
     }
 
     // ---- Objects and templates ----
@@ -135,7 +121,7 @@ public sealed class World
     /// <summary>A root copy of the template at a world position and rotation. Its creation hooks have run when this returns.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation)
     {
-        BeginBatch();
+        Lifecycle.BeginBatch();
         try
         {
             var root = CreateObject(template.Name);
@@ -144,13 +130,13 @@ public sealed class World
             template.Build(root);
             return root;
         }
-        finally { EndBatch(); }
+        finally { Lifecycle.EndBatch(); }
     }
 
     /// <summary>A copy under a parent (null: a root), with the template's stored placement taken as local values.</summary>
     public SceneObject Instantiate(Template template, Transform? parent)
     {
-        BeginBatch();
+        Lifecycle.BeginBatch();
         try
         {
             var root = CreateObject(template.Name, parent);
@@ -159,22 +145,11 @@ public sealed class World
             template.Build(root);
             return root;
         }
-        finally { EndBatch(); }
+        finally { Lifecycle.EndBatch(); }
     }
 
     /// <summary>Removes the object and its descendants at the end of this frame, or once <paramref name="delaySeconds"/> of scaled time have passed.</summary>
-    public void Destroy(SceneObject obj, float delaySeconds = 0f)
-    {
-        if (obj.IsDestroyed) return;
-        if (delaySeconds > 0f)
-        {
-            _delayedDestroys.Add((obj, Time.Clock + delaySeconds));
-            return;
-        }
-        if (obj.IsDestroyPending) return;
-        obj.IsDestroyPending = true;
-        _destroyQueue.Add(obj);
-    }
+    public void Destroy(SceneObject obj, float delaySeconds = 0f) => Lifecycle.Destroy(obj, delaySeconds);
 
     /// <summary>Every active object with the tag, in creation order.</summary>
     public List<SceneObject> FindObjectsWithTag(string tag)
@@ -217,9 +192,10 @@ public sealed class World
         _pendingScene = name;
     }
 
-    /// <summary>Replaces the current scene at once; for start-up, outside the frame loop.</summary>
+    /// <summary>Replaces the current scene at once; for start-up, outside the frame loop (refused inside it).</summary>
     public void LoadSceneNow(string name)
     {
+        using var loading = _reentry.Enter(nameof(LoadSceneNow), "LoadScene replaces the scene at the end of the frame.");
         LoadScene(name);
         SwitchScene();
         CompactLists();
@@ -229,10 +205,7 @@ public sealed class World
     {
         string name = _pendingScene!;
         _pendingScene = null;
-        foreach (var obj in _objects.ToArray())
-            if (!obj.IsDestroyed && obj.Transform.Parent is null) DestroyNow(obj);
-        _destroyQueue.Clear();
-        _delayedDestroys.Clear();
+        Lifecycle.DestroyScene(_objects);
         Routines.StopEverything();
         Tweens.KillAll();
         Physics.Clear();
@@ -241,142 +214,18 @@ public sealed class World
         CompactLists();
 
         CurrentSceneName = name;
-        BeginBatch();
+        Lifecycle.BeginBatch();
         try { _scenes[name](this); }
-        finally { EndBatch(); }
+        finally { Lifecycle.EndBatch(); }
     }
 
     // ---- Components and hooks ----
 
-    internal void Register(Component component, SceneObject owner)
-    {
-        component.Attach(owner, _nextOrder++);
-        if ((component.Hooks & HookMask.Frame) != 0) _frameHooks.Add(component);
-        if ((component.Hooks & HookMask.LateFrame) != 0) _lateFrameHooks.Add(component);
-        if ((component.Hooks & HookMask.PhysicsStep) != 0) _physicsHooks.Add(component);
-        _pendingStart.Add(component);
-        if (!owner.ActiveInHierarchy) return;
-        if (_batchDepth > 0) _pendingCreate.Add(component);
-        else RunCreation(component);
-    }
-
-    internal void BeginBatch() => _batchDepth++;
-
-    /// <summary>Closes a batch: once the outermost one closes, every creation hook of it runs, in creation order.</summary>
-    internal void EndBatch()
-    {
-        if (--_batchDepth > 0) return;
-        for (int i = 0; i < _pendingCreate.Count; i++)
-        {
-            var c = _pendingCreate[i];
-            if (!c.IsDestroyed && !c.Created && c.Object.ActiveInHierarchy) RunCreation(c);
-        }
-        _pendingCreate.Clear();
-    }
-
-    internal void OnSubtreeActivated(SceneObject root)
-    {
-        BeginBatch();
-        try { CollectUncreated(root); }
-        finally { EndBatch(); }
-    }
-
-    internal void OnSubtreeDeactivated(SceneObject root)
-    {
-        foreach (var c in root.Components)
-            if (c.Created && c.Enabled) c.CallDisable();
-        Routines.StopAllOn(root);
-        foreach (var child in root.Transform.Children.ToArray())
-            if (child.Object.ActiveSelf) OnSubtreeDeactivated(child.Object);
-    }
-
-    private void CollectUncreated(SceneObject obj)
-    {
-        foreach (var c in obj.Components)
-            if (!c.Created) _pendingCreate.Add(c);
-        foreach (var child in obj.Transform.Children)
-            if (child.Object.ActiveSelf) CollectUncreated(child.Object);
-    }
-
-    private static void RunCreation(Component c)
-    {
-        c.Created = true;
-        c.CallCreate();
-    }
-
-    /// <summary>Start hooks of every live component that has not started yet, in creation order.</summary>
-    private void RunPendingStarts()
-    {
-        int i = 0;
-        while (i < _pendingStart.Count)
-        {
-            var c = _pendingStart[i];
-            if (c.IsDestroyed) { _pendingStart.RemoveAt(i); continue; }
-            if (c.Created && c.IsActiveAndEnabled)
-            {
-                _pendingStart.RemoveAt(i);
-                c.Started = true;
-                c.CallStart();
-                continue;
-            }
-            i++;
-        }
-    }
-
-    private static void Dispatch(List<Component> hooks, Action<Component> call)
-    {
-        // Components added during the pass wait for the next one; they have not started yet anyway.
-        int count = hooks.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = hooks[i];
-            if (c.Started && c.IsActiveAndEnabled) call(c);
-        }
-    }
-
-    // ---- Destruction ----
-
-    private void ProcessDestruction()
-    {
-        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            var (target, due) = _delayedDestroys[i];
-            if (target.IsDestroyed) { _delayedDestroys.RemoveAt(i); continue; }
-            if (Time.Clock + 1e-6 >= due)
-            {
-                _delayedDestroys.RemoveAt(i);
-                Destroy(target);
-            }
-        }
-        // Destroy hooks may ask for more destruction; those go in the same pass.
-        for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
-        _destroyQueue.Clear();
-    }
-
-    private void DestroyNow(SceneObject obj)
-    {
-        if (obj.IsDestroyed) return;
-        if (obj.ActiveInHierarchy) OnSubtreeDeactivated(obj);
-        obj.Transform.DetachForDestruction();
-        MarkDestroyed(obj);
-        _listsDirty = true;
-    }
-
-    private void MarkDestroyed(SceneObject obj)
-    {
-        obj.IsDestroyed = true;
-        Routines.StopAllOn(obj);
-        foreach (var c in obj.Components) c.OnRemoved();
-        foreach (var child in obj.Transform.Children) MarkDestroyed(child.Object);
-    }
+    internal void Register(Component component, SceneObject owner) => Lifecycle.Register(component, owner, _nextOrder++);
 
     private void CompactLists()
     {
         _objects.RemoveAll(o => o.IsDestroyed);
-        _frameHooks.RemoveAll(c => c.IsDestroyed);
-        _lateFrameHooks.RemoveAll(c => c.IsDestroyed);
-        _physicsHooks.RemoveAll(c => c.IsDestroyed);
-        _pendingStart.RemoveAll(c => c.IsDestroyed);
-        _listsDirty = false;
+        Lifecycle.Compact();
     }
 }

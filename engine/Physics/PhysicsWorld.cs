@@ -36,7 +36,7 @@ public sealed class PhysicsWorld
     /// <summary>Trigger pairs touching after the last step.</summary>
     internal int TouchingPairCount => _contacts.Count;
 
-    /// <summary>One fixed step: move the bodies, then report trigger entries and exits.</summary>
+    /// <summary>One fixed step: move the bodies, then find the trigger pairs that began and ended; <see cref="DeliverTriggerEvents"/> hands them out.</summary>
     internal void Step(float deltaTime)
     {
         if (_hasRemovals) DropRemoved();
@@ -51,8 +51,10 @@ public sealed class PhysicsWorld
             if (IsReported(pair.First, pair.Second) && TouchedThisStep(pair.First, pair.Second))
                 _contacts.MarkTouching(pair);
         _contacts.EndStep();
-        _contacts.Dispatch();
     }
+
+    /// <summary>The trigger exits and entries the last step found, exits first; the frame loop calls it right after the step.</summary>
+    internal void DeliverTriggerEvents() => _contacts.Dispatch();
 
     /// <summary>Forgets every contact, when the scene is replaced: nobody hears an exit.</summary>
     internal void Clear()

@@ -11,6 +11,7 @@ namespace Pelloran.Controls;
 /// position from when the touch began plus the scaled horizontal drag, snapped to the
 /// navigation mesh. After the first move the ball is also driven forward every late frame.
 /// </summary>
+[ExecutionOrder(CrowdOrder.Steering)]
 public sealed class PlayerMovement : Movement
 {
     private const float PixelsToUnits = 0.01f;

@@ -12,6 +12,7 @@ namespace Pelloran.Controls;
 /// to <see cref="PyramidWidth"/>. Every late frame the head's path is recorded and each row
 /// slides toward an older point of it, so the crowd snakes after the head.
 /// </summary>
+[ExecutionOrder(CrowdOrder.Formation)]
 public sealed class SnakeMovement : Component
 {
     public const int RowCount = FormationPath.RowCount;

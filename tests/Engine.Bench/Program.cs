@@ -73,6 +73,7 @@ static double MeasureRound(CrowdScene scene, int round)
         scene.Move(round * StepsPerRound + i);
         clock.Start();
         scene.World.Physics.Step(TimeState.FixedStep);
+        scene.World.Physics.DeliverTriggerEvents();
         clock.Stop();
     }
     return clock.Elapsed.TotalMilliseconds / StepsPerRound;

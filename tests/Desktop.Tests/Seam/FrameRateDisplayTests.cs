@@ -35,4 +35,17 @@ public class FrameRateDisplayTests
         Assert.Null(FrameRateDisplay.FindCounter(world));
         Assert.True(display.BuiltInShown);
     }
+
+    [Fact]
+    public void The_time_lost_at_the_step_cap_is_shown_only_once_there_is_some()
+    {
+        var world = new World();
+        world.Tick(0.1f);
+        Assert.Null(FrameRateDisplay.LostTimeText(world.Time));
+
+        world.Time.MaxFrameTime = 1f;
+        world.Tick(1f);
+
+        Assert.Equal("Lost: 42 steps (0.84 s)", FrameRateDisplay.LostTimeText(world.Time));
+    }
 }

@@ -51,6 +51,49 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void Components_that_come_alive_in_one_frame_start_in_creation_order_however_they_came_alive()
+    {
+        var journal = new List<string>();
+        var world = new World();
+        var disabled = DisabledProbe(world, "disabled", journal);
+        var pooled = world.CreateObject("pooled");
+        pooled.SetActive(false);
+        pooled.AddComponent(new Probe { Journal = journal });
+        var holder = world.CreateObject("holder");
+        world.CreateObject("child", holder.Transform).AddComponent(new Probe { Journal = journal });
+        holder.SetActive(false);
+        world.Tick(0.016f);
+        Assert.Equal(new[] { "create disabled", "disable disabled", "create child", "disable child" }, journal);
+        journal.Clear();
+
+        holder.SetActive(true);
+        pooled.SetActive(true);
+        disabled.Enabled = true;
+        world.Tick(0.016f);
+
+        Assert.Equal(new[] { "create pooled", "start disabled", "start pooled", "start child" }, journal.Where(e => !e.StartsWith("frame") && !e.StartsWith("late")));
+        world.Tick(0.016f);
+        Assert.Equal(3, journal.Count(e => e.StartsWith("start")));
+    }
+
+    [Fact]
+    public void A_start_hook_that_brings_a_newer_component_alive_starts_it_in_the_same_pass_and_an_older_one_in_the_next()
+    {
+        var journal = new List<string>();
+        var world = new World();
+        var older = DisabledProbe(world, "older", journal);
+        var waker = world.CreateObject("waker").AddComponent(new Waker { Journal = journal });
+        var newer = DisabledProbe(world, "newer", journal);
+        waker.Wake = [older, newer];
+
+        world.Tick(0.016f);
+
+        // The pass before the frame hooks starts the waker and the newer one; the older one waits for the late-frame pass.
+        Assert.Equal(new[] { "start waker", "start newer", "frame newer", "start older", "late older", "late newer" },
+            journal.Where(e => !e.StartsWith("create") && !e.StartsWith("disable")));
+    }
+
+    [Fact]
     public void Deactivated_objects_and_disabled_components_get_no_frame_hooks_and_hear_the_disable_hook_once()
     {
         var journal = new List<string>();
@@ -102,6 +145,26 @@ public class HookOrderTests
         Assert.False(obj.Exists());
         Component? none = null;
         Assert.False(none.Exists());
+    }
+
+    private static Probe DisabledProbe(World world, string name, List<string> journal)
+    {
+        var probe = world.CreateObject(name).AddComponent(new Probe { Journal = journal });
+        probe.Enabled = false;
+        return probe;
+    }
+
+    /// <summary>Enables the components it is given from its start hook.</summary>
+    private sealed class Waker : Component
+    {
+        public List<string> Journal { get; set; } = new();
+        public Component[] Wake { get; set; } = [];
+
+        protected override void OnStart()
+        {
+            Journal.Add("start waker");
+            foreach (var c in Wake) c.Enabled = true;
+        }
     }
 
     private sealed class Killer : Component

@@ -155,6 +155,34 @@ public class TriggerContactTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void In_one_step_the_exits_go_out_before_the_entries_whichever_ball_is_older(bool enteringBallIsOlder)
+    {
+        var world = new World();
+        var gate = Gate(world, z: 0f);
+        SphereCollider entering, leaving;
+        if (enteringBallIsOlder)
+        {
+            entering = Ball(world, new Vector3(20f, 0.5f, 0f), "entering");
+            leaving = Ball(world, new Vector3(0f, 0.5f, 0f), "leaving");
+        }
+        else
+        {
+            leaving = Ball(world, new Vector3(0f, 0.5f, 0f), "leaving");
+            entering = Ball(world, new Vector3(20f, 0.5f, 0f), "entering");
+        }
+        world.Tick(Step);
+        Assert.Equal(new[] { "enter leaving" }, gate.Entries);
+
+        leaving.Enabled = false;
+        entering.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        world.Tick(Step);
+
+        Assert.Equal(new[] { "enter leaving", "exit leaving", "enter entering" }, gate.Entries);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_ball_handed_out_again_somewhere_else_does_not_sweep_the_gates_between(bool stepWhileAway)
     {
         var world = new World();

@@ -133,4 +133,26 @@ public class SnakeMovementTests
             Assert.Equal(head.Z - row, pivot.Z, 4);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_path_records_where_the_steering_put_the_head_this_frame_whichever_was_added_first(bool formationAddedFirst)
+    {
+        var game = new GameFixture { FormationAddedFirst = formationAddedFirst };
+        // At full follow speed the head stays where the steering put it.
+        game.Data.playerSettings.followSpeed = 1000f;
+        game.Start();
+        var head = game.Steering.MainBall!.Transform;
+        float startX = head.Position.X;
+        game.Pointer.Press(GameFixture.PointerHome);
+
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            game.Pointer.DragBy(new Vector2(50f, 0f));
+            float steered = startX + 50f * frame * game.Steering.UnitsPerPixel;
+            Assert.Equal(steered, head.Position.X, 4);
+            Assert.Equal(steered, game.Formation.PathPoint(0).X, 4);
+        }
+    }
 }

@@ -50,6 +50,9 @@ public sealed class GameFixture
     /// <summary>Runs while the scene is built, after every object exists and before any creation hook.</summary>
     public Action<GameFixture>? Author { get; set; }
 
+    /// <summary>Adds the formation to the crowd before the steering, the other way round from the game's scene.</summary>
+    public bool FormationAddedFirst { get; init; }
+
     /// <summary>Level layouts; one empty layout unless a test gives its own.</summary>
     public Template[] Levels { get; set; } = [new Template("Level", _ => { })];
 
@@ -166,8 +169,9 @@ public sealed class GameFixture
         });
 
         var player = world.CreateObject("Player");
+        if (FormationAddedFirst) Formation = AddFormation(player);
         Steering = player.AddComponent(new PlayerMovement { moveSensivity = 2f });
-        Formation = player.AddComponent(new SnakeMovement { IndexSpace = 1, Distance = 1f, DistanceX = 1f, PyramidWidth = 3 });
+        if (!FormationAddedFirst) Formation = AddFormation(player);
         Player = player.AddComponent<Player>();
 
         Manager.navigation = Navigation;
@@ -180,4 +184,7 @@ public sealed class GameFixture
 
         Author?.Invoke(this);
     }
+
+    private static SnakeMovement AddFormation(SceneObject player) =>
+        player.AddComponent(new SnakeMovement { IndexSpace = 1, Distance = 1f, DistanceX = 1f, PyramidWidth = 3 });
 }
