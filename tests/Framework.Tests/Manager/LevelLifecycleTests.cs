@@ -1,4 +1,5 @@
 using Engine;
+using Kolvari.Manager;
 using Kolvari.UI;
 
 namespace Framework.Tests.Manager;
@@ -156,6 +157,29 @@ public sealed class LevelLifecycleTests : IDisposable
         Assert.Equal(1, scene.Manager.CurrentLevel);
         Assert.Equal(0, scene.LevelBar.Level);
         Assert.Empty(scene.World.LogHistory.Entries);
+    }
+
+    [Fact]
+    public void The_outcome_is_the_ending_the_lifecycle_ran_whatever_the_panels_show()
+    {
+        var completed = LifecycleScene.Load(NewWorld());
+        Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
+        completed.World.Tick(0.02f);
+        Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
+        completed.Manager.OnLevelCompleted();
+        Assert.Equal(LevelOutcome.Completed, completed.Manager.Outcome);
+        // A dummy that bursts after the last ball completes the level a second time.
+        completed.Manager.OnLevelCompleted();
+        completed.CompletedPanel.Transform.Parent!.Object.SetActive(false);
+        Assert.Equal(LevelOutcome.Completed, completed.Manager.Outcome);
+        completed.Manager.StartLevel(2);
+        Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
+
+        var failed = LifecycleScene.Started(NewWorld());
+        failed.Manager.OnLevelFailed();
+        failed.FailedPanel.Object.Destroy();
+        failed.World.Tick(0.02f);
+        Assert.Equal(LevelOutcome.Failed, failed.Manager.Outcome);
     }
 
     [Fact]
