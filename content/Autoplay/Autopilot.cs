@@ -12,7 +12,7 @@ namespace Pelloran.Content.Autoplay;
 /// fed into the world's input before each frame. It reads the level ahead, picks the lane of each
 /// row from the crowd's arithmetic and steers the main ball there, closing the loop on where the
 /// steering actually put it. Asked to, it also presses Next or Retry on the result panel, with a
-/// tap that the runner's button router turns into a click.
+/// tap that the world's button phase turns into a click.
 /// </summary>
 public sealed class Autopilot(World world)
 {

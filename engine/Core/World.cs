@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine;
 
@@ -24,6 +25,7 @@ public sealed class World
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
+    private readonly ButtonClickRouter _buttons = new();
     private long _nextOrder = 1;
     private int _batchDepth;
     private float _physicsAccumulator;
@@ -73,15 +75,18 @@ public sealed class World
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>
-    /// One frame, in this order: time, fixed physics steps, frame hooks, navigation agents,
-    /// timed routines, tweens, animators and particles, late-frame hooks, then end-of-frame
-    /// destruction and the scene switch.
+    /// One frame, in this order: time and the input snapshot, button presses, fixed physics steps,
+    /// frame hooks, navigation agents, timed routines, tweens, animators and particles, late-frame
+    /// hooks, then end-of-frame destruction and the scene switch.
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
         // 1. Time: clamped real frame time, scaled by the global time scale.
         Time.Advance(realDeltaSeconds);
         Input.BeginFrame();
+
+        // Button presses, from this frame's input: every host and test presses them the same way.
+        _buttons.Update(this);
 
         // 2. Fixed physics steps for the scaled time that has accumulated.
         _physicsAccumulator += Time.FrameDeltaTime;

@@ -89,17 +89,29 @@ public class UiLayoutTests
         var ui = new UiFixture();
         int clicked = 0;
         ui.Button.OnClick.Add(() => clicked++);
-        var router = new ButtonClickRouter();
         var pointer = new ScriptedPointer(ui.World);
 
         pointer.Press(new Vector2(pressX, pressY));
-        router.Update(ui.World);
         pointer.MoveTo(new Vector2(releaseX, releaseY));
-        router.Update(ui.World);
         pointer.Release();
-        router.Update(ui.World);
 
         Assert.Equal(clicks, clicked);
+    }
+
+    [Fact]
+    public void The_world_clicks_a_button_in_its_own_tick_before_the_frame_hooks_of_that_frame()
+    {
+        var ui = new UiFixture();
+        var journal = new List<string>();
+        ui.World.CreateObject("hooks").AddComponent(new Core.Probe { Journal = journal });
+        ui.Button.OnClick.Add(() => journal.Add("click"));
+        var pointer = new ScriptedPointer(ui.World);
+        pointer.Press(new Vector2(50, 40));
+        journal.Clear();
+
+        pointer.Release();
+
+        Assert.Equal(["click", "frame hooks", "late hooks"], journal);
     }
 
     [Fact]
