@@ -115,6 +115,31 @@ public class UiLayoutTests
     }
 
     [Fact]
+    public void A_tap_fed_around_frames_run_elsewhere_clicks_once_and_none_is_made_where_a_finger_could_not_reach()
+    {
+        var ui = new UiFixture();
+        int clicked = 0;
+        ui.Button.OnClick.Add(() => clicked++);
+
+        var tap = ButtonTap.On(ui.World, ui.Button)!;
+        Assert.Equal(new Vector2(60, 40), tap.Position);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            tap.BeforeFrame();
+            ui.World.Tick(0.02f);
+        }
+        Assert.True(tap.IsDone);
+        Assert.Equal(1, clicked);
+
+        ui.Panel.Object.SetActive(false);
+        Assert.Null(ButtonTap.On(ui.World, ui.Button));
+        ui.Panel.Object.SetActive(true);
+        UiFixture.Add("cover", ui.Canvas.Object, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        Assert.Null(ButtonTap.On(ui.World, ui.Button));
+        Assert.Null(ButtonTap.On(ui.World, null));
+    }
+
+    [Fact]
     public void A_graphic_over_a_button_that_is_not_part_of_it_blocks_the_click()
     {
         var ui = new UiFixture();
