@@ -13,7 +13,7 @@ public static class ResultButtons
     public static bool Press(World world, LevelResult after)
     {
         if (ResultPanels.PanelsOf(world) is not { } ui) return false;
-        var button = ResultPanels.Showing(world) == after ? Content.Autoplay.LevelPanels.ResultButton(ui) : null;
+        var button = ResultPanels.Showing(world) == after ? Content.Play.PlayedLevel.In(world)?.ResultButton : null;
         if (button is { Interactable: true }) button.Click();
         else if (after == LevelResult.Completed) ui.OnNextButtonClick();
         else ui.OnRetryButtonClick();

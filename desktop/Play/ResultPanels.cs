@@ -1,6 +1,5 @@
 using Engine;
 using Kolvari.Manager;
-using Pelloran.Content.Autoplay;
 using Pelloran.Managers;
 
 namespace Pelloran.Desktop.Play;
@@ -16,10 +15,10 @@ public static class ResultPanels
     public static UIManager? PanelsOf(World world) => ManagerOf(world)?.GetComponent<UIManager>();
 
     /// <summary>Which result panel shows now, if one does.</summary>
-    public static LevelResult? Showing(World world) => LevelPanels.Outcome(PanelsOf(world)) switch
+    public static LevelResult? Showing(World world) => ManagerOf(world)?.Outcome switch
     {
-        AutoplayOutcome.Completed => LevelResult.Completed,
-        AutoplayOutcome.Failed => LevelResult.Failed,
+        LevelOutcome.Completed => LevelResult.Completed,
+        LevelOutcome.Failed => LevelResult.Failed,
         _ => null,
     };
 }
