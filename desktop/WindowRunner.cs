@@ -24,7 +24,7 @@ public static class WindowRunner
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
         var frameRate = new FrameRateDisplay();
-        var shortcuts = new PanelShortcuts(world);
+        var shortcuts = new PanelShortcuts(session);
 
         long frame = 0;
         while (!Raylib.WindowShouldClose())
