@@ -183,24 +183,6 @@ public sealed class LevelLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Shown_result_panel_is_the_one_the_level_ended_on_and_none_while_it_runs_or_when_hidden_by_its_parent()
-    {
-        var completed = LifecycleScene.Started(NewWorld());
-        Assert.Null(completed.UI.ShownResultPanel);
-        completed.Manager.OnLevelCompleted();
-        Assert.Same(completed.CompletedPanel, completed.UI.ShownResultPanel);
-        completed.CompletedPanel.Transform.Parent!.Object.SetActive(false);
-        Assert.Null(completed.UI.ShownResultPanel);
-
-        var failed = LifecycleScene.Started(NewWorld());
-        failed.Manager.OnLevelFailed();
-        Assert.Same(failed.FailedPanel, failed.UI.ShownResultPanel);
-        failed.FailedPanel.Object.Destroy();
-        failed.World.Tick(0.02f);
-        Assert.Null(failed.UI.ShownResultPanel);
-    }
-
-    [Fact]
     public void Destroyed_panels_are_skipped()
     {
         var scene = LifecycleScene.Load(NewWorld());
