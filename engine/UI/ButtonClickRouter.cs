@@ -8,11 +8,11 @@ namespace Engine.UI;
 /// part of a button blocks the ones below it. <see cref="World.Tick"/> runs it right after taking
 /// the input snapshot, so a window, a headless run and a test all press buttons through input.
 /// </summary>
-public sealed class ButtonClickRouter
+internal sealed class ButtonClickRouter
 {
     private Button? _pressed;
 
-    internal void Update(World world)
+    public void Update(World world)
     {
         var input = world.Input;
         if (input.GetMouseButtonDown(0)) _pressed = ButtonAt(world, input.MousePosition);
