@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Pelloran.Content.Play;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
 using Raylib_cs;
@@ -29,7 +30,16 @@ public static class Bench
         GameWindow.UpdateScreen(world.Screen);
         BenchCrowd.GrowPool(world);
         world.Tick(Program.HeadlessFrameTime);
-        int crowd = BenchCrowd.Fill(world);
+        int crowd = BenchCrowd.Fill(world, Program.HeadlessFrameTime);
+        if (PlayedLevel.In(world) is { HasEnded: true })
+        {
+            // A result panel is not what the bench is for: its figure would be of the wrong thing.
+            Console.Error.WriteLine("Pelloran: the bench's level ended while its crowd was set up; nothing was measured.");
+            drawer.Dispose();
+            toolkit.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
         Console.WriteLine($"bench: scene \"{world.CurrentSceneName}\", a crowd of {crowd} balls");
         var sky = Raylib_cs.Color.SkyBlue;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pelloran.Content.Play;
 
 namespace Pelloran.Desktop;
 
@@ -23,7 +24,7 @@ public sealed class CommandLine
     public const long DefaultHeadlessFrames = 600;
 
     /// <summary>The highest level the game stores; --level refuses more.</summary>
-    public const int HighestLevel = Kolvari.Manager.BaseGameManager.HighestLevel;
+    public const int HighestLevel = Progress.HighestLevel;
 
     public const string Usage = """
         Usage: Pelloran [options]

@@ -1,5 +1,5 @@
 using Engine;
-using Kolvari.Manager;
+using Pelloran.Content.Play;
 using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;
@@ -25,8 +25,7 @@ public static class GameWorld
             Seed = options.Seed,
             LogToConsole = true,
         });
-        // The scene plays the stored level, so starting elsewhere is storing that level first.
-        if (options.Level is int level) world.Prefs.SetInt(BaseGameManager.SavedLevelKey, level);
+        if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
         ContentWiring.RegisterScenes(world);
         world.LoadSceneNow(StartScene);
         return world;

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
@@ -24,9 +23,8 @@ public static class WindowRunner
         if (!GameWindow.Open(capped: true)) return 3;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
-        var router = new ButtonClickRouter();
         var frameRate = new FrameRateDisplay();
-        var shortcuts = new PanelShortcuts(world);
+        var shortcuts = new PanelShortcuts(session);
 
         long frame = 0;
         while (!Raylib.WindowShouldClose())
@@ -38,7 +36,6 @@ public static class WindowRunner
             session.BeforeTick(frameSeconds);
             world.Tick(frameSeconds);
             session.AfterTick(frameSeconds);
-            router.Update(world);
 
             Raylib.BeginDrawing();
             drawer.Draw(world);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
+using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Play;
 using Pelloran.Content.Templates;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
@@ -11,8 +14,8 @@ namespace Pelloran.Content.Autoplay;
 /// Plays the game through the same input a player gives: a finger held down and dragged sideways,
 /// fed into the world's input before each frame. It reads the level ahead, picks the lane of each
 /// row from the crowd's arithmetic and steers the main ball there, closing the loop on where the
-/// steering actually put it. Asked to, it also presses Next or Retry on the result panel, with a
-/// tap that the runner's button router turns into a click.
+/// steering actually put it. It reads how the level ended off the game manager; asked to, it also
+/// presses Next or Retry on the result panel, with a tap at the button as a finger would make it.
 /// </summary>
 public sealed class Autopilot(World world)
 {
@@ -36,7 +39,7 @@ public sealed class Autopilot(World world)
     private Vector2 _pointer;
     private int _frames;
     private float _resultSeconds;
-    private bool _tapping;
+    private ButtonTap? _tap;
 
     /// <summary>Press Next after a completed level and Retry after a failed one.</summary>
     public bool PressResultButtons { get; set; }
@@ -44,8 +47,8 @@ public sealed class Autopilot(World world)
     /// <summary>Seconds the result panel stays before the button is pressed.</summary>
     public float ResultPause { get; set; } = 1f;
 
-    /// <summary>The current level's state, as its panels show it.</summary>
-    public AutoplayOutcome Outcome => LevelPanels.Outcome(UIManager.Instance);
+    /// <summary>How the level being played stands; playing before the game scene has started one.</summary>
+    public LevelOutcome Outcome => _manager.Exists() ? _manager.Outcome : LevelOutcome.Playing;
 
     /// <summary>The level being played; 0 before the game scene has started one.</summary>
     public int Level => _manager.Exists() ? _manager.CurrentLevel : 0;
@@ -61,8 +64,8 @@ public sealed class Autopilot(World world)
         if (!ReferenceEquals(manager, _manager)) StartLevel(manager);
         _frames++;
 
-        var outcome = Outcome;
-        if (outcome != AutoplayOutcome.Playing)
+        var outcome = manager.Outcome;
+        if (outcome != LevelOutcome.Playing)
         {
             EndLevel(outcome, frameSeconds);
             return;
@@ -79,7 +82,7 @@ public sealed class Autopilot(World world)
         _plan = layout?.level is { } level ? new LanePlan(level, capacity) : null;
         _frames = 0;
         _resultSeconds = 0f;
-        _tapping = false;
+        _tap = null;
         // A finger left down from the last scene must come up before this level's first press.
         if (_down) Lift();
     }
@@ -122,15 +125,14 @@ public sealed class Autopilot(World world)
         return formation.PathPointCount > 0 ? formation.PathPoint(0).X : fallback;
     }
 
-    private void EndLevel(AutoplayOutcome outcome, float frameSeconds)
+    private void EndLevel(LevelOutcome outcome, float frameSeconds)
     {
         if (_resultSeconds == 0f) _results.Add(new LevelResult(Level, outcome, _frames));
         _resultSeconds += frameSeconds;
-        if (_tapping)
+        if (_tap is not null)
         {
-            // The press went down last frame; lifting it on the button is the click.
-            Lift();
-            _tapping = false;
+            // Only once per panel: the scene that the click loads starts the count again.
+            _tap.BeforeFrame();
             return;
         }
         if (_down)
@@ -139,13 +141,8 @@ public sealed class Autopilot(World world)
             return;
         }
         if (!PressResultButtons || _resultSeconds < ResultPause) return;
-        var button = LevelPanels.ResultButton(UIManager.Instance);
-        var rect = button?.GetComponent<Engine.UI.RectTransform>();
-        if (rect is null) return;
-        Put(rect.ScreenRect.Center, down: true);
-        _tapping = true;
-        // Only once per panel: the scene that the click loads starts the count again.
-        _resultSeconds = float.NegativeInfinity;
+        _tap = ButtonTap.On(world, PlayedLevel.In(world)?.ResultButton);
+        _tap?.BeforeFrame();
     }
 
     private Vector2 Home() => new(world.Screen.Width * HomeX, world.Screen.Height * HomeY);

@@ -1,4 +1,5 @@
 using Engine;
+using Kolvari.Manager;
 
 namespace Pelloran.Content.Levels;
 
@@ -31,10 +32,13 @@ public static class ContentCheck
         if (forecast.PeakCrowd > capacity)
             problems.Add(new ContentProblem(file, "gates", $"can ask for a crowd of {forecast.PeakCrowd} balls, more than the formation's {capacity}; the rest would stand unplaced on the track"));
         if (!forecast.CanWin)
-            problems.Add(new ContentProblem(file, "(level)", $"cannot be won from {startBallCount} starting balls; every plan ends {string.Join(" or ", forecast.Outcomes.Order())}"));
-        if (forecast.Outcomes.Contains(LevelOutcome.Stalled))
+            problems.Add(new ContentProblem(file, "(level)", $"cannot be won from {startBallCount} starting balls; every plan ends {string.Join(" or ", forecast.Outcomes.Order().Select(Ending))}"));
+        if (forecast.Outcomes.Contains(LevelOutcome.Playing))
             problems.Add(new ContentProblem(file, "dummy.value", $"{level.Dummy.Value} is below the crowd of {forecast.LargestFinishCrowd} that can reach it; without completeLevelAfterDestroy that crowd runs on and the level never ends"));
     }
+
+    // A level that a plan leaves playing never ends: the check calls that stalled.
+    private static string Ending(LevelOutcome outcome) => outcome == LevelOutcome.Playing ? "Stalled" : outcome.ToString();
 
     private static IReadOnlyList<string> LevelPaths(Resources resources, List<ContentProblem> problems)
     {

@@ -1,20 +1,22 @@
 using System.Globalization;
 using Engine;
-using Kolvari.Manager;
+using Engine.UI;
+using Pelloran.Content.Play;
 
 namespace Pelloran.Desktop.Play;
 
 /// <summary>
 /// What happens around each tick besides the game itself: the autopilot's input before it, and after
-/// it the level's result, counted once per scene load, then Next or Retry pressed by itself a moment
-/// later. Over once the series has its last result and that result has been shown for the same moment.
+/// it the level's outcome, counted once per scene load, then Next or Retry pressed by itself a moment
+/// later, with a tap on the button as a player's finger makes it. Over once the series has its last
+/// result and that result has been shown for the same moment.
 /// </summary>
 public sealed class GameSession
 {
     /// <summary>How long a result panel shows before the session presses on (or ends), in real seconds.</summary>
     public const float ResultShownSeconds = 1.5f;
 
-    /// <summary>A level of a series that has not ended after this many real seconds of play counts as failed.</summary>
+    /// <summary>A level of a series that has not ended after this many real seconds of play is failed.</summary>
     public const float LevelTimeLimitSeconds = 600f;
 
     /// <summary>A series ends as failed when no level has begun this many real seconds into the run or after a reload.</summary>
@@ -23,12 +25,13 @@ public sealed class GameSession
     private readonly World _world;
     private readonly IAutoplayer? _autoplayer;
     private readonly bool _pressesOn;
-    private BaseGameManager? _level;
+    private PlayedLevel? _level;
     private float _levelSeconds;
-    private LevelResult? _result;
+    private bool _ended;
     private float _resultSeconds;
     private bool _pressed;
     private bool _announced;
+    private ButtonTap? _tap;
 
     /// <param name="pressesOn">Whether the session presses Next or Retry by itself after each result.</param>
     public GameSession(World world, LevelSeries series, IAutoplayer? autoplayer, bool pressesOn)
@@ -43,13 +46,30 @@ public sealed class GameSession
 
     public bool IsOver { get; private set; }
 
-    public void BeforeTick(float frameSeconds) => _autoplayer?.BeforeFrame(frameSeconds);
+    /// <summary>The level now played, if the scene has one.</summary>
+    public PlayedLevel? Level => PlayedLevel.In(_world);
+
+    /// <summary>Call after the pointer has been fed: a tap under way has the pointer to itself until it is done.</summary>
+    public void BeforeTick(float frameSeconds)
+    {
+        _autoplayer?.BeforeFrame(frameSeconds);
+        _tap?.BeforeFrame();
+        if (_tap is { IsDone: true }) _tap = null;
+    }
+
+    /// <summary>Taps <paramref name="button"/> over the next two ticks, if a finger could reach it now and no tap is under way.</summary>
+    public bool Press(Button? button)
+    {
+        if (_tap is not null || ButtonTap.On(_world, button) is not { } tap) return false;
+        _tap = tap;
+        return true;
+    }
 
     public void AfterTick(float frameSeconds)
     {
-        BaseGameManager? manager = ResultPanels.ManagerOf(_world);
-        if (!ReferenceEquals(manager, _level)) StartedLevel(manager);
-        if (manager is null)
+        PlayedLevel? level = Level;
+        if (!Equals(level, _level)) StartedLevel(level);
+        if (level is null)
         {
             _levelSeconds += frameSeconds;
             if (Series.Target is not null && _levelSeconds >= NoLevelSeconds && !IsOver)
@@ -59,53 +79,64 @@ public sealed class GameSession
             }
             return;
         }
-        if (!_announced && manager.CurrentLevel >= 1)
+        if (!_announced && level.HasBegun)
         {
             // A new scene's manager is there a frame before its start hook has begun the level.
             _announced = true;
-            _world.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level {0} started.", manager.CurrentLevel));
+            _world.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level {0} started.", level.Number));
         }
-        if (_result is null)
+        if (!_ended)
         {
             _levelSeconds += frameSeconds;
-            if ((ResultPanels.Showing(_world) ?? TimedOut(manager)) is { } result) Ended(manager, result);
+            if (!level.HasEnded) FailIfTimedOut(level);
+            if (level.HasEnded) Ended(level);
             return;
         }
         _resultSeconds += frameSeconds;
         if (_pressed || _resultSeconds < ResultShownSeconds) return;
         if (Series.IsFinished) IsOver = true;
-        else if (_pressesOn)
-        {
-            _world.Log.Info(_result == LevelResult.Completed ? "Pressing Next." : "Pressing Retry.");
-            ResultButtons.Press(_world, _result.Value);
-            _pressed = true;
-        }
+        else if (_pressesOn) PressOn(level);
     }
 
-    private void StartedLevel(BaseGameManager? manager)
+    private void StartedLevel(PlayedLevel? level)
     {
-        _level = manager;
+        _level = level;
         _levelSeconds = 0f;
-        _result = null;
+        _ended = false;
         _resultSeconds = 0f;
         _pressed = false;
         _announced = false;
     }
 
-    private LevelResult? TimedOut(BaseGameManager manager)
+    private void FailIfTimedOut(PlayedLevel level)
     {
-        if (Series.Target is null || _levelSeconds < LevelTimeLimitSeconds) return null;
+        if (Series.Target is null || _levelSeconds < LevelTimeLimitSeconds) return;
         _world.Log.Warning(string.Format(CultureInfo.InvariantCulture,
-            "Level {0} did not end within {1} seconds; counted as failed.", manager.CurrentLevel, LevelTimeLimitSeconds));
-        return LevelResult.Failed;
+            "Level {0} did not end within {1} seconds; counted as failed.", level.Number, LevelTimeLimitSeconds));
+        // Failed through the lifecycle, so its panel shows and Retry is pressed as after any failure.
+        level.Fail();
     }
 
-    private void Ended(BaseGameManager manager, LevelResult result)
+    private void Ended(PlayedLevel level)
     {
-        _result = result;
-        Series.Record(result);
+        _ended = true;
+        Series.Record(completed: level.IsCompleted);
         if (Series.Target is not null)
             _world.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level {0} {1} ({2} of {3}).",
-                manager.CurrentLevel, result == LevelResult.Completed ? "completed" : "failed", Series.Played, Series.Target));
+                level.Number, level.IsCompleted ? "completed" : "failed", Series.Played, Series.Target));
+    }
+
+    private void PressOn(PlayedLevel level)
+    {
+        string name = level.IsCompleted ? "Next" : "Retry";
+        _pressed = true;
+        if (Press(level.ResultButton))
+        {
+            _world.Log.Info($"Pressing {name}.");
+            return;
+        }
+        // Nothing else would ever load the next level: end the series rather than wait for good.
+        _world.Log.Warning($"The {name} button is not on screen to be pressed; the series ends here.");
+        IsOver = true;
     }
 }

@@ -15,10 +15,11 @@ public sealed class LevelSeries(int? target)
 
     public int ExitCode => Target is int k && (Played < k || Completed < Played) ? 1 : 0;
 
-    public void Record(LevelResult result)
+    /// <summary>One level's ending: completed, or failed.</summary>
+    public void Record(bool completed)
     {
         Played++;
-        if (result == LevelResult.Completed) Completed++;
+        if (completed) Completed++;
     }
 
     public string Summary() => Target is int k

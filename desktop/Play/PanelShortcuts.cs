@@ -1,12 +1,11 @@
-using Engine;
 using Pelloran.Desktop.Seam;
 
 namespace Pelloran.Desktop.Play;
 
-/// <summary>R and N on the result panels: each acts only while its own panel shows.</summary>
-public sealed class PanelShortcuts(World world) : IGameShortcuts
+/// <summary>R and N on the result panels: a tap on their button, so each acts only while its own panel shows.</summary>
+public sealed class PanelShortcuts(GameSession session) : IGameShortcuts
 {
-    public void Retry() => ResultButtons.PressIfShowing(world, LevelResult.Failed);
+    public void Retry() => session.Press(session.Level?.RetryButton);
 
-    public void Next() => ResultButtons.PressIfShowing(world, LevelResult.Completed);
+    public void Next() => session.Press(session.Level?.NextButton);
 }

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine;
 
@@ -18,6 +19,7 @@ public sealed class World
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
     private readonly ReentryGuard _reentry = new();
+    private readonly ButtonClickRouter _buttons = new();
     private long _nextOrder = 1;
     private string? _pendingScene;
 
@@ -79,7 +81,8 @@ public sealed class World
         Time.Advance(realDeltaSeconds);
         // The input of this frame, as every later phase reads it.
         Input.BeginFrame();
-        // (Button presses belong here: after the input is known, before any hook reads it.)
+        // Button presses, from this frame's input: every host and test presses them the same way.
+        _buttons.Update(this);
 
         // The fixed steps due for the scaled time accumulated; beyond the cap, time is lost and counted.
         for (int step = Time.TakeFixedSteps(); step > 0; step--)

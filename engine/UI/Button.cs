@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>
-/// A clickable UI element. The desktop layer (through <see cref="ButtonClickRouter"/>) or a test
+/// A clickable UI element. The world's button phase (<see cref="ButtonClickRouter"/>) or a test
 /// calls <see cref="Click"/>; the callbacks in <see cref="OnClick"/> then run in the order added.
 /// </summary>
 public sealed class Button : Component

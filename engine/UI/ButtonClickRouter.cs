@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>
-/// Turns the primary pointer into button clicks: a button is clicked when the pointer is
-/// pressed on it and released on it again. The topmost graphic under the pointer decides, and
-/// a graphic that is not part of a button blocks the ones below it. Call <see cref="Update"/>
-/// once per frame, after <see cref="World.Tick"/>.
+/// The world's button phase: a button is clicked when the primary pointer is pressed on it and
+/// released on it again. The topmost graphic under the pointer decides, and a graphic that is not
+/// part of a button blocks the ones below it. <see cref="World.Tick"/> runs it right after taking
+/// the input snapshot, so a window, a headless run and a test all press buttons through input.
 /// </summary>
-public sealed class ButtonClickRouter
+internal sealed class ButtonClickRouter
 {
     private Button? _pressed;
 

@@ -35,6 +35,12 @@ public abstract class BaseGameManager : Component
     /// <summary>Real-time level timer; none until the first <see cref="StartLevel"/>.</summary>
     public Engine.Stopwatch? GameTimer { get; set; }
 
+    /// <summary>
+    /// Set by the lifecycle itself, so whoever asks how the level ended (the autopilot, a series
+    /// of levels) never has to read it off the panels. A completion that runs twice leaves it completed.
+    /// </summary>
+    public LevelOutcome Outcome { get; private set; }
+
     /// <summary>The level being played, 1 for the first. Writing it updates the level bar.</summary>
     public int CurrentLevel
     {
@@ -62,6 +68,7 @@ public abstract class BaseGameManager : Component
     {
         if (isDebug) level = debugLevel;
         CurrentLevel = level;
+        Outcome = LevelOutcome.Playing;
         OnLevelStart();
         GameTimer = Engine.Stopwatch.StartNew(World.Time);
     }
@@ -88,6 +95,7 @@ public abstract class BaseGameManager : Component
     /// <summary>Overrides call the base last.</summary>
     public virtual void OnLevelCompleted()
     {
+        Outcome = LevelOutcome.Completed;
         var ui = BaseUIManager.Instance;
         if (ui.Exists())
         {
@@ -102,6 +110,7 @@ public abstract class BaseGameManager : Component
     /// <summary>Overrides call the base last. Failing stores nothing: the same level is played again.</summary>
     public virtual void OnLevelFailed()
     {
+        Outcome = LevelOutcome.Failed;
         var ui = BaseUIManager.Instance;
         if (ui.Exists())
         {

@@ -19,12 +19,6 @@ public abstract class BaseUIManager : Component
     /// <summary>Written only when the object also implements <see cref="Kolvari.Interfaces.ILevelBar"/>.</summary>
     public UIObject? levelBar;
 
-    /// <summary>The result panel on screen, the completed one if both show; null while neither does.</summary>
-    public UIObject? ShownResultPanel =>
-        levelCompletedPanel.IsShown() ? levelCompletedPanel
-        : levelFailedPanel.IsShown() ? levelFailedPanel
-        : null;
-
     public abstract void OnNextButtonClick();
 
     public abstract void OnRetryButtonClick();

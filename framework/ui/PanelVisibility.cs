@@ -2,7 +2,7 @@ using Engine;
 
 namespace Kolvari.UI;
 
-/// <summary>Showing, hiding and reading panels that may be unset or already destroyed: a missing panel is skipped, and never shown.</summary>
+/// <summary>Showing and hiding panels that may be unset or already destroyed: a missing panel is skipped.</summary>
 public static class PanelVisibility
 {
     public static void Show(this UIObject? panel)
@@ -14,7 +14,4 @@ public static class PanelVisibility
     {
         if (panel.Exists()) panel.Object.SetActive(false);
     }
-
-    /// <summary>Whether the panel is on screen: it exists and it and every parent are active.</summary>
-    public static bool IsShown(this UIObject? panel) => panel.Exists() && panel.Object.ActiveInHierarchy;
 }

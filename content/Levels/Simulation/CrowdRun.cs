@@ -1,7 +1,9 @@
+using Kolvari.Manager;
+
 namespace Pelloran.Content.Levels;
 
 /// <summary>
-/// One plan played out: how it ended, the crowd after each row it reached, the crowd at the finish
+/// One plan played out: how it left the level, the crowd after each row it reached, the crowd at the finish
 /// (null when it never got there) and the balls it took from the pool.
 /// </summary>
 public sealed record CrowdRun(LevelOutcome Outcome, IReadOnlyList<int> CountsAfterRows, int? FinishCrowd, int Spawned);

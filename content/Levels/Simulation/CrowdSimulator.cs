@@ -1,3 +1,5 @@
+using Kolvari.Manager;
+
 namespace Pelloran.Content.Levels;
 
 /// <summary>
@@ -11,9 +13,12 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
 
     public IReadOnlyList<RowChoices> Rows => _rows;
 
-    /// <summary>The crowd at the start: every starting ball comes from the pool, but only as many as the formation holds count.</summary>
+    /// <summary>
+    /// The crowd at the start: every starting ball comes from the pool, but only as many as the formation holds count.
+    /// Without a ball nothing can end the level, so it is left playing.
+    /// </summary>
     public CrowdState Start(int startBallCount) =>
-        new(Math.Min(startBallCount, capacity), Math.Max(0, startBallCount), startBallCount > 0 ? null : LevelOutcome.Stalled);
+        new(Math.Min(startBallCount, capacity), Math.Max(0, startBallCount), startBallCount > 0 ? null : LevelOutcome.Playing);
 
     /// <summary>Follows one plan, one choice per row in the order of <see cref="Rows"/>.</summary>
     public CrowdRun Follow(int startBallCount, IReadOnlyList<LaneChoice> plan)
@@ -68,7 +73,7 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
             LevelOutcome ending = CrowdStep.Ending(level.Dummy, count);
             outcomes.Add(ending);
             worst ??= count;
-            if (ending == LevelOutcome.Won && count > (best ?? -1)) (best, bestNode) = (count, node);
+            if (ending == LevelOutcome.Completed && count > (best ?? -1)) (best, bestNode) = (count, node);
         }
         int? largest = frontier.Count > 0 ? frontier.Keys.Last() : null;
         return new CrowdForecast(mostSpawned, peak, outcomes, best, worst, largest, bestNode?.Plan());

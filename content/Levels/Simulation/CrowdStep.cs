@@ -1,3 +1,5 @@
+using Kolvari.Manager;
+
 namespace Pelloran.Content.Levels;
 
 /// <summary>What one gate, hoop or dummy does to the crowd, counted the way the game counts it.</summary>
@@ -40,9 +42,12 @@ public static class CrowdStep
     /// <summary>A hoop takes its value in balls; the crowd survives only with at least one to spare.</summary>
     public static CrowdState Hoop(HoopData hoop, CrowdState crowd) => Remove(crowd, hoop.Value);
 
-    /// <summary>How the level ends when <paramref name="count"/> balls reach the dummy after the finish.</summary>
+    /// <summary>
+    /// How the level ends when <paramref name="count"/> balls reach the dummy after the finish: a crowd that
+    /// outlasts a dummy which does not complete the level runs on, and the level is left playing for good.
+    /// </summary>
     public static LevelOutcome Ending(DummyData dummy, int count) =>
-        dummy.CompleteLevelAfterDestroy || count <= dummy.Value ? LevelOutcome.Won : LevelOutcome.Stalled;
+        dummy.CompleteLevelAfterDestroy || count <= dummy.Value ? LevelOutcome.Completed : LevelOutcome.Playing;
 
     private static int Clamp(long balls) => (int)Math.Min(int.MaxValue, balls);
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Content.Tests.Scene;
+using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
 
 namespace Content.Tests.Autoplay;
@@ -15,11 +16,11 @@ public sealed class AutoplayTests
     public void The_autopilot_completes_every_shipped_level_from_a_fresh_start(int framesPerSecond)
     {
         int levels = Directory.GetFiles(Path.Combine(GameRun.ShippedRoot, "Levels"), "level*.json").Length;
-        var played = new ConcurrentDictionary<int, (AutoplayOutcome? Outcome, string Detail)>();
+        var played = new ConcurrentDictionary<int, (LevelOutcome? Outcome, string Detail)>();
         // One world per level, each on its own thread: the game's singletons are per thread.
         Parallel.For(1, levels + 1, level => played[level] = Play(level, 1f / framesPerSecond));
 
-        var notCompleted = played.Where(p => p.Value.Outcome != AutoplayOutcome.Completed).OrderBy(p => p.Key).Select(p => p.Value.Detail);
+        var notCompleted = played.Where(p => p.Value.Outcome != LevelOutcome.Completed).OrderBy(p => p.Key).Select(p => p.Value.Detail);
         Assert.Empty(notCompleted);
     }
 
@@ -35,11 +36,11 @@ public sealed class AutoplayTests
         }
 
         Assert.Equal(2, pilot.Level);
-        Assert.Equal(AutoplayOutcome.Playing, pilot.Outcome);
-        Assert.Equal([new LevelResult(1, AutoplayOutcome.Completed, pilot.Results[0].Frames)], pilot.Results);
+        Assert.Equal(LevelOutcome.Playing, pilot.Outcome);
+        Assert.Equal([new LevelResult(1, LevelOutcome.Completed, pilot.Results[0].Frames)], pilot.Results);
     }
 
-    private static (AutoplayOutcome?, string) Play(int level, float frameSeconds)
+    private static (LevelOutcome?, string) Play(int level, float frameSeconds)
     {
         var run = new GameRun(level, frameSeconds);
         var pilot = new Autopilot(run.World);

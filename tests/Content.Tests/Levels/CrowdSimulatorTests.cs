@@ -1,3 +1,4 @@
+using Kolvari.Manager;
 using Pelloran.Content.Levels;
 using static Content.Tests.Levels.LevelFixture;
 
@@ -20,7 +21,7 @@ public sealed class CrowdSimulatorTests
     {
         CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
 
-        Assert.Equal(LevelOutcome.Won, run.Outcome);
+        Assert.Equal(LevelOutcome.Completed, run.Outcome);
         Assert.Equal(expected, run.FinishCrowd);
     }
 
@@ -43,7 +44,7 @@ public sealed class CrowdSimulatorTests
     {
         CrowdRun run = TakeEverything(Straight(hoops: [new HoopData(50f, 0f, 9f, hoopValue, null)]), start);
 
-        Assert.Equal(finish is null ? LevelOutcome.Failed : LevelOutcome.Won, run.Outcome);
+        Assert.Equal(finish is null ? LevelOutcome.Failed : LevelOutcome.Completed, run.Outcome);
         Assert.Equal(finish, run.FinishCrowd);
     }
 
@@ -104,7 +105,7 @@ public sealed class CrowdSimulatorTests
 
         Assert.Equal(50, forecast.MostBallsSpawned);
         Assert.Equal(7, forecast.BestFinishCrowd);
-        Assert.Contains(LevelOutcome.Stalled, forecast.Outcomes);
+        Assert.Contains(LevelOutcome.Playing, forecast.Outcomes);
         Assert.Equal(1, Assert.Single(forecast.BestPlan!).Item!.Index); // the +2 gate
     }
 

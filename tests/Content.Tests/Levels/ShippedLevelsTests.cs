@@ -1,5 +1,6 @@
 using Content.Tests.Scene;
 using Engine;
+using Kolvari.Manager;
 using Pelloran.Content.Levels;
 
 namespace Content.Tests.Levels;
@@ -31,7 +32,7 @@ public sealed class ShippedLevelsTests
         CrowdForecast forecast = simulator.Forecast(StartBallCount);
         CrowdRun run = simulator.Follow(StartBallCount, forecast.BestPlan!);
 
-        Assert.Equal(LevelOutcome.Won, run.Outcome);
+        Assert.Equal(LevelOutcome.Completed, run.Outcome);
         Assert.Equal(forecast.BestFinishCrowd, run.FinishCrowd);
         Assert.InRange(forecast.PeakCrowd, 1, ReadableCrowd);
     }

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Pelloran.Content;
 using Pelloran.Managers;
 
@@ -11,8 +10,6 @@ internal sealed class GameRun
     public const float DefaultFrameSeconds = 1f / 30f;
 
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
-
-    private readonly ButtonClickRouter _router = new();
 
     public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds)
     {
@@ -29,13 +26,8 @@ internal sealed class GameRun
 
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The scene has no game manager.");
 
-    /// <summary>One frame, then the clicks the pointer made on buttons, as the desktop runner does.</summary>
     public void Tick(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            World.Tick(FrameSeconds);
-            _router.Update(World);
-        }
+        for (int i = 0; i < frames; i++) World.Tick(FrameSeconds);
     }
 }

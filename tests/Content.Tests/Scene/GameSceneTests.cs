@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Kolvari.Gameplay.Camera;
+using Kolvari.Manager;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;
 using Pelloran.Gameplay;
@@ -94,7 +95,8 @@ public sealed class GameSceneTests
         run.Tick();
 
         var ui = UIManager.Instance!;
-        Assert.Same(ui.levelFailedPanel, ui.ShownResultPanel);
+        Assert.Equal(LevelOutcome.Failed, run.Manager.Outcome);
+        Assert.True(ui.levelFailedPanel!.Object.ActiveInHierarchy);
         Assert.Equal("0", ui.textBallCount!.Text);
         Assert.Contains(ui.textBallCount, ui.gamePanel!.Object.GetComponentsInChildren<Label>(includeInactive: true));
         var drawn = new DrawList();

@@ -1,4 +1,5 @@
 using Engine;
+using Kolvari.Manager;
 using Pelloran.Desktop.Play;
 
 namespace Desktop.Tests.Play;
@@ -14,7 +15,7 @@ public class GameSessionTests
     [Fact]
     public void A_series_presses_Next_on_each_completed_level_and_ends_after_the_last_result_has_shown()
     {
-        var levels = new ScriptedLevels(_ => LevelResult.Completed);
+        var levels = new ScriptedLevels(_ => LevelOutcome.Completed);
         var session = Session(levels, target: 3);
 
         levels.Run(session, Frames);
@@ -29,7 +30,7 @@ public class GameSessionTests
     [Fact]
     public void A_failed_level_is_retried_and_fails_the_series()
     {
-        var levels = new ScriptedLevels(level => level == 2 ? LevelResult.Failed : LevelResult.Completed);
+        var levels = new ScriptedLevels(level => level == 2 ? LevelOutcome.Failed : LevelOutcome.Completed);
         var session = Session(levels, target: 3);
 
         levels.Run(session, Frames);
@@ -42,7 +43,7 @@ public class GameSessionTests
     [Fact]
     public void A_level_completed_twice_in_one_scene_counts_once()
     {
-        var levels = new ScriptedLevels(_ => LevelResult.Completed) { EndCalls = 2 };
+        var levels = new ScriptedLevels(_ => LevelOutcome.Completed) { EndCalls = 2 };
         var session = Session(levels, target: 2);
 
         levels.Run(session, Frames);
@@ -54,7 +55,7 @@ public class GameSessionTests
     [Fact]
     public void A_level_that_never_ends_counts_as_failed_after_the_time_limit_and_is_retried()
     {
-        var levels = new ScriptedLevels(_ => null);
+        var levels = new ScriptedLevels(_ => LevelOutcome.Playing);
         var session = Session(levels, target: 2);
 
         levels.Run(session, Frames, frameSeconds: 1f);
@@ -66,9 +67,25 @@ public class GameSessionTests
     }
 
     [Fact]
+    public void A_result_button_that_no_tap_can_reach_ends_the_series_instead_of_waiting_for_good()
+    {
+        var levels = new ScriptedLevels(_ => LevelOutcome.Completed);
+        var session = Session(levels, target: 3);
+        levels.Run(session, ScriptedLevels.FramesPerLevel + 2);
+        session.Level!.NextButton!.Interactable = false;
+
+        levels.Run(session, Frames);
+
+        Assert.True(session.IsOver);
+        Assert.Equal([1], levels.Started);
+        Assert.Equal((1, 1), (session.Series.Played, session.Series.ExitCode));
+        Assert.Contains(levels.World.LogHistory.Messages(LogLevel.Warning), m => m.Contains("Next button is not on screen"));
+    }
+
+    [Fact]
     public void Without_pressing_on_the_result_panel_stays_for_the_player()
     {
-        var levels = new ScriptedLevels(_ => LevelResult.Completed);
+        var levels = new ScriptedLevels(_ => LevelOutcome.Completed);
         var session = Session(levels, target: null, pressesOn: false);
 
         levels.Run(session, Frames);
@@ -81,13 +98,16 @@ public class GameSessionTests
     [Fact]
     public void R_and_N_press_only_the_button_of_the_panel_that_shows()
     {
-        var levels = new ScriptedLevels(_ => LevelResult.Failed);
-        var shortcuts = new PanelShortcuts(levels.World);
-        levels.Run(Session(levels, target: null, pressesOn: false), ScriptedLevels.FramesPerLevel + 2);
+        var levels = new ScriptedLevels(_ => LevelOutcome.Failed);
+        var session = Session(levels, target: null, pressesOn: false);
+        var shortcuts = new PanelShortcuts(session);
+        levels.Run(session, ScriptedLevels.FramesPerLevel + 2);
 
         shortcuts.Next();
+        levels.Run(session, 2);
         Assert.Empty(levels.Clicks);
         shortcuts.Retry();
+        levels.Run(session, 2);
         Assert.Equal(["Retry"], levels.Clicks);
     }
 

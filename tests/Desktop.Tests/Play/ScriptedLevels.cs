@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using Kolvari.Manager;
@@ -8,15 +9,15 @@ using Pelloran.Managers;
 namespace Desktop.Tests.Play;
 
 /// <summary>
-/// A "Game" scene whose levels end by script: the game's UI manager with a completed panel (Next button)
-/// and a failed panel (Retry button), and a game manager that ends each level after a few frames the way
-/// <see cref="Plan"/> says. Records which levels started and which buttons were clicked.
+/// A "Game" scene whose levels end by script: the game's UI manager with a canvas holding a completed panel
+/// (Next button) and a failed panel (Retry button), and a game manager that ends each level after a few frames
+/// the way <see cref="Plan"/> says. Records which levels started and which buttons were clicked.
 /// </summary>
 public sealed class ScriptedLevels
 {
     public const int FramesPerLevel = 5;
 
-    public ScriptedLevels(Func<int, LevelResult?> plan)
+    public ScriptedLevels(Func<int, LevelOutcome> plan)
     {
         Plan = plan;
         World.RegisterScene("Game", Build);
@@ -25,8 +26,8 @@ public sealed class ScriptedLevels
 
     public World World { get; } = new();
 
-    /// <summary>How each level ends, by number; null for a level that never ends.</summary>
-    public Func<int, LevelResult?> Plan { get; }
+    /// <summary>How each level ends, by number; playing for a level that never ends.</summary>
+    public Func<int, LevelOutcome> Plan { get; }
 
     public List<int> Started { get; } = [];
     public List<string> Clicks { get; } = [];
@@ -48,16 +49,23 @@ public sealed class ScriptedLevels
     {
         var managers = world.CreateObject("Managers");
         var ui = managers.AddComponent<UIManager>();
-        ui.levelCompletedPanel = Panel(world, "Completed", "Next", ui.OnNextButtonClick);
-        ui.levelFailedPanel = Panel(world, "Failed", "Retry", ui.OnRetryButtonClick);
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<GraphicRaycaster>();
+        ui.levelCompletedPanel = Panel(canvas, "Completed", "Next", ui.OnNextButtonClick);
+        ui.levelFailedPanel = Panel(canvas, "Failed", "Retry", ui.OnRetryButtonClick);
         var manager = managers.AddComponent<ScriptedGameManager>();
         manager.Levels = this;
     }
 
-    private UIObject Panel(World world, string name, string button, Action onClick)
+    private UIObject Panel(SceneObject canvas, string name, string button, Action onClick)
     {
-        var panel = world.CreateObject(name);
-        var buttonObject = world.CreateObject(button, panel.Transform);
+        var panel = canvas.World.CreateObject(name, canvas.Transform);
+        panel.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        var buttonObject = canvas.World.CreateObject(button, panel.Transform);
+        buttonObject.AddComponent(new RectTransform { SizeDelta = new Vector2(200, 80) });
+        buttonObject.AddComponent<Image>();
         buttonObject.AddComponent<Button>().OnClick.AddRange([() => Clicks.Add(button), onClick]);
         panel.SetActive(false);
         return panel.AddComponent<UIObject>();
@@ -81,8 +89,8 @@ public sealed class ScriptedLevels
         {
             int frame = ++_frames - FramesPerLevel;
             if (frame < 0 || frame >= Levels.EndCalls) return;
-            if (Levels.Plan(CurrentLevel) == LevelResult.Completed) OnLevelCompleted();
-            else if (Levels.Plan(CurrentLevel) == LevelResult.Failed) OnLevelFailed();
+            if (Levels.Plan(CurrentLevel) == LevelOutcome.Completed) OnLevelCompleted();
+            else if (Levels.Plan(CurrentLevel) == LevelOutcome.Failed) OnLevelFailed();
         }
     }
 }

@@ -89,17 +89,54 @@ public class UiLayoutTests
         var ui = new UiFixture();
         int clicked = 0;
         ui.Button.OnClick.Add(() => clicked++);
-        var router = new ButtonClickRouter();
         var pointer = new ScriptedPointer(ui.World);
 
         pointer.Press(new Vector2(pressX, pressY));
-        router.Update(ui.World);
         pointer.MoveTo(new Vector2(releaseX, releaseY));
-        router.Update(ui.World);
         pointer.Release();
-        router.Update(ui.World);
 
         Assert.Equal(clicks, clicked);
+    }
+
+    [Fact]
+    public void The_world_clicks_a_button_in_its_own_tick_before_the_frame_hooks_of_that_frame()
+    {
+        var ui = new UiFixture();
+        var journal = new List<string>();
+        ui.World.CreateObject("hooks").AddComponent(new Core.Probe { Journal = journal });
+        ui.Button.OnClick.Add(() => journal.Add("click"));
+        var pointer = new ScriptedPointer(ui.World);
+        pointer.Press(new Vector2(50, 40));
+        journal.Clear();
+
+        pointer.Release();
+
+        Assert.Equal(["click", "frame hooks", "late hooks"], journal);
+    }
+
+    [Fact]
+    public void A_tap_fed_around_frames_run_elsewhere_clicks_once_and_none_is_made_where_a_finger_could_not_reach()
+    {
+        var ui = new UiFixture();
+        int clicked = 0;
+        ui.Button.OnClick.Add(() => clicked++);
+
+        var tap = ButtonTap.On(ui.World, ui.Button)!;
+        Assert.Equal(new Vector2(60, 40), tap.Position);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            tap.BeforeFrame();
+            ui.World.Tick(0.02f);
+        }
+        Assert.True(tap.IsDone);
+        Assert.Equal(1, clicked);
+
+        ui.Panel.Object.SetActive(false);
+        Assert.Null(ButtonTap.On(ui.World, ui.Button));
+        ui.Panel.Object.SetActive(true);
+        UiFixture.Add("cover", ui.Canvas.Object, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        Assert.Null(ButtonTap.On(ui.World, ui.Button));
+        Assert.Null(ButtonTap.On(ui.World, null));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using Kolvari.Manager;
 using Kolvari.UI;
 
 namespace Framework.Tests.Manager;
@@ -159,21 +160,26 @@ public sealed class LevelLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Shown_result_panel_is_the_one_the_level_ended_on_and_none_while_it_runs_or_when_hidden_by_its_parent()
+    public void The_outcome_is_the_ending_the_lifecycle_ran_whatever_the_panels_show()
     {
-        var completed = LifecycleScene.Started(NewWorld());
-        Assert.Null(completed.UI.ShownResultPanel);
+        var completed = LifecycleScene.Load(NewWorld());
+        Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
+        completed.World.Tick(0.02f);
+        Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
         completed.Manager.OnLevelCompleted();
-        Assert.Same(completed.CompletedPanel, completed.UI.ShownResultPanel);
+        Assert.Equal(LevelOutcome.Completed, completed.Manager.Outcome);
+        // A dummy that bursts after the last ball completes the level a second time.
+        completed.Manager.OnLevelCompleted();
         completed.CompletedPanel.Transform.Parent!.Object.SetActive(false);
-        Assert.Null(completed.UI.ShownResultPanel);
+        Assert.Equal(LevelOutcome.Completed, completed.Manager.Outcome);
+        completed.Manager.StartLevel(2);
+        Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
 
         var failed = LifecycleScene.Started(NewWorld());
         failed.Manager.OnLevelFailed();
-        Assert.Same(failed.FailedPanel, failed.UI.ShownResultPanel);
         failed.FailedPanel.Object.Destroy();
         failed.World.Tick(0.02f);
-        Assert.Null(failed.UI.ShownResultPanel);
+        Assert.Equal(LevelOutcome.Failed, failed.Manager.Outcome);
     }
 
     [Fact]

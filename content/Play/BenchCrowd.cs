@@ -4,7 +4,7 @@ using Engine.Input;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
 
-namespace Pelloran.Desktop;
+namespace Pelloran.Content.Play;
 
 /// <summary>The bench's level: the game's level grown to a full crowd, run forward a little so the formation has its shape.</summary>
 public static class BenchCrowd
@@ -25,13 +25,13 @@ public static class BenchCrowd
             if (pool.tag == Player.BallPoolTag) pool.size = Math.Max(pool.size, Size);
     }
 
-    /// <summary>The number of balls in the crowd afterwards; 0 when the scene has no crowd of the game's.</summary>
-    public static int Fill(World world)
+    /// <summary>The number of balls in the crowd afterwards, run at <paramref name="frameSeconds"/> a frame; 0 when the scene has no crowd of the game's.</summary>
+    public static int Fill(World world, float frameSeconds)
     {
         if (GameManager.Instance is not { } manager || manager.World != world || !manager.player.Exists()) return 0;
         var player = manager.player;
         while (player.BallCount < Size && player.CreateBall() is not null) { }
-        var pointer = new ScriptedPointer(world, Program.HeadlessFrameTime);
+        var pointer = new ScriptedPointer(world, frameSeconds);
         var centre = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
         pointer.Press(centre);
         pointer.DragBy(new Vector2(1f, 0f), RunFrames);
