@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pelloran.Definitions;
 
 namespace Pelloran.Content.Levels;
 
@@ -53,19 +54,19 @@ internal static class LevelJsonReader
         float? z = gate.RequiredNumber("z");
         float? x = gate.RequiredNumber("x");
         float? width = gate.RequiredNumber("width");
-        GateType? type = ReadGateType(gate);
+        PickupType? type = ReadPickupType(gate);
         int? value = gate.RequiredInt("value");
         string? group = gate.OptionalString("group");
         gate.RejectUnknownFields();
         return z is null || x is null || width is null || type is null || value is null ? null : new GateData(z.Value, x.Value, width.Value, type.Value, value.Value, group);
     }
 
-    private static GateType? ReadGateType(JsonObjectReader gate)
+    private static PickupType? ReadPickupType(JsonObjectReader gate)
     {
         if (gate.RequiredString("type") is not { } text) return null;
         // Exact names only: the file should read the way the gate labels are spelt in the game.
-        if (Enum.GetNames<GateType>().Contains(text, StringComparer.Ordinal)) return Enum.Parse<GateType>(text);
-        gate.Report("type", $"must be one of {string.Join(", ", Enum.GetNames<GateType>())}, not \"{text}\"");
+        if (Enum.GetNames<PickupType>().Contains(text, StringComparer.Ordinal)) return Enum.Parse<PickupType>(text);
+        gate.Report("type", $"must be one of {string.Join(", ", Enum.GetNames<PickupType>())}, not \"{text}\"");
         return null;
     }
 

@@ -1,3 +1,5 @@
+using Pelloran.Definitions;
+
 namespace Pelloran.Content.Levels;
 
 /// <summary>What one gate, hoop or dummy does to the crowd, counted the way the game counts it.</summary>
@@ -14,8 +16,8 @@ public static class CrowdStep
     /// <summary>The balls a gate asks for, before the formation's capacity turns the surplus away.</summary>
     public static int Wanted(GateData gate, int count) => gate.Type switch
     {
-        GateType.Sum => Clamp((long)count + gate.Value),
-        GateType.Multiply => Clamp(Math.Max(count, (long)count * gate.Value)),
+        PickupType.Sum => Clamp((long)count + gate.Value),
+        PickupType.Multiply => Clamp(Math.Max(count, (long)count * gate.Value)),
         _ => count,
     };
 
@@ -24,12 +26,12 @@ public static class CrowdStep
         int c = crowd.Count;
         switch (gate.Type)
         {
-            case GateType.Sum:
-            case GateType.Multiply:
+            case PickupType.Sum:
+            case PickupType.Multiply:
                 // Every ball asked for is spawned from the pool, even those the full formation turns away.
                 int added = Wanted(gate, c) - c;
                 return crowd with { Count = Math.Min(capacity, c + added), Spawned = crowd.Spawned + added };
-            case GateType.Substract:
+            case PickupType.Substract:
                 return Remove(crowd, gate.Value);
             default:
                 // A crowd smaller than the divisor, or a divisor below 1, loses nothing: the gate just finishes.

@@ -1,5 +1,6 @@
 using Engine;
 using Pelloran.Content.Levels;
+using Pelloran.Definitions;
 
 namespace Content.Tests.Levels;
 
@@ -30,7 +31,7 @@ public sealed class LevelLoaderTests
         Assert.Empty(result.Problems);
         LevelData level = result.Level!;
         Assert.Equal(new TrackPiece(0f, -10f, 230f, 9f), Assert.Single(level.Track));
-        Assert.Equal(new GateData(40f, 2.25f, 4.5f, GateType.Divide, 2, "a"), level.Gates[1]);
+        Assert.Equal(new GateData(40f, 2.25f, 4.5f, PickupType.Divide, 2, "a"), level.Gates[1]);
         Assert.Equal(new HoopData(80f, 0f, HoopData.DefaultWidth, 4, null), Assert.Single(level.Hoops));
         Assert.Equal(new DummyData(200f, 10, true), level.Dummy);
         Assert.Equal(new PickupData(1f, 0f, 60f), Assert.Single(level.Pickups));
