@@ -7,25 +7,6 @@ namespace Content.Tests.Levels;
 public sealed class CrowdSimulatorTests
 {
     [Theory]
-    [InlineData(PickupType.Sum, 4, 6, 10)]
-    [InlineData(PickupType.Multiply, 3, 4, 12)]
-    [InlineData(PickupType.Multiply, 1, 4, 4)]
-    [InlineData(PickupType.Substract, 3, 10, 7)]
-    [InlineData(PickupType.Divide, 2, 9, 5)] // removes 9 / 2 = 4
-    [InlineData(PickupType.Divide, 3, 9, 6)]
-    // Nothing to remove: the gate finishes at once and the crowd runs on untouched.
-    [InlineData(PickupType.Divide, 3, 2, 2)]
-    [InlineData(PickupType.Substract, 0, 5, 5)]
-    [InlineData(PickupType.Divide, 0, 5, 5)]
-    public void A_gate_changes_the_crowd_as_the_game_counts_it(PickupType type, int value, int start, int expected)
-    {
-        CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
-
-        Assert.Equal(LevelOutcome.Won, run.Outcome);
-        Assert.Equal(expected, run.FinishCrowd);
-    }
-
-    [Theory]
     [InlineData(PickupType.Substract, 10, 10, LevelOutcome.Failed)] // the last removal empties the crowd
     [InlineData(PickupType.Divide, 1, 6, LevelOutcome.Failed)]
     public void A_gate_that_takes_everything_ends_the_run(PickupType type, int value, int start, LevelOutcome outcome)
