@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Engine;
+using Pelloran.Managers;
 
 namespace Pelloran.Content.Levels;
 
@@ -21,11 +22,7 @@ public sealed partial class LevelLibrary
     }
 
     /// <summary>The layout a level number plays: level 1 is the first, and they repeat in turn after the last.</summary>
-    public LevelData ForLevelNumber(int levelNumber)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(levelNumber, 1);
-        return Levels[(levelNumber - 1) % Levels.Count];
-    }
+    public LevelData ForLevelNumber(int levelNumber) => Levels[LevelTurns.IndexOf(levelNumber, Levels.Count)];
 
     /// <summary>The number in a level file's name ("Levels/level07" gives 7), or null for a name that is not a level's.</summary>
     public static int? NumberOf(string path)

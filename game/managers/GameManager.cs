@@ -46,9 +46,6 @@ public sealed class GameManager : BaseGameManager
     /// <summary>The copy of this level's layout; none before the level starts.</summary>
     public SceneObject? LevelObject { get; private set; }
 
-    /// <summary>The element that level <paramref name="level"/> takes from an array of that length: arrays repeat in turn.</summary>
-    public static int LevelIndex(int level, int length) => (level - 1) % length;
-
     protected override void OnInitialize()
     {
         Analytics = AnalyticsService.ForWorld(World);
@@ -136,7 +133,7 @@ public sealed class GameManager : BaseGameManager
             throw new InvalidOperationException($"{nameof(GameManager)} on '{Object.Name}': {field} is empty.");
         if (level < 1)
             throw new InvalidOperationException($"{nameof(GameManager)} on '{Object.Name}': level {level} is below 1.");
-        return array[LevelIndex(level, array.Length)];
+        return array[LevelTurns.IndexOf(level, array.Length)];
     }
 
     private Hoop HoopOn(SceneObject hoopObject) =>
