@@ -1,5 +1,6 @@
 using Engine;
 using Kolvari.Manager;
+using Pelloran.Content;
 using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;
@@ -8,7 +9,6 @@ namespace Pelloran.Desktop;
 public static class GameWorld
 {
     public const string AppName = "pelloran";
-    public const string StartScene = "Game";
     public const string PrefsFileName = "prefs.json";
 
     public static string ResourcesRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -28,7 +28,7 @@ public static class GameWorld
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) world.Prefs.SetInt(BaseGameManager.SavedLevelKey, level);
         ContentWiring.RegisterScenes(world);
-        world.LoadSceneNow(StartScene);
+        world.LoadSceneNow(GameContent.SceneName);
         return world;
     }
 

@@ -82,7 +82,7 @@ public sealed class ContentCheckOfFilesTests
 
             Assert.Contains(error.Problems, p => p.File == "Templates/Gate.json" && p.Field == "thickness");
             Assert.Contains("Templates/Gate.json: thickness", error.Message, StringComparison.Ordinal);
-            Assert.False(world.HasScene("Game"));
+            Assert.False(world.HasScene(GameContent.SceneName));
         }
         finally { GameData.Reset(); }
     }
