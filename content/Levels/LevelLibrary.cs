@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine;
 using Pelloran.Managers;
@@ -11,14 +12,13 @@ public sealed partial class LevelLibrary
 
     public IReadOnlyList<LevelData> Levels { get; }
 
-    /// <summary>Loads level01, level02, … up to the first number that has no file; any problem is raised.</summary>
+    /// <summary>Reads the level files once; any problem is raised.</summary>
     public static LevelLibrary Load(Resources resources)
     {
-        var levels = new List<LevelData>();
-        for (int number = 1; resources.Locate(LevelLoader.PathOf(number)) is not null; number++)
-            levels.Add(LevelLoader.Load(resources, LevelLoader.PathOf(number)));
-        if (levels.Count == 0) throw new AssetException(LevelLoader.PathOf(1) + ".json", "(file)", "does not exist; the game needs at least one level");
-        return new LevelLibrary(levels);
+        var problems = new List<ContentProblem>();
+        var levels = LevelLoader.ReadFolder(resources, problems);
+        if (problems.Count > 0) throw problems[0].ToException();
+        return new LevelLibrary(levels.Select(l => l.Level).ToList());
     }
 
     /// <summary>The layout a level number plays: level 1 is the first, and they repeat in turn after the last.</summary>
@@ -28,7 +28,8 @@ public sealed partial class LevelLibrary
     public static int? NumberOf(string path)
     {
         Match match = LevelName().Match(path);
-        return match.Success ? int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : null;
+        // A number too long for an int names no level the game could reach.
+        return match.Success && int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
     }
 
     [GeneratedRegex(@"^Levels/level(\d{2,})$")]

@@ -44,12 +44,47 @@ public static class LevelLoader
             : Read(file, json);
     }
 
+    /// <summary>
+    /// Reads every level file of the folder once: the numbering is checked (level01 on, no gaps, no strays) and
+    /// each file parsed and validated. Every problem is added; the levels that could be read come back with their
+    /// files, in order, so the play check can still look at them.
+    /// </summary>
+    public static IReadOnlyList<(string File, LevelData Level)> ReadFolder(Resources resources, List<ContentProblem> problems)
+    {
+        var levels = new List<(string File, LevelData Level)>();
+        foreach (string path in NumberedPaths(resources, problems))
+        {
+            LevelReadResult result = Read(resources, path);
+            problems.AddRange(result.Problems);
+            if (result.Level is not null) levels.Add((FileNameOf(path), result.Level));
+        }
+        return levels;
+    }
+
     /// <summary>The level at a resource path; its first problem, if any, is raised as an <see cref="AssetException"/>.</summary>
     public static LevelData Load(Resources resources, string path)
     {
         LevelReadResult result = Read(resources, path);
         if (result.Problems.Count > 0) throw result.Problems[0].ToException();
         return result.Level!;
+    }
+
+    private static IReadOnlyList<string> NumberedPaths(Resources resources, List<ContentProblem> problems)
+    {
+        var numbered = new SortedDictionary<int, string>();
+        foreach (string path in resources.List(Folder))
+        {
+            if (LevelLibrary.NumberOf(path) is { } number && number >= 1 && path == PathOf(number)) numbered[number] = path;
+            else problems.Add(new ContentProblem($"{path}.json", "(file)", "is not named like a level (level01.json, level02.json, …) and would never be played"));
+        }
+        if (numbered.Count == 0) problems.Add(new ContentProblem($"{PathOf(1)}.json", "(file)", "does not exist; the game needs at least one level"));
+        int expected = 1;
+        foreach (int number in numbered.Keys)
+        {
+            if (number != expected) problems.Add(new ContentProblem($"{PathOf(expected)}.json", "(file)", $"does not exist, so the game never reaches {numbered[number]}.json"));
+            expected = number + 1;
+        }
+        return numbered.Values.ToList();
     }
 
     private static string FileNameOf(string path) => Path.HasExtension(path) ? path : path + ".json";
