@@ -1,5 +1,6 @@
-using System.Text.Json;
+using System.Text;
 using Engine;
+using Engine.Config;
 
 namespace Pelloran.Content.Levels;
 
@@ -16,32 +17,29 @@ public static class LevelLoader
     public static LevelReadResult Read(string file, string json)
     {
         var problems = new List<ContentProblem>();
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            return new LevelReadResult(null, [new ContentProblem(file, "(file)", $"is not valid JSON: {e.Message}")]);
-        }
-        using (document)
-        {
-            LevelData? level = LevelJsonReader.Read(document.RootElement, file, problems);
-            if (level is null) return new LevelReadResult(null, problems);
-            LevelValidator.Validate(level, file, problems);
-            return new LevelReadResult(problems.Count == 0 ? level : null, problems);
-        }
+        var lines = new FieldLines();
+        LevelData? level = AssetLibrary.FromJson<LevelData>(file, Encoding.UTF8.GetBytes(json), problems, lines);
+        return Checked(level, file, problems, lines);
     }
 
     /// <summary>Reads and checks the level at a resource path such as "Levels/level03".</summary>
     public static LevelReadResult Read(Resources resources, string path)
     {
-        string file = FileNameOf(path);
-        string? json = resources.LoadText(path);
-        return json is null
-            ? new LevelReadResult(null, [new ContentProblem(file, "(file)", "does not exist")])
-            : Read(file, json);
+        if (resources.Locate(path) is null) return new LevelReadResult(null, [new ContentProblem(FileNameOf(path), "(file)", "does not exist")]);
+        var problems = new List<ContentProblem>();
+        var lines = new FieldLines();
+        LevelData? level = AssetLibrary.Of(resources).Read<LevelData>(path, problems, lines);
+        return Checked(level, FileNameOf(path), problems.Select(p => p with { File = resources.NameOf(p.File) }).ToList(), lines);
+    }
+
+    /// <summary>A level whose every field reads well is checked as a whole: what stands where on the track.</summary>
+    private static LevelReadResult Checked(LevelData? level, string file, List<ContentProblem> problems, FieldLines lines)
+    {
+        if (level is null || problems.Count > 0) return new LevelReadResult(null, problems);
+        var layout = new List<ContentProblem>();
+        LevelValidator.Validate(level, file, layout);
+        problems.AddRange(layout.Select(lines.Place));
+        return new LevelReadResult(problems.Count == 0 ? level : null, problems);
     }
 
     /// <summary>
