@@ -2,6 +2,7 @@ using Engine;
 using Pelloran.Content;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Scene;
 using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;
@@ -9,8 +10,8 @@ namespace Pelloran.Desktop;
 /// <summary>The few places where the desktop meets the content layer: its scenes, its check and its autopilot.</summary>
 public static class ContentWiring
 {
-    /// <summary>Registers the game scene "Game"; content that cannot be played raises an error listing every problem.</summary>
-    public static void RegisterScenes(World world) => GameContent.Register(world);
+    /// <summary>Registers the game scene "Game" with what the program hands the game; content that cannot be played raises an error listing every problem.</summary>
+    public static void RegisterScenes(World world, GameServices services) => GameContent.Register(world, services);
 
     /// <summary>Everything wrong with the shipped content, each naming its file and field.</summary>
     public static IReadOnlyList<ContentProblem> Check(Resources resources) => GameContent.Check(resources);

@@ -15,9 +15,12 @@ public static class GameWorld
 
     public static string DataDirectory(CommandLine options) => options.DataDir ?? DataPaths.UserDataDirectory(AppName);
 
-    /// <param name="keepsProgress">False keeps the preferences (and so the analytics log) in memory: a bench run leaves the player's data alone.</param>
-    public static World Create(CommandLine options, bool keepsProgress = true)
+    /// <param name="keepsProgress">False keeps the preferences in memory and writes no analytics: a bench run leaves the player's data alone.</param>
+    /// <param name="readEnvironment">The environment variables (the process's own by default).</param>
+    public static World Create(CommandLine options, bool keepsProgress = true, Func<string, string?>? readEnvironment = null)
     {
+        string? analyticsFile = keepsProgress ? Path.Combine(DataDirectory(options), AnalyticsFile.FileName) : null;
+        var services = ProgramEnvironment.Services(analyticsFile, readEnvironment ?? Environment.GetEnvironmentVariable);
         var world = new World(new WorldOptions
         {
             ResourcesRoot = ResourcesRoot,
@@ -27,7 +30,7 @@ public static class GameWorld
         });
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) world.Prefs.SetInt(BaseGameManager.SavedLevelKey, level);
-        ContentWiring.RegisterScenes(world);
+        ContentWiring.RegisterScenes(world, services);
         world.LoadSceneNow(GameContent.SceneName);
         return world;
     }

@@ -14,16 +14,17 @@ public static class GameContent
 
     /// <summary>
     /// Loads and checks the configuration, the scene settings, the templates and every level from
-    /// the world's resources, binds the configuration to this thread and registers the scene "Game".
+    /// the world's resources, binds the configuration to this thread and registers the scene "Game",
+    /// whose game manager gets the <paramref name="services"/> the program hands over (by default none).
     /// Content that cannot be played raises a <see cref="ContentException"/> listing every problem.
     /// </summary>
-    public static void Register(World world)
+    public static void Register(World world, GameServices? services = null)
     {
         var problems = new List<ContentProblem>();
         var content = ContentLoader.Load(world.Resources, problems) ?? throw new ContentException(problems);
         GameData.Use(world.Resources);
         GameData.Set(content.Data);
-        world.RegisterScene(SceneName, new GameSceneBuilder(content).Build);
+        world.RegisterScene(SceneName, new GameSceneBuilder(content, services ?? new GameServices()).Build);
     }
 
     /// <summary>Every problem of the content, each naming its file and field; empty when the game can be played.</summary>

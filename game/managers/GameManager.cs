@@ -37,6 +37,12 @@ public sealed class GameManager : BaseGameManager
     /// <summary>The level's hoops, collected at level start; a destroyed hoop takes itself out.</summary>
     public List<Hoop> hoops = new();
 
+    /// <summary>Where the progression events go, handed over by the program; none switches analytics off.</summary>
+    public IAnalyticsSink? analyticsSink;
+
+    /// <summary>The attribution app token, a secret never to be logged: this build's own unless the program hands another.</summary>
+    public string attributionToken = AttributionToken.BuiltIn;
+
     private RoutineHandle _slowMotion;
 
     public static new GameManager? Instance => BaseGameManager.Instance as GameManager;
@@ -48,13 +54,13 @@ public sealed class GameManager : BaseGameManager
 
     protected override void OnInitialize()
     {
-        Analytics = AnalyticsService.ForWorld(World);
+        Analytics = new AnalyticsService(analyticsSink, World.Log);
         Analytics.Initialize();
     }
 
     protected override void OnLateInitialize()
     {
-        InitAttribution(AttributionToken.Read());
+        InitAttribution(attributionToken);
         StartLevel(SavedLevel);
     }
 
