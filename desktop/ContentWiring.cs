@@ -13,7 +13,7 @@ public static class ContentWiring
     /// <summary>Registers the game scene "Game" with what the program hands the game; content that cannot be played raises an error listing every problem.</summary>
     public static void RegisterScenes(World world, GameServices services) => GameContent.Register(world, services);
 
-    /// <summary>Everything wrong with the shipped content, each naming its file and field.</summary>
+    /// <summary>Everything wrong with the shipped content, each naming its file, field and line.</summary>
     public static IReadOnlyList<ContentProblem> Check(Resources resources) => GameContent.Check(resources);
 
     /// <summary>The autopilot as the session's player; the session presses Next and Retry itself, so the autopilot's own presses stay off.</summary>
