@@ -1,4 +1,5 @@
 using Engine;
+using Pelloran.Content;
 using Pelloran.Content.Play;
 using Pelloran.Desktop.Play;
 
@@ -8,16 +9,18 @@ namespace Pelloran.Desktop;
 public static class GameWorld
 {
     public const string AppName = "pelloran";
-    public const string StartScene = "Game";
     public const string PrefsFileName = "prefs.json";
 
     public static string ResourcesRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
 
     public static string DataDirectory(CommandLine options) => options.DataDir ?? DataPaths.UserDataDirectory(AppName);
 
-    /// <param name="keepsProgress">False keeps the preferences (and so the analytics log) in memory: a bench run leaves the player's data alone.</param>
-    public static World Create(CommandLine options, bool keepsProgress = true)
+    /// <param name="keepsProgress">False keeps the preferences in memory and writes no analytics: a bench run leaves the player's data alone.</param>
+    /// <param name="readEnvironment">The environment variables (the process's own by default).</param>
+    public static World Create(CommandLine options, bool keepsProgress = true, Func<string, string?>? readEnvironment = null)
     {
+        string? analyticsFile = keepsProgress ? Path.Combine(DataDirectory(options), AnalyticsFile.FileName) : null;
+        var services = ProgramEnvironment.Services(analyticsFile, readEnvironment ?? Environment.GetEnvironmentVariable);
         var world = new World(new WorldOptions
         {
             ResourcesRoot = ResourcesRoot,
@@ -25,9 +28,10 @@ public static class GameWorld
             Seed = options.Seed,
             LogToConsole = true,
         });
+        // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
-        ContentWiring.RegisterScenes(world);
-        world.LoadSceneNow(StartScene);
+        ContentWiring.RegisterScenes(world, services);
+        world.LoadSceneNow(GameContent.SceneName);
         return world;
     }
 

@@ -12,15 +12,16 @@ public static class ContentCheck
     public static IReadOnlyList<ContentProblem> Run(Resources resources, int startBallCount, int poolSize, int pyramidWidth)
     {
         var problems = new List<ContentProblem>();
-        int capacity = FormationCapacity.Of(pyramidWidth);
-        IReadOnlyList<string> paths = LevelPaths(resources, problems);
-        foreach (string path in paths)
-        {
-            LevelReadResult result = LevelLoader.Read(resources, path);
-            problems.AddRange(result.Problems);
-            if (result.Level is not null) CheckPlay(result.Level, $"{path}.json", startBallCount, poolSize, capacity, problems);
-        }
+        var levels = LevelLoader.ReadFolder(resources, problems);
+        CheckPlay(levels, startBallCount, poolSize, pyramidWidth, problems);
         return problems;
+    }
+
+    /// <summary>The play of every level read, each against its own file.</summary>
+    public static void CheckPlay(IReadOnlyList<(string File, LevelData Level)> levels, int startBallCount, int poolSize, int pyramidWidth, List<ContentProblem> problems)
+    {
+        int capacity = FormationCapacity.Of(pyramidWidth);
+        foreach ((string file, LevelData level) in levels) CheckPlay(level, file, startBallCount, poolSize, capacity, problems);
     }
 
     /// <summary>The problems of one parsed level's play: pool, formation, whether it can be won and whether it can hang.</summary>
@@ -39,22 +40,4 @@ public static class ContentCheck
 
     // A level that a plan leaves playing never ends: the check calls that stalled.
     private static string Ending(LevelOutcome outcome) => outcome == LevelOutcome.Playing ? "Stalled" : outcome.ToString();
-
-    private static IReadOnlyList<string> LevelPaths(Resources resources, List<ContentProblem> problems)
-    {
-        var numbered = new SortedDictionary<int, string>();
-        foreach (string path in resources.List(LevelLoader.Folder))
-        {
-            if (LevelLibrary.NumberOf(path) is { } number && number >= 1 && path == LevelLoader.PathOf(number)) numbered[number] = path;
-            else problems.Add(new ContentProblem($"{path}.json", "(file)", "is not named like a level (level01.json, level02.json, …) and would never be played"));
-        }
-        if (numbered.Count == 0) problems.Add(new ContentProblem($"{LevelLoader.PathOf(1)}.json", "(file)", "does not exist; the game needs at least one level"));
-        int expected = 1;
-        foreach (int number in numbered.Keys)
-        {
-            if (number != expected) problems.Add(new ContentProblem($"{LevelLoader.PathOf(expected)}.json", "(file)", $"does not exist, so the game never reaches {numbered[number]}.json"));
-            expected = number + 1;
-        }
-        return numbered.Values.ToList();
-    }
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Pelloran.Content.Levels;
 
 /// <summary>A level file read and checked: the level when it is usable, and every problem found.</summary>

@@ -1,6 +1,11 @@
+using Engine;
+
 namespace Pelloran.Content.Levels;
 
-/// <summary>Checks the ranges and the layout of a parsed level: everything on the track, in an order the game can play.</summary>
+/// <summary>
+/// Checks the layout of a level whose fields all read well (their own ranges are declared beside them):
+/// everything on the track, in an order the game can play.
+/// </summary>
 internal sealed class LevelValidator
 {
     private readonly LevelData _level;
@@ -19,71 +24,36 @@ internal sealed class LevelValidator
     public static void Validate(LevelData level, string file, List<ContentProblem> problems)
     {
         var validator = new LevelValidator(level, file, problems);
-        validator.CheckName();
-        bool trackUsable = validator.CheckTrackPieces();
-        validator.CheckGates(trackUsable);
-        validator.CheckHoops(trackUsable);
+        validator.CheckTrack();
+        validator.CheckGates();
+        validator.CheckHoops();
         validator.CheckGroups();
         validator.CheckRows();
-        validator.CheckFinish(trackUsable);
-        validator.CheckDummy(trackUsable);
-        validator.CheckPickups(trackUsable);
+        validator.CheckFinish();
+        validator.CheckDummy();
+        validator.CheckPickups();
     }
 
     private void Report(string field, string problem) => _problems.Add(new ContentProblem(_file, field, problem));
 
-    private void CheckName()
+    private void CheckTrack()
     {
-        if (string.IsNullOrWhiteSpace(_level.Name)) Report("name", "must not be empty");
-    }
-
-    private bool CheckTrackPieces()
-    {
-        if (_level.Track.Count == 0)
-        {
-            Report("track", "must hold at least one piece");
-            return false;
-        }
-        bool usable = true;
-        for (int i = 0; i < _level.Track.Count; i++)
-        {
-            usable &= Positive($"track[{i}].length", _level.Track[i].Length);
-            usable &= Positive($"track[{i}].width", _level.Track[i].Width);
-        }
-        if (!usable) return false;
-
         if (_track.FirstHole(TrackRules.CrowdStartZ, _level.Dummy.Z) is { } hole)
             Report("track", $"leaves z {hole} uncovered; it must run without a break from the crowd's start (z {TrackRules.CrowdStartZ}) to the dummy (z {_level.Dummy.Z})");
         else if (!_track.Holds(TrackRules.CrowdStartZ, 0f, 0f))
             Report("track", $"must cover x = 0 at z {TrackRules.CrowdStartZ}, where the crowd starts");
-        return true;
     }
 
-    private bool Positive(string field, float value)
-    {
-        if (value > 0f) return true;
-        Report(field, $"must be greater than 0, not {value}");
-        return false;
-    }
-
-    private void CheckGates(bool trackUsable)
+    private void CheckGates()
     {
         for (int i = 0; i < _level.Gates.Count; i++)
-        {
-            GateData gate = _level.Gates[i];
-            if (gate.Value < 1) Report($"gates[{i}].value", $"must be at least 1 for a {gate.Type} gate, not {gate.Value}");
-            if (Positive($"gates[{i}].width", gate.Width) && trackUsable) CheckOnTrack($"gates[{i}]", gate.Z, gate.Left, gate.Right);
-        }
+            CheckOnTrack($"gates[{i}]", _level.Gates[i].Z, _level.Gates[i].Left, _level.Gates[i].Right);
     }
 
-    private void CheckHoops(bool trackUsable)
+    private void CheckHoops()
     {
         for (int i = 0; i < _level.Hoops.Count; i++)
-        {
-            HoopData hoop = _level.Hoops[i];
-            if (hoop.Value < 1) Report($"hoops[{i}].value", $"must be at least 1, not {hoop.Value}");
-            if (Positive($"hoops[{i}].width", hoop.Width) && trackUsable) CheckOnTrack($"hoops[{i}]", hoop.Z, hoop.Left, hoop.Right);
-        }
+            CheckOnTrack($"hoops[{i}]", _level.Hoops[i].Z, _level.Hoops[i].Left, _level.Hoops[i].Right);
     }
 
     private void CheckOnTrack(string path, float z, float left, float right)
@@ -135,12 +105,11 @@ internal sealed class LevelValidator
             Report($"{right.Path}.group", $"must be shared with {left.Path}: they stand less than {TrackRules.BallClearance} apart at z {z}, so the ball could take both");
     }
 
-    private void CheckFinish(bool trackUsable)
+    private void CheckFinish()
     {
         var last = LevelRow.Of(_level).LastOrDefault();
         if (last is not null && _level.FinishZ <= last.Z)
             Report("finishZ", $"{_level.FinishZ} must come after every gate and hoop ({last.Items[0].Path} is at z {last.Z})");
-        if (!trackUsable) return;
         IReadOnlyList<Span> spans = _track.SpansAt(_level.FinishZ);
         if (spans.Count == 0)
             Report("finishZ", $"{_level.FinishZ} is not on the track");
@@ -148,17 +117,15 @@ internal sealed class LevelValidator
             Report("finishZ", $"{_level.FinishZ}: the track there spans x {string.Join(", ", spans)}; it must be centred on x = 0, where the finish slides the crowd");
     }
 
-    private void CheckDummy(bool trackUsable)
+    private void CheckDummy()
     {
         DummyData dummy = _level.Dummy;
-        if (dummy.Value < 1) Report("dummy.value", $"must be at least 1, not {dummy.Value}");
         if (dummy.Z <= _level.FinishZ) Report("dummy.z", $"{dummy.Z} must come after the finish line (finishZ {_level.FinishZ})");
-        if (trackUsable && !_track.Holds(dummy.Z, 0f, 0f)) Report("dummy.z", $"{dummy.Z} is not on the track's centre line, where the crowd runs after the finish");
+        if (!_track.Holds(dummy.Z, 0f, 0f)) Report("dummy.z", $"{dummy.Z} is not on the track's centre line, where the crowd runs after the finish");
     }
 
-    private void CheckPickups(bool trackUsable)
+    private void CheckPickups()
     {
-        if (!trackUsable) return;
         for (int i = 0; i < _level.Pickups.Count; i++)
         {
             PickupData pickup = _level.Pickups[i];

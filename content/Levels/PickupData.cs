@@ -1,4 +1,6 @@
+using Engine.Config;
+
 namespace Pelloran.Content.Levels;
 
 /// <summary>A position tagged "Pickup" in the level.</summary>
-public sealed record PickupData(float X, float Y, float Z);
+public sealed record PickupData(float X, [OptionalField] float Y, float Z);

@@ -1,7 +1,9 @@
+using Engine.Config;
+
 namespace Pelloran.Content.Levels;
 
 /// <summary>A flat box of track: centred on <see cref="X"/>, running from <see cref="StartZ"/> forward.</summary>
-public sealed record TrackPiece(float X, float StartZ, float Length, float Width)
+public sealed record TrackPiece([OptionalField] float X, float StartZ, [Above(0)] float Length, [Above(0)] float Width)
 {
     public float EndZ => StartZ + Length;
     public float Left => X - Width / 2f;

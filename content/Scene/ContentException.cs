@@ -1,4 +1,4 @@
-using Pelloran.Content.Levels;
+using Engine;
 
 namespace Pelloran.Content.Scene;
 

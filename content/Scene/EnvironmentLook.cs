@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Config;
 using Pelloran.Content.Templates;
 
 namespace Pelloran.Content.Scene;
@@ -7,13 +8,13 @@ namespace Pelloran.Content.Scene;
 /// <summary>One environment: the ground beside the track and rows of props along it.</summary>
 public sealed class EnvironmentLook
 {
-    public string name = "";
+    [NotEmpty] public string name = "";
     public Color groundColor;
     public PieceShape propShape;
     public Color propColor;
     public Color accentColor;
-    public Vector3 propSize;
+    [Above(0)] public Vector3 propSize;
 
     /// <summary>Distance along the track between two props on one side.</summary>
-    public float propSpacing;
+    [Above(0)] public float propSpacing;
 }

@@ -9,18 +9,22 @@ namespace Pelloran.Content;
 /// <summary>The content layer's entry points: register the game scene on a world, or check the content without playing it.</summary>
 public static class GameContent
 {
+    /// <summary>The one scene the game plays, which Next and Retry load again.</summary>
+    public const string SceneName = UIManager.GameSceneName;
+
     /// <summary>
     /// Loads and checks the configuration, the scene settings, the templates and every level from
-    /// the world's resources, binds the configuration to this thread and registers the scene "Game".
+    /// the world's resources, binds the configuration to this thread and registers the scene "Game",
+    /// whose game manager gets the <paramref name="services"/> the program hands over (by default none).
     /// Content that cannot be played raises a <see cref="ContentException"/> listing every problem.
     /// </summary>
-    public static void Register(World world)
+    public static void Register(World world, GameServices? services = null)
     {
         var problems = new List<ContentProblem>();
         var content = ContentLoader.Load(world.Resources, problems) ?? throw new ContentException(problems);
         GameData.Use(world.Resources);
         GameData.Set(content.Data);
-        world.RegisterScene(UIManager.GameSceneName, new GameSceneBuilder(content).Build);
+        world.RegisterScene(SceneName, new GameSceneBuilder(content, services ?? new GameServices()).Build);
     }
 
     /// <summary>Every problem of the content, each naming its file and field; empty when the game can be played.</summary>

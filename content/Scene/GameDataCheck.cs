@@ -2,7 +2,7 @@ using Pelloran.Data;
 
 namespace Pelloran.Content.Scene;
 
-/// <summary>The configuration's values that the game cannot play without.</summary>
+/// <summary>What the game needs of the configuration beyond the ranges of its fields: its camera states, and forces in order.</summary>
 public static class GameDataCheck
 {
     public static readonly string[] CameraStates = [GameData.FollowState, GameData.HoopFirstState, GameData.HoopNormalState, GameData.FinishState];
@@ -10,20 +10,9 @@ public static class GameDataCheck
     public static void Check(GameData data, FieldCheck check)
     {
         foreach (string name in CameraStates)
-        {
-            if (!data.cameraStates.TryGetValue(name, out var state)) check.Report("cameraStates", $"has no state \"{name}\"");
-            else check.For($"Camera States/{name}.json").Positive(nameof(state.maxZoomDistance), state.maxZoomDistance);
-        }
-        var player = data.playerSettings;
-        check.AtLeast("playerSettings.startBallCount", player.startBallCount, 1);
-        check.Positive("playerSettings.speed", player.speed);
-        check.Positive("playerSettings.followSpeed", player.followSpeed);
+            if (!data.cameraStates.ContainsKey(name)) check.Report("cameraStates", $"has no state \"{name}\"");
         var pickup = data.pickupSettings;
-        check.NotNegative("pickupSettings.destroyBallMinForce", pickup.destroyBallMinForce);
         if (pickup.destroyBallMinForce > pickup.destroyBallMaxForce)
             check.Report("pickupSettings.destroyBallMaxForce", $"must not be below destroyBallMinForce ({pickup.destroyBallMinForce}), not {pickup.destroyBallMaxForce}");
-        check.Positive("hoopSettings.jumpDuration", data.hoopSettings.jumpDuration);
-        check.NotNegative("hoopSettings.jumpPower", data.hoopSettings.jumpPower);
-        check.AtLeast("dummySettings.maxValue", data.dummySettings.maxValue, 1);
     }
 }

@@ -16,7 +16,7 @@ namespace Pelloran.Content.Scene;
 /// pool, the navigation surface, the crowd owner with its steering and formation, the
 /// environments (inactive) and the canvas. The level itself is copied in by the game manager.
 /// </summary>
-public sealed class GameSceneBuilder(GameContentSet content)
+public sealed class GameSceneBuilder(GameContentSet content, GameServices services)
 {
     private readonly Template _ball = BallTemplate.Build(content.Looks.Ball);
     private readonly Template[] _levels = content.Levels.Select(l => LevelTemplate.Build(l, content.Looks)).ToArray();
@@ -36,6 +36,8 @@ public sealed class GameSceneBuilder(GameContentSet content)
         var ui = managers.AddComponent<UIManager>();
         manager.isDebug = settings.isDebug;
         manager.debugLevel = settings.debugLevel;
+        manager.analyticsSink = services.Analytics;
+        if (services.AttributionToken is { } token) manager.attributionToken = token;
 
         BuildCameraRig(world, settings);
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Config;
 
 namespace Pelloran.Content.Scene;
 
@@ -12,14 +13,14 @@ public sealed class UiLook
     public Color nextButtonColor;
     public Color retryButtonColor;
     public Color ballCountColor;
-    public float ballCountSize;
+    [Above(0)] public float ballCountSize;
     public string completedText = "";
     public string failedText = "";
     public string hintText = "";
     public Color handColor;
 
     /// <summary>Radius, in canvas units, of the circle the tap-hint hand runs round.</summary>
-    public float hintRadius;
+    [AtLeast(0)] public float hintRadius;
 
     /// <summary>Radians per second.</summary>
     public float hintSpeed;

@@ -8,15 +8,15 @@ namespace Pelloran.Content.Templates;
 /// <summary>One animator clip as a file writes it: the trigger, what it plays and on which child.</summary>
 public sealed class ClipData
 {
-    public string trigger = "";
+    [NotEmpty] public string trigger = "";
     public ClipKind kind;
 
     /// <summary>The child the clip moves; empty for the animator's own object.</summary>
     [OptionalField] public string target = "";
 
-    public float duration;
+    [AtLeast(0)] public float duration;
     public float amount;
-    [OptionalField] public int repeats = 1;
+    [OptionalField, AtLeast(1)] public int repeats = 1;
 
     public AnimatorClip ToClip() => new()
     {
@@ -33,7 +33,7 @@ public sealed class ClipData
     }
 
     /// <summary>
-    /// Checks every clip of a list: its values, that its target is one of the children the template
+    /// Checks every clip of a list against the template: that its target is one of the children the template
     /// builds (<paramref name="targets"/>), and that each of <paramref name="required"/> has a clip.
     /// </summary>
     public static void CheckList(FieldCheck check, string field, List<ClipData> clips, IReadOnlyCollection<string> targets, params string[] required)
@@ -41,13 +41,10 @@ public sealed class ClipData
         for (int i = 0; i < clips.Count; i++)
         {
             string at = $"{field}[{i}]";
-            check.NotEmpty($"{at}.trigger", clips[i].trigger);
             if (clips[i].target.Length > 0 && !targets.Contains(clips[i].target))
                 check.Report($"{at}.target", targets.Count == 0
                     ? $"names \"{clips[i].target}\", but these clips can only move their own object (leave it out)"
                     : $"names \"{clips[i].target}\", which is none of the children {string.Join(", ", targets.Select(t => $"\"{t}\""))}");
-            check.NotNegative($"{at}.duration", clips[i].duration);
-            check.AtLeast($"{at}.repeats", clips[i].repeats, 1);
         }
         foreach (string trigger in required)
             if (!clips.Exists(c => c.trigger == trigger)) check.Report(field, $"has no clip for the trigger \"{trigger}\"");

@@ -1,26 +1,18 @@
 using Engine;
-using Pelloran.Content.Scene;
+using Engine.Config;
 
 namespace Pelloran.Content.Templates;
 
 /// <summary>The finish line's look (Templates/Finish.json): a chequered strip under an arch with a banner.</summary>
-public sealed class FinishLook : ICheckedContent
+public sealed class FinishLook
 {
-    public float depth;
-    public int squares;
+    [Above(0)] public float depth;
+    [AtLeast(2)] public int squares;
     public Color colorA;
     public Color colorB;
-    public float archHeight;
+    [Above(0)] public float archHeight;
     public Color archColor;
     public string bannerText = "";
-    public float labelHeight;
+    [Above(0)] public float labelHeight;
     public Color labelColor;
-
-    public void Check(FieldCheck check)
-    {
-        check.Positive(nameof(depth), depth);
-        check.AtLeast(nameof(squares), squares, 2);
-        check.Positive(nameof(archHeight), archHeight);
-        check.Positive(nameof(labelHeight), labelHeight);
-    }
 }

@@ -23,7 +23,7 @@ public static class GateBuilder
     public static Pickup Build(SceneObject level, GateData gate, GateLook look)
     {
         var world = level.World;
-        string sign = Pickup.Sign((PickupType)gate.Type) ?? "?";
+        string sign = Pickup.Sign(gate.Type) ?? "?";
         var obj = world.CreateObject($"Gate {sign}{gate.Value.ToString(CultureInfo.InvariantCulture)}", level.Transform);
         obj.Transform.LocalPosition = new Vector3(gate.X, 0f, gate.Z);
         // The trigger is the panel itself: the gate is taken where it is seen.
@@ -41,7 +41,7 @@ public static class GateBuilder
         var label = Shapes.WorldLabel(obj, LabelChild, new Vector3(0f, look.labelLift, 0f), look.labelHeight, look.labelColor);
 
         var pickup = obj.AddComponent<Pickup>();
-        pickup.type = (PickupType)gate.Type;
+        pickup.type = gate.Type;
         pickup.value = gate.Value;
         pickup._valueText = label;
         pickup._goodMesh = good;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Config;
 using Pelloran.Content.Scene;
 using Pelloran.Gameplay;
 
@@ -7,24 +8,24 @@ namespace Pelloran.Content.Templates;
 /// <summary>The hoops' look (Templates/Hoop.json): a coloured floor, a pole with a board and a flat ring, the number above.</summary>
 public sealed class HoopLook : ICheckedContent
 {
-    public float floorDepth;
+    [Above(0)] public float floorDepth;
     public Color floorColor;
 
     /// <summary>How deep the zone is that takes the main balls, from the front of the floor.</summary>
-    public float triggerDepth;
+    [Above(0)] public float triggerDepth;
 
-    public float ringHeight;
-    public float ringSize;
+    [Above(0)] public float ringHeight;
+    [Above(0)] public float ringSize;
     public Color ringColor;
     public Color poleColor;
     public Color boardColor;
-    public float labelHeight;
+    [Above(0)] public float labelHeight;
     public float labelLift;
     public Color smokeColor;
-    public int smokeCount;
+    [AtLeast(1)] public int smokeCount;
     public float smokeSpeed;
-    public float smokeLifetime;
-    public float smokeSize;
+    [Above(0)] public float smokeLifetime;
+    [Above(0)] public float smokeSize;
 
     /// <summary>Clips of the hoop's own object.</summary>
     public List<ClipData> clips = new();
@@ -34,14 +35,6 @@ public sealed class HoopLook : ICheckedContent
 
     public void Check(FieldCheck check)
     {
-        check.Positive(nameof(floorDepth), floorDepth);
-        check.Positive(nameof(triggerDepth), triggerDepth);
-        check.Positive(nameof(ringHeight), ringHeight);
-        check.Positive(nameof(ringSize), ringSize);
-        check.Positive(nameof(labelHeight), labelHeight);
-        check.AtLeast(nameof(smokeCount), smokeCount, 1);
-        check.Positive(nameof(smokeLifetime), smokeLifetime);
-        check.Positive(nameof(smokeSize), smokeSize);
         ClipData.CheckList(check, nameof(clips), clips, HoopBuilder.Children, Hoop.DestroyTrigger);
         ClipData.CheckList(check, nameof(ringClips), ringClips, [], Hoop.ActionTrigger);
     }

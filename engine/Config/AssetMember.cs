@@ -4,9 +4,11 @@ using System.Reflection;
 namespace Engine.Config;
 
 /// <summary>
-/// One stored field or property of an asset type. Stored are the public instance fields and
-/// the public read-write properties, base class first, in declaration order, except those marked
-/// <see cref="NotStoredAttribute"/>. The name in the file is the member's name as written in code.
+/// One stored value of an asset type. A type made with a constructor without parameters stores its public
+/// instance fields and public read-write properties, base class first, in declaration order, except those
+/// marked <see cref="NotStoredAttribute"/>, each named in the file as in code. A positional record (one public
+/// constructor, with parameters) stores its constructor's parameters, named in the file in camelCase
+/// ("StartZ" is "startZ"). Each member carries the range rules declared beside it.
 /// </summary>
 internal sealed class AssetMember
 {
@@ -21,14 +23,32 @@ internal sealed class AssetMember
         _property = member as PropertyInfo;
         Name = member.Name;
         Type = _field?.FieldType ?? _property!.PropertyType;
-        IsOptional = member.IsDefined(typeof(OptionalFieldAttribute), inherit: true);
+        var optional = member.GetCustomAttribute<OptionalFieldAttribute>(inherit: true);
+        IsOptional = optional is not null;
+        Rules = member.GetCustomAttributes<FieldRuleAttribute>(inherit: true).ToList();
     }
 
+    private AssetMember(ParameterInfo parameter, Type owner)
+    {
+        string name = parameter.Name!;
+        _property = owner.GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
+        Name = char.ToLowerInvariant(name[0]) + name[1..];
+        Type = parameter.ParameterType;
+        var optional = parameter.GetCustomAttribute<OptionalFieldAttribute>();
+        IsOptional = optional is not null;
+        Default = optional?.Default;
+        Rules = parameter.GetCustomAttributes<FieldRuleAttribute>().ToList();
+    }
+
+    /// <summary>The name in the file.</summary>
     public string Name { get; }
     public Type Type { get; }
     public bool IsOptional { get; }
+    public IReadOnlyList<FieldRuleAttribute> Rules { get; }
 
-    public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
+    private double? Default { get; }
+
+    public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property?.GetValue(owner);
 
     public void Set(object owner, object? value)
     {
@@ -36,10 +56,31 @@ internal sealed class AssetMember
         else _property!.SetValue(owner, value);
     }
 
+    /// <summary>What a left-out optional record parameter takes.</summary>
+    public object? LeftOutValue()
+    {
+        if (Default is double number) return Convert.ChangeType(number, Type, System.Globalization.CultureInfo.InvariantCulture);
+        if (Type.IsGenericType && Type.GetGenericTypeDefinition() is var generic &&
+            (generic == typeof(IReadOnlyList<>) || generic == typeof(List<>) || generic == typeof(IList<>)))
+            return Activator.CreateInstance(typeof(List<>).MakeGenericType(Type.GetGenericArguments()[0]));
+        if (Type.IsArray) return Array.CreateInstance(Type.GetElementType()!, 0);
+        return Type.IsValueType ? Activator.CreateInstance(Type) : null;
+    }
+
     public static IReadOnlyList<AssetMember> Of(Type type) => Cache.GetOrAdd(type, Collect);
+
+    /// <summary>The constructor of a positional record, whose parameters are its members; null for a type filled member by member.</summary>
+    public static ConstructorInfo? RecordConstructor(Type type)
+    {
+        if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null) return null;
+        var constructors = type.GetConstructors(BindingFlags.Public | BindingFlags.Instance);
+        return constructors.Length == 1 && constructors[0].GetParameters().Length > 0 ? constructors[0] : null;
+    }
 
     private static IReadOnlyList<AssetMember> Collect(Type type)
     {
+        if (RecordConstructor(type) is { } constructor)
+            return constructor.GetParameters().Select(p => new AssetMember(p, type)).ToList();
         var chain = new List<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
         var members = new List<AssetMember>();

@@ -1,10 +1,20 @@
 namespace Engine;
 
-/// <summary>A content file that cannot be used, named with the field at fault.</summary>
-public sealed class AssetException(string file, string field, string problem)
-    : Exception($"{file}: {field} {problem}")
+/// <summary>Content that cannot be used: every problem found, each naming its file and field. The first is also told on its own.</summary>
+public sealed class AssetException : Exception
 {
-    public string File { get; } = file;
-    public string Field { get; } = field;
-    public string Problem { get; } = problem;
+    public AssetException(string file, string field, string problem) : this([new ContentProblem(file, field, problem)]) { }
+
+    public AssetException(IReadOnlyList<ContentProblem> problems) : base(string.Join(Environment.NewLine, problems))
+    {
+        if (problems.Count == 0) throw new ArgumentException("An asset error needs at least one problem.", nameof(problems));
+        Problems = problems;
+    }
+
+    public IReadOnlyList<ContentProblem> Problems { get; }
+
+    public string File => Problems[0].File;
+    public string Field => Problems[0].Field;
+    public string Problem => Problems[0].Problem;
+    public int? Line => Problems[0].Line;
 }

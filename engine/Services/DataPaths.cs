@@ -1,18 +1,14 @@
 namespace Engine;
 
-/// <summary>Where a program keeps its per-user data, following the XDG convention.</summary>
+/// <summary>Where a program keeps its per-user data, and writing it safely.</summary>
 public static class DataPaths
 {
-    /// <summary>$XDG_DATA_HOME/app, else ~/.local/share/app; on Windows, the local application data folder.</summary>
-    public static string UserDataDirectory(string appName)
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), appName);
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, appName);
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", appName);
-    }
+    /// <summary>
+    /// The platform's local application data folder, and in it the app's own: $XDG_DATA_HOME/app, else
+    /// ~/.local/share/app on Linux; %LOCALAPPDATA%\app on Windows. It need not exist yet.
+    /// </summary>
+    public static string UserDataDirectory(string appName) =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), appName);
 
     /// <summary>Writes through a temporary file and a rename, so a crash leaves the old file or the new one, never half of one.</summary>
     public static void WriteAllTextAtomic(string path, string contents)

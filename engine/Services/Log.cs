@@ -4,7 +4,7 @@ public enum LogLevel { Info, Warning, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
-/// <summary>The debug log: information and warning lines, handed to every sink in order.</summary>
+/// <summary>The debug log: information, warning and error lines, handed to every sink in order.</summary>
 public sealed class Log
 {
     private readonly List<Action<LogEntry>> _sinks = new();
@@ -30,7 +30,7 @@ public sealed class Log
     }
 }
 
-/// <summary>Keeps every line, for tests and for the headless runner's report.</summary>
+/// <summary>Keeps every line a world logs (<c>World.LogHistory</c>), for tests to read; the runners print to the console sink instead.</summary>
 public sealed class MemoryLogSink
 {
     private readonly List<LogEntry> _entries = new();

@@ -30,7 +30,7 @@ public sealed class CameraStateData : NamedAsset
     /// <summary>Field of view once the group is <see cref="maxZoomDistance"/> wide or wider.</summary>
     [OptionalField] public float maxZoomValue = 40f;
 
-    [OptionalField] public float maxZoomDistance = 50f;
+    [OptionalField, Above(0)] public float maxZoomDistance = 50f;
 
     /// <summary>Per second.</summary>
     [OptionalField] public float zoomSpeed = 2f;
@@ -39,7 +39,7 @@ public sealed class CameraStateData : NamedAsset
     [OptionalField] public float smoothTime;
 
     /// <summary>Seconds of every tween a change to this state starts.</summary>
-    [OptionalField] public float animationDuration;
+    [OptionalField, AtLeast(0)] public float animationDuration;
 
     [OptionalField] public bool enableRootPosition;
 

@@ -104,7 +104,7 @@ public sealed class PlayerMovement : Movement
     private void Steer(Ball ball, float diffX)
     {
         var current = ball.Transform.Position;
-        var candidate = new Vector3(_playerStartPosition.X + diffX * PixelsToUnits * moveSensivity, current.Y, current.Z);
+        var candidate = new Vector3(_playerStartPosition.X + diffX * UnitsPerPixel, current.Y, current.Z);
         if (!World.Navigation.SamplePosition(candidate, MeshSearchDistance, FirstNavigationArea, out var hit)) return;
         float baseOffset = ball.navAgent.Exists() ? ball.navAgent.BaseOffset : 0f;
         var point = hit.Position;

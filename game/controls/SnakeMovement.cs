@@ -142,7 +142,7 @@ public sealed class SnakeMovement : Component
     private void FollowPath(Transform head)
     {
         var path = Path;
-        float t = Math.Clamp(World.Time.FrameDeltaTime * GameData.Instance.playerSettings.followSpeed, 0f, 1f);
+        float t = MathUtil.SmoothingStep(World.Time.FrameDeltaTime, GameData.Instance.playerSettings.followSpeed);
         var headPosition = head.Position;
         float headForwardZ = head.Forward.Z;
         for (int i = 0; i < _partSlots.Count; i++)

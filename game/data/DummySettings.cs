@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Config;
 
 namespace Pelloran.Data;
 
@@ -8,5 +9,5 @@ public struct DummySettings
     public Color minColor;
 
     /// <summary>The remaining value at which the dummy shows <see cref="maxColor"/>; above 0.</summary>
-    public int maxValue;
+    [AtLeast(1)] public int maxValue;
 }

@@ -1,14 +1,15 @@
 using Engine;
+using Engine.Config;
 
 namespace Pelloran.Data;
 
 public struct HoopSettings
 {
     /// <summary>Height of a ball's jump into a hoop.</summary>
-    public float jumpPower;
+    [AtLeast(0)] public float jumpPower;
 
     /// <summary>Seconds.</summary>
-    public float jumpDuration;
+    [Above(0)] public float jumpDuration;
 
     public Color goodColor;
     public Color neutralColor;

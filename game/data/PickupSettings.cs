@@ -1,3 +1,5 @@
+using Engine.Config;
+
 namespace Pelloran.Data;
 
 public struct PickupSettings
@@ -5,7 +7,7 @@ public struct PickupSettings
     public float createBallTime;
 
     /// <summary>Bounds of the random velocity change given to a ball knocked out of the crowd.</summary>
-    public float destroyBallMinForce;
+    [AtLeast(0)] public float destroyBallMinForce;
 
     public float destroyBallMaxForce;
 }

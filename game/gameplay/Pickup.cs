@@ -111,25 +111,11 @@ public sealed class Pickup : Component
     private bool Take(Player player)
     {
         DisableOtherPickups();
-        int count = player.BallCount;
-        switch (type)
-        {
-            case PickupType.Sum:
-                Add(player, value);
-                return true;
-            case PickupType.Multiply:
-                Add(player, count * value - count);
-                return true;
-            case PickupType.Substract:
-                StartRemoval(player, value);
-                return true;
-            case PickupType.Divide:
-                // A divisor below 1 removes nothing rather than failing the hook.
-                StartRemoval(player, value >= 1 ? count / value : 0);
-                return true;
-            default:
-                return false;
-        }
+        if (Sign(type) is null) return false;
+        var effect = GateEffect.Of(type, value, player.BallCount);
+        if (IsGood(type)) Add(player, effect.Added);
+        else StartRemoval(player, effect.Removed);
+        return true;
     }
 
     private void Add(Player player, int count)

@@ -169,7 +169,7 @@ public sealed class Player : Component
         var screen = rig.Camera.WorldToScreenPoint(mainBall.Transform.Position);
         var goal = new Vector2(screen.X, screen.Y + LabelLiftPixels);
         var current = rect.ScreenPosition;
-        float t = Math.Clamp(World.Time.FrameDeltaTime * GameData.Instance.playerSettings.followSpeed, 0f, 1f);
+        float t = MathUtil.SmoothingStep(World.Time.FrameDeltaTime, GameData.Instance.playerSettings.followSpeed);
         rect.ScreenPosition = current + (goal - current) * t;
     }
 
@@ -183,7 +183,7 @@ public sealed class Player : Component
         var goal = _initialFollowCameraPosition + PullBackOffset * Math.Clamp(BallCount / PullBackFullCrowd, 0f, 1f);
         var camera = rig.Camera.Transform;
         var current = camera.LocalPosition;
-        float u = Math.Clamp(World.Time.FrameDeltaTime * state.smoothTime, 0f, 1f);
+        float u = MathUtil.SmoothingStep(World.Time.FrameDeltaTime, state.smoothTime);
         camera.LocalPosition = current + (goal - current) * u;
     }
 

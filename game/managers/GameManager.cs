@@ -37,6 +37,12 @@ public sealed class GameManager : BaseGameManager
     /// <summary>The level's hoops, collected at level start; a destroyed hoop takes itself out.</summary>
     public List<Hoop> hoops = new();
 
+    /// <summary>Where the progression events go, handed over by the program; none switches analytics off.</summary>
+    public IAnalyticsSink? analyticsSink;
+
+    /// <summary>The attribution app token, a secret never to be logged: this build's own unless the program hands another.</summary>
+    public string attributionToken = AttributionToken.BuiltIn;
+
     private RoutineHandle _slowMotion;
 
     public static new GameManager? Instance => BaseGameManager.Instance as GameManager;
@@ -46,18 +52,15 @@ public sealed class GameManager : BaseGameManager
     /// <summary>The copy of this level's layout; none before the level starts.</summary>
     public SceneObject? LevelObject { get; private set; }
 
-    /// <summary>The element that level <paramref name="level"/> takes from an array of that length: arrays repeat in turn.</summary>
-    public static int LevelIndex(int level, int length) => (level - 1) % length;
-
     protected override void OnInitialize()
     {
-        Analytics = AnalyticsService.ForWorld(World);
+        Analytics = new AnalyticsService(analyticsSink, World.Log);
         Analytics.Initialize();
     }
 
     protected override void OnLateInitialize()
     {
-        InitAttribution(AttributionToken.Read());
+        InitAttribution(attributionToken);
         StartLevel(SavedLevel);
     }
 
@@ -136,7 +139,7 @@ public sealed class GameManager : BaseGameManager
             throw new InvalidOperationException($"{nameof(GameManager)} on '{Object.Name}': {field} is empty.");
         if (level < 1)
             throw new InvalidOperationException($"{nameof(GameManager)} on '{Object.Name}': level {level} is below 1.");
-        return array[LevelIndex(level, array.Length)];
+        return array[LevelTurns.IndexOf(level, array.Length)];
     }
 
     private Hoop HoopOn(SceneObject hoopObject) =>

@@ -4,23 +4,17 @@ using System.Text.RegularExpressions;
 namespace Pelloran.Services;
 
 /// <summary>
-/// The attribution app token: the build setting PelloranAttributionToken compiled into the
-/// assembly, unless the environment variable overrides it. Never log its value.
+/// The attribution app token: the build setting PelloranAttributionToken compiled into the assembly.
+/// The program may hand the game another one. Never log its value.
 /// </summary>
 public static partial class AttributionToken
 {
-    public const string EnvironmentVariable = "PELLORAN_ATTRIBUTION_TOKEN";
     public const string MetadataKey = "AttributionToken";
 
-    public static string Read(Func<string, string?>? readEnvironment = null)
-    {
-        readEnvironment ??= Environment.GetEnvironmentVariable;
-        string? overridden = readEnvironment(EnvironmentVariable);
-        if (!string.IsNullOrEmpty(overridden)) return overridden;
-        return typeof(AttributionToken).Assembly
-            .GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == MetadataKey)?.Value ?? "";
-    }
+    /// <summary>The token this build was made with; empty when the build set none.</summary>
+    public static string BuiltIn { get; } = typeof(AttributionToken).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .FirstOrDefault(a => a.Key == MetadataKey)?.Value ?? "";
 
     /// <summary>Twelve lowercase letters or digits.</summary>
     public static bool IsWellFormed(string? token) => token is not null && Form().IsMatch(token);

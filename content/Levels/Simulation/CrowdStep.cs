@@ -1,4 +1,5 @@
 using Kolvari.Manager;
+using Pelloran.Gameplay;
 
 namespace Pelloran.Content.Levels;
 
@@ -14,29 +15,16 @@ public static class CrowdStep
     };
 
     /// <summary>The balls a gate asks for, before the formation's capacity turns the surplus away.</summary>
-    public static int Wanted(GateData gate, int count) => gate.Type switch
-    {
-        GateType.Sum => Clamp((long)count + gate.Value),
-        GateType.Multiply => Clamp(Math.Max(count, (long)count * gate.Value)),
-        _ => count,
-    };
+    public static int Wanted(GateData gate, int count) => Clamp((long)count + GateEffect.Of(gate.Type, gate.Value, count).Added);
 
     public static CrowdState Gate(GateData gate, CrowdState crowd, int capacity)
     {
         int c = crowd.Count;
-        switch (gate.Type)
-        {
-            case GateType.Sum:
-            case GateType.Multiply:
-                // Every ball asked for is spawned from the pool, even those the full formation turns away.
-                int added = Wanted(gate, c) - c;
-                return crowd with { Count = Math.Min(capacity, c + added), Spawned = crowd.Spawned + added };
-            case GateType.Substract:
-                return Remove(crowd, gate.Value);
-            default:
-                // A crowd smaller than the divisor, or a divisor below 1, loses nothing: the gate just finishes.
-                return Remove(crowd, gate.Value >= 1 ? c / gate.Value : 0);
-        }
+        GateEffect effect = GateEffect.Of(gate.Type, gate.Value, c);
+        if (effect.Removed > 0) return Remove(crowd, effect.Removed);
+        // Every ball asked for is spawned from the pool, even those the full formation turns away.
+        int added = Wanted(gate, c) - c;
+        return crowd with { Count = Math.Min(capacity, c + added), Spawned = crowd.Spawned + added };
     }
 
     /// <summary>A hoop takes its value in balls; the crowd survives only with at least one to spare.</summary>
@@ -51,7 +39,7 @@ public static class CrowdStep
 
     private static int Clamp(long balls) => (int)Math.Min(int.MaxValue, balls);
 
-    /// <summary>A removal of nothing (a count of 0 or less) leaves the crowd as it is and gives the steering back.</summary>
+    /// <summary>A removal of nothing leaves the crowd as it is and gives the steering back.</summary>
     private static CrowdState Remove(CrowdState crowd, int count) =>
         count < 1 ? crowd
         : count >= crowd.Count ? crowd with { Count = 0, Fate = LevelOutcome.Failed }

@@ -1,6 +1,7 @@
 using Content.Tests.Levels;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Levels;
+using Pelloran.Definitions;
 
 namespace Content.Tests.Autoplay;
 
@@ -11,8 +12,8 @@ public sealed class LanePlanTests
     {
         var level = LevelFixture.Straight(
         [
-            LevelFixture.LeftGate(30, GateType.Sum, 2, "a"), LevelFixture.RightGate(30, GateType.Multiply, 3, "a"),
-            LevelFixture.LeftGate(60, GateType.Substract, 4, "b"), LevelFixture.RightGate(60, GateType.Divide, 2, "b"),
+            LevelFixture.LeftGate(30, PickupType.Sum, 2, "a"), LevelFixture.RightGate(30, PickupType.Multiply, 3, "a"),
+            LevelFixture.LeftGate(60, PickupType.Substract, 4, "b"), LevelFixture.RightGate(60, PickupType.Divide, 2, "b"),
         ]);
         var plan = new LanePlan(level, LevelFixture.Capacity);
 
@@ -28,8 +29,8 @@ public sealed class LanePlanTests
         // 4 balls and +6 make 10, for which -3 beats ÷2 (7 to 5); with only 4 it is the other way (1 to 2).
         var level = LevelFixture.Straight(
         [
-            LevelFixture.FullGate(30, GateType.Sum, 6),
-            LevelFixture.LeftGate(60, GateType.Substract, 3, "b"), LevelFixture.RightGate(60, GateType.Divide, 2, "b"),
+            LevelFixture.FullGate(30, PickupType.Sum, 6),
+            LevelFixture.LeftGate(60, PickupType.Substract, 3, "b"), LevelFixture.RightGate(60, PickupType.Divide, 2, "b"),
         ]);
 
         foreach ((int crowd, float lane) in new[] { (10, -2.25f), (4, 2.25f) })

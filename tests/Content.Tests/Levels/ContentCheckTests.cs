@@ -73,6 +73,15 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_level_number_too_long_for_the_game_is_a_stray_file()
+    {
+        Write("level01.json", Level(Doubling));
+        Write("level99999999999.json", Level(Doubling));
+
+        Assert.Equal(["Levels/level99999999999.json: (file) is not named like a level (level01.json, level02.json, …) and would never be played"], Check());
+    }
+
+    [Fact]
     public void An_empty_folder_is_reported() =>
         Assert.Equal(["Levels/level01.json: (file) does not exist; the game needs at least one level"], Check());
 }

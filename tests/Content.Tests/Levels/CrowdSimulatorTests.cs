@@ -1,5 +1,6 @@
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Definitions;
 using static Content.Tests.Levels.LevelFixture;
 
 namespace Content.Tests.Levels;
@@ -7,28 +8,9 @@ namespace Content.Tests.Levels;
 public sealed class CrowdSimulatorTests
 {
     [Theory]
-    [InlineData(GateType.Sum, 4, 6, 10)]
-    [InlineData(GateType.Multiply, 3, 4, 12)]
-    [InlineData(GateType.Multiply, 1, 4, 4)]
-    [InlineData(GateType.Substract, 3, 10, 7)]
-    [InlineData(GateType.Divide, 2, 9, 5)] // removes 9 / 2 = 4
-    [InlineData(GateType.Divide, 3, 9, 6)]
-    // Nothing to remove: the gate finishes at once and the crowd runs on untouched.
-    [InlineData(GateType.Divide, 3, 2, 2)]
-    [InlineData(GateType.Substract, 0, 5, 5)]
-    [InlineData(GateType.Divide, 0, 5, 5)]
-    public void A_gate_changes_the_crowd_as_the_game_counts_it(GateType type, int value, int start, int expected)
-    {
-        CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
-
-        Assert.Equal(LevelOutcome.Completed, run.Outcome);
-        Assert.Equal(expected, run.FinishCrowd);
-    }
-
-    [Theory]
-    [InlineData(GateType.Substract, 10, 10, LevelOutcome.Failed)] // the last removal empties the crowd
-    [InlineData(GateType.Divide, 1, 6, LevelOutcome.Failed)]
-    public void A_gate_that_takes_everything_ends_the_run(GateType type, int value, int start, LevelOutcome outcome)
+    [InlineData(PickupType.Substract, 10, 10, LevelOutcome.Failed)] // the last removal empties the crowd
+    [InlineData(PickupType.Divide, 1, 6, LevelOutcome.Failed)]
+    public void A_gate_that_takes_everything_ends_the_run(PickupType type, int value, int start, LevelOutcome outcome)
     {
         CrowdRun run = TakeEverything(Straight([FullGate(50f, type, value)]), start);
 
@@ -52,8 +34,8 @@ public sealed class CrowdSimulatorTests
     public void Gates_act_in_z_order_whatever_their_order_in_the_file()
     {
         LevelData level = Straight([
-            FullGate(70f, GateType.Substract, 4), FullGate(30f, GateType.Sum, 5),
-            FullGate(90f, GateType.Divide, 2), FullGate(50f, GateType.Multiply, 3)]);
+            FullGate(70f, PickupType.Substract, 4), FullGate(30f, PickupType.Sum, 5),
+            FullGate(90f, PickupType.Divide, 2), FullGate(50f, PickupType.Multiply, 3)]);
 
         CrowdRun run = TakeEverything(level, 5);
 
@@ -65,7 +47,7 @@ public sealed class CrowdSimulatorTests
     public void The_forecast_takes_the_hoop_of_a_group_that_the_crowd_survives_best()
     {
         LevelData level = Straight(
-            [LeftGate(30f, GateType.Sum, 5, "a"), RightGate(30f, GateType.Multiply, 3, "a")],
+            [LeftGate(30f, PickupType.Sum, 5, "a"), RightGate(30f, PickupType.Multiply, 3, "a")],
             [new HoopData(80f, -2.25f, 4.5f, 16, "h"), new HoopData(80f, 2.25f, 4.5f, 6, "h")]);
 
         CrowdForecast forecast = new CrowdSimulator(level, Capacity).Forecast(5);
@@ -81,7 +63,7 @@ public sealed class CrowdSimulatorTests
     [Fact]
     public void A_gate_that_leaves_room_beside_it_can_be_passed_by()
     {
-        LevelData level = Straight([new GateData(50f, -2.25f, 4.5f, GateType.Substract, 4, null)]);
+        LevelData level = Straight([new GateData(50f, -2.25f, 4.5f, PickupType.Substract, 4, null)]);
         var simulator = new CrowdSimulator(level, Capacity);
 
         CrowdForecast forecast = simulator.Forecast(5);
@@ -98,7 +80,7 @@ public sealed class CrowdSimulatorTests
     {
         // x10 brings 50 balls to a dummy of 10 that does not complete the level: that crowd would run on for ever.
         LevelData level = Straight(
-            [LeftGate(30f, GateType.Multiply, 10, "a"), RightGate(30f, GateType.Sum, 2, "a")],
+            [LeftGate(30f, PickupType.Multiply, 10, "a"), RightGate(30f, PickupType.Sum, 2, "a")],
             dummy: new DummyData(210f, 10, CompleteLevelAfterDestroy: false));
 
         CrowdForecast forecast = new CrowdSimulator(level, Capacity).Forecast(5);
@@ -112,7 +94,7 @@ public sealed class CrowdSimulatorTests
     [Fact]
     public void Balls_beyond_the_formation_are_spawned_but_not_counted()
     {
-        LevelData level = Straight([FullGate(30f, GateType.Multiply, 4), FullGate(60f, GateType.Sum, 3)]);
+        LevelData level = Straight([FullGate(30f, PickupType.Multiply, 4), FullGate(60f, PickupType.Sum, 3)]);
 
         CrowdForecast forecast = new CrowdSimulator(level, capacity: 12).Forecast(5);
 

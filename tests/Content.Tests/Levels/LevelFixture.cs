@@ -1,4 +1,5 @@
 using Pelloran.Content.Levels;
+using Pelloran.Definitions;
 
 namespace Content.Tests.Levels;
 
@@ -12,11 +13,11 @@ internal static class LevelFixture
             dummy ?? new DummyData(210f, 10, true), []);
 
     /// <summary>A gate that fills the track, so the crowd cannot pass it by.</summary>
-    public static GateData FullGate(float z, GateType type, int value) => new(z, 0f, 9f, type, value, null);
+    public static GateData FullGate(float z, PickupType type, int value) => new(z, 0f, 9f, type, value, null);
 
-    public static GateData LeftGate(float z, GateType type, int value, string group) => new(z, -2.25f, 4.5f, type, value, group);
+    public static GateData LeftGate(float z, PickupType type, int value, string group) => new(z, -2.25f, 4.5f, type, value, group);
 
-    public static GateData RightGate(float z, GateType type, int value, string group) => new(z, 2.25f, 4.5f, type, value, group);
+    public static GateData RightGate(float z, PickupType type, int value, string group) => new(z, 2.25f, 4.5f, type, value, group);
 
     /// <summary>Follows the first option of every row (for single full-width items, the only one).</summary>
     public static CrowdRun TakeEverything(LevelData level, int start)

@@ -1,5 +1,6 @@
 using Engine;
 using Pelloran.Content.Levels;
+using Pelloran.Definitions;
 
 namespace Content.Tests.Levels;
 
@@ -30,7 +31,7 @@ public sealed class LevelLoaderTests
         Assert.Empty(result.Problems);
         LevelData level = result.Level!;
         Assert.Equal(new TrackPiece(0f, -10f, 230f, 9f), Assert.Single(level.Track));
-        Assert.Equal(new GateData(40f, 2.25f, 4.5f, GateType.Divide, 2, "a"), level.Gates[1]);
+        Assert.Equal(new GateData(40f, 2.25f, 4.5f, PickupType.Divide, 2, "a"), level.Gates[1]);
         Assert.Equal(new HoopData(80f, 0f, HoopData.DefaultWidth, 4, null), Assert.Single(level.Hoops));
         Assert.Equal(new DummyData(200f, 10, true), level.Dummy);
         Assert.Equal(new PickupData(1f, 0f, 60f), Assert.Single(level.Pickups));
@@ -47,7 +48,7 @@ public sealed class LevelLoaderTests
     [InlineData("\"width\": 4.5, \"type\": \"Sum\"", "\"widht\": 4.5, \"type\": \"Sum\"", "gates[0].widht is not a known field")]
     [InlineData("\"name\": \"Test\",", "\"name\": \"Test\", \"sky\": 3,", "sky is not a known field")]
     [InlineData("\"completeLevelAfterDestroy\": true", "\"completeLevelAfterDestroy\": 1", "dummy.completeLevelAfterDestroy must be true or false")]
-    [InlineData("\"Divide\", \"value\": 2", "\"Divide\", \"value\": 0", "gates[1].value must be at least 1 for a Divide gate, not 0")]
+    [InlineData("\"Divide\", \"value\": 2", "\"Divide\", \"value\": 0", "gates[1].value must be at least 1, not 0")]
     [InlineData("\"value\": 4", "\"value\": 0", "hoops[0].value must be at least 1")]
     [InlineData("\"value\": 10,", "\"value\": 0,", "dummy.value must be at least 1")]
     [InlineData("\"width\": 9", "\"width\": 0", "track[0].width must be greater than 0")]
@@ -71,6 +72,17 @@ public sealed class LevelLoaderTests
 
         Assert.Null(result.Level);
         Assert.Contains(result.Problems, p => p.ToString().StartsWith($"{File}: {expected}", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("\"x\": 2.25,", "\"x\": 4,", "gates[1].x", 6)]
+    [InlineData("\"finishZ\": 180", "\"finishZ\": 70", "finishZ", 9)]
+    [InlineData("\"width\": 4.5, \"type\": \"Sum\"", "\"width\": 0, \"type\": \"Sum\"", "gates[0].width", 5)]
+    public void A_problem_gives_the_line_of_its_field(string find, string replace, string field, int line)
+    {
+        LevelReadResult result = LevelLoader.Read(File, Valid.Replace(find, replace));
+
+        Assert.Contains(result.Problems, p => p.Field == field && p.Line == line);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Content.Tests.Scene;
 using Engine;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Definitions;
 
 namespace Content.Tests.Levels;
 
@@ -44,9 +45,9 @@ public sealed class ShippedLevelsTests
         var forecasts = library.Levels.Select(l => new CrowdSimulator(l, FormationCapacity.Of(PyramidWidth)).Forecast(StartBallCount)).ToList();
 
         Assert.True(library.Levels.Count >= 12);
-        Assert.All(Enum.GetValues<GateType>(), type => Assert.Contains(library.Levels, l => l.Gates.Any(g => g.Type == type)));
+        Assert.All(Enum.GetValues<PickupType>(), type => Assert.Contains(library.Levels, l => l.Gates.Any(g => g.Type == type)));
         Assert.Contains(library.Levels, l => l.Hoops.Any(h => h.Group is not null));
-        Assert.All(library.Levels[0].Gates, g => Assert.Equal(GateType.Sum, g.Type));
+        Assert.All(library.Levels[0].Gates, g => Assert.Equal(PickupType.Sum, g.Type));
         Assert.All(forecasts.Skip(4), f => Assert.True(f.CanFail));
         Assert.True(library.Levels[^1].Dummy.Z >= 2 * library.Levels[0].Dummy.Z);
     }

@@ -27,6 +27,12 @@ public sealed class ContentCheckOfFilesTests
         { "GameData.json", "\"destroyBallMinForce\": 3", "\"destroyBallMinForce\": 9", "GameData.json", "pickupSettings.destroyBallMaxForce" },
         { "Camera States/Hoop First.json", "\"smoothTime\": 5", "\"smoothTime\": 5, \"maxZoomDistance\": 0", "Camera States/Hoop First.json", "maxZoomDistance" },
         { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"Folow\"", "GameData.json", "cameraStates.Follow" },
+        // Bad strings and numbers anywhere are content errors, never exceptions or an infinite value.
+        { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"../Follow\"", "GameData.json", "cameraStates.Follow" },
+        { "Levels/level01.json", "\"name\": \"First Steps\"", "\"name\": \"\\ud800\"", "Levels/level01.json", "name" },
+        { "Templates/Gate.json", "\"target\": \"Label\"", "\"target\": \"La\\udfffbel\"", "Templates/Gate.json", "clips[1].target" },
+        { "Camera States/Follow.json", "[0, 9, -11]", "[0, 1e39, -11]", "Camera States/Follow.json", "cameraPosition[1]" },
+        { "Camera States/Follow.json", "\"animationDuration\": 0.5", "\"animationDuration\": -1", "Camera States/Follow.json", "animationDuration" },
     };
 
     [Theory]
@@ -38,6 +44,17 @@ public sealed class ContentCheckOfFilesTests
         var problems = GameContent.Check(copy.Resources);
 
         Assert.Contains(problems, p => p.File == reportedFile && p.Field == field);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("nowhere.json")]
+    public void A_level_file_that_cannot_be_read_whole_is_named(string linkTarget)
+    {
+        using var copy = new ResourcesCopy().Delete("Levels/level02.json");
+        File.CreateSymbolicLink(Path.Combine(copy.Root, "Levels", "level02.json"), linkTarget);
+
+        Assert.Contains(GameContent.Check(copy.Resources), p => p.File == "Levels/level02.json" && p.Field == "(file)");
     }
 
     [Fact]
@@ -82,7 +99,7 @@ public sealed class ContentCheckOfFilesTests
 
             Assert.Contains(error.Problems, p => p.File == "Templates/Gate.json" && p.Field == "thickness");
             Assert.Contains("Templates/Gate.json: thickness", error.Message, StringComparison.Ordinal);
-            Assert.False(world.HasScene("Game"));
+            Assert.False(world.HasScene(GameContent.SceneName));
         }
         finally { GameData.Reset(); }
     }

@@ -17,7 +17,7 @@ internal sealed class GameRun
         World = new World(new WorldOptions { ResourcesRoot = ShippedRoot, Seed = level });
         World.Prefs.SetInt(Kolvari.Manager.BaseGameManager.SavedLevelKey, level);
         GameContent.Register(World);
-        World.LoadSceneNow(UIManager.GameSceneName);
+        World.LoadSceneNow(GameContent.SceneName);
     }
 
     public World World { get; }

@@ -99,7 +99,7 @@ public sealed class ConfigAssetTests : IDisposable
     [InlineData("\"Finish\": \"Finish\"", "\"Finish\": \"Finsh\"", "TuningConfig.json", "cameraStates.Finish", "no asset 'Camera States/Finsh'")]
     [InlineData("\"#00ff00\"", "\"green\"", "TuningConfig.json", "goodColor", "must be a colour")]
     [InlineData("[[1, 2, 3]]", "[[1, 2]]", "TuningConfig.json", "path[0]", "must be [x, y, z]")]
-    [InlineData("\"title\": \"x2\"", "\"title\": \"x2\", \"titel\": \"x3\"", "TuningConfig.json", "titel", "is not a field of TuningConfig")]
+    [InlineData("\"title\": \"x2\"", "\"title\": \"x2\", \"titel\": \"x3\"", "TuningConfig.json", "titel", "is not a known field of TuningConfig")]
     public void A_broken_configuration_names_its_file_and_the_field_at_fault(string find, string replace, string file, string field, string problem)
     {
         WriteValidStates();

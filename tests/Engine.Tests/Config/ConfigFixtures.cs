@@ -35,3 +35,11 @@ public sealed class TuningConfig : GlobalConfig<TuningConfig>, IAssetCallbacks
 
     public void OnAfterLoad() => loads++;
 }
+
+/// <summary>Stored the way level files are: a positional record, camelCase in the file, its rules beside its fields.</summary>
+public sealed record Hurdle(
+    [AtLeast(1), AtMost(9)] int Height,
+    [Above(0)] Vector3 Size,
+    [OptionalField(2.5)] float Spacing,
+    [OptionalField] string? Label,
+    [NotEmpty, MaxCount(3)] IReadOnlyList<int> Marks);

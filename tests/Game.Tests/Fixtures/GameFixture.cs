@@ -31,7 +31,7 @@ public sealed class GameFixture
     /// <summary>Screen pixels the scripted pointer starts from.</summary>
     public static readonly Vector2 PointerHome = new(400, 300);
 
-    /// <param name="options">For a preferences file, and with it the analytics file beside it.</param>
+    /// <param name="options">For a preferences file of the world.</param>
     public GameFixture(int poolSize = 40, WorldOptions? options = null)
     {
         PoolSize = poolSize;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine;
 using Engine.Navigation;
 using Engine.Physics;
@@ -14,12 +13,8 @@ using Pelloran.Services;
 
 namespace Game.Tests.Managers;
 
-public sealed class GameManagerTests : IDisposable
+public sealed class GameManagerTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("game-manager-tests").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static readonly Color[] Skies = Enumerable.Range(0, 5).Select(i => new Color(i / 10f, 0, 0)).ToArray();
 
     private static GameFixture AtLevel(int level, GameFixture? game = null)
@@ -107,16 +102,16 @@ public sealed class GameManagerTests : IDisposable
     [InlineData(true, "complete")]
     public void Progression_events_name_the_level_with_two_digits(bool reachedFinish, string end)
     {
-        var game = AtLevel(6, new GameFixture(options: new WorldOptions { PrefsFile = Path.Combine(_dir, "prefs.json") }));
+        var analytics = new RecordedAnalytics();
+        var game = AtLevel(6);
+        game.Author = g => g.Manager.analyticsSink = analytics;
         game.Data.playerSettings.startBallCount = 1;
         game.Start();
         game.Player.IsReachFinish = reachedFinish;
 
         game.Player.DequeueBall();
 
-        var events = File.ReadAllLines(Path.Combine(_dir, AnalyticsService.FileName))
-            .Select(line => JsonDocument.Parse(line).RootElement)
-            .Select(e => (e.GetProperty("status").GetString(), e.GetProperty("name").GetString()));
+        var events = analytics.Events.Select(e => (e.Status.ToString().ToLowerInvariant(), e.Name));
         Assert.Equal([("start", "level06"), (end, "level06")], events);
     }
 

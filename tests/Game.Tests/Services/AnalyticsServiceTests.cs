@@ -1,10 +1,10 @@
-using System.Text.Json;
 using Engine;
+using Game.Tests.Fixtures;
 using Pelloran.Services;
 
 namespace Game.Tests.Services;
 
-public sealed class AnalyticsServiceTests : IDisposable
+public sealed class AnalyticsServiceTests
 {
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
@@ -13,52 +13,38 @@ public sealed class AnalyticsServiceTests : IDisposable
 
     private static readonly DateTimeOffset Noon = new(2026, 12, 23, 12, 0, 0, TimeSpan.Zero);
 
-    private readonly string _dir = Directory.CreateTempSubdirectory("analytics-tests").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
-    public void Progression_events_are_appended_as_one_json_object_per_line()
+    public void Progression_events_reach_the_sink_in_order_with_their_time_status_and_name()
     {
-        var log = new Log();
-        var analytics = new AnalyticsService(_dir, log, clock: new FixedClock(Noon));
+        var sink = new RecordedAnalytics();
+        var analytics = new AnalyticsService(sink, new Log(), new FixedClock(Noon));
         analytics.Initialize();
 
         analytics.ProgressionEvent(ProgressionStatus.Start, "level07");
         analytics.ProgressionEvent(ProgressionStatus.Complete, "level07");
         analytics.ProgressionEvent(ProgressionStatus.Fail, "level08");
 
-        var lines = File.ReadAllLines(Path.Combine(_dir, AnalyticsService.FileName));
-        var events = lines.Select(line => JsonDocument.Parse(line).RootElement)
-            .Select(e => (e.GetProperty("time").GetDateTimeOffset(), e.GetProperty("status").GetString(), e.GetProperty("name").GetString()));
-        Assert.Equal([(Noon, "start", "level07"), (Noon, "complete", "level07"), (Noon, "fail", "level08")], events);
-    }
-
-    [Theory]
-    [InlineData("off", false)]
-    [InlineData("0", false)]
-    [InlineData(" False ", false)]
-    [InlineData("on", true)]
-    [InlineData(null, true)]
-    public void Setting_switches_analytics_off(string? setting, bool enabled)
-    {
-        var world = new World(new WorldOptions { PrefsFile = Path.Combine(_dir, "prefs.json") });
-        var analytics = AnalyticsService.ForWorld(world, name => name == AnalyticsService.EnabledVariable ? setting : null);
-        analytics.Initialize();
-
-        analytics.ProgressionEvent(ProgressionStatus.Start, "level01");
-
-        Assert.Equal(enabled, analytics.IsEnabled);
-        Assert.Equal(enabled, File.Exists(Path.Combine(_dir, AnalyticsService.FileName)));
+        Assert.Equal([new(Noon, ProgressionStatus.Start, "level07"), new(Noon, ProgressionStatus.Complete, "level07"), new(Noon, ProgressionStatus.Fail, "level08")],
+            sink.Events);
     }
 
     [Fact]
-    public void Unwritable_data_directory_gives_a_warning_and_the_game_goes_on()
+    public void Without_a_sink_analytics_are_off_and_say_nothing()
     {
-        string notADirectory = Path.Combine(_dir, "blocked");
-        File.WriteAllText(notADirectory, "");
         var world = new World();
-        var analytics = new AnalyticsService(notADirectory, world.Log);
+        var analytics = new AnalyticsService(null, world.Log);
+
+        analytics.ProgressionEvent(ProgressionStatus.Start, "level01");
+
+        Assert.False(analytics.IsEnabled);
+        Assert.Empty(world.LogHistory.Entries);
+    }
+
+    [Fact]
+    public void A_sink_that_cannot_keep_an_event_gives_a_warning_and_the_game_goes_on()
+    {
+        var world = new World();
+        var analytics = new AnalyticsService(new RecordedAnalytics(refuses: true), world.Log);
         analytics.Initialize();
 
         analytics.ProgressionEvent(ProgressionStatus.Fail, "level03");

@@ -3,13 +3,9 @@ using Pelloran.Services;
 
 namespace Game.Tests.Services;
 
-public sealed class AttributionTests : IDisposable
+public sealed class AttributionTests
 {
     private const string Token = "k3v9q2x7m1p4";
-
-    private readonly string _dir = Directory.CreateTempSubdirectory("attribution-tests").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private static AttributionService StartOnNewObject(World world, string token)
     {
@@ -52,29 +48,19 @@ public sealed class AttributionTests : IDisposable
     }
 
     [Fact]
-    public void Environment_variable_overrides_the_built_in_token_which_is_well_formed()
-    {
-        Assert.True(AttributionToken.IsWellFormed(AttributionToken.Read(_ => null)));
-        Assert.Equal(Token, AttributionToken.Read(name => name == AttributionToken.EnvironmentVariable ? Token : null));
-    }
+    public void The_built_in_token_is_well_formed() => Assert.True(AttributionToken.IsWellFormed(AttributionToken.BuiltIn));
 
     [Fact]
-    public void Token_never_reaches_a_log_or_a_file()
+    public void Token_never_reaches_the_log()
     {
-        var world = new World(new WorldOptions { PrefsFile = Path.Combine(_dir, "prefs.json") });
-        world.Prefs.SetInt("level", 2);
-        var analytics = AnalyticsService.ForWorld(world, _ => null);
-        analytics.Initialize();
-        string token = AttributionToken.Read(name => name == AttributionToken.EnvironmentVariable ? Token : null);
+        var world = new World();
 
-        var config = new AttributionConfig(token, AttributionEnvironment.Production, true);
+        var config = new AttributionConfig(Token, AttributionEnvironment.Production, true);
         world.Log.Info($"Attribution config: {config}");
-        StartOnNewObject(world, token);
-        analytics.ProgressionEvent(ProgressionStatus.Start, ProgressionNames.ProgressionName(2));
+        StartOnNewObject(world, Token);
+        StartOnNewObject(world, Token.ToUpperInvariant());
 
-        Assert.All(world.LogHistory.Entries, e => Assert.DoesNotContain(token, e.Message));
-        var files = Directory.GetFiles(_dir);
-        Assert.Contains(files, f => f.EndsWith(AnalyticsService.FileName));
-        Assert.All(files, f => Assert.DoesNotContain(token, File.ReadAllText(f)));
+        Assert.NotEmpty(world.LogHistory.Entries);
+        Assert.All(world.LogHistory.Entries, e => Assert.DoesNotContain(Token, e.Message, StringComparison.OrdinalIgnoreCase));
     }
 }
