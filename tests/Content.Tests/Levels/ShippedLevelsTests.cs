@@ -15,7 +15,7 @@ public sealed class ShippedLevelsTests
 
     private static readonly Resources Shipped = new(GameRun.ShippedRoot);
 
-    public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, 12));
+    public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, LevelLibrary.Load(Shipped).Levels.Count));
 
     [Fact]
     public void The_content_check_finds_nothing_wrong() =>
@@ -34,6 +34,36 @@ public sealed class ShippedLevelsTests
         Assert.Equal(LevelOutcome.Won, run.Outcome);
         Assert.Equal(forecast.BestFinishCrowd, run.FinishCrowd);
         Assert.InRange(forecast.PeakCrowd, 1, ReadableCrowd);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void Each_level_has_stars_within_its_best_and_greed_loses_only_where_the_name_says_so(int number)
+    {
+        LevelData level = LevelLoader.Load(Shipped, LevelLoader.PathOf(number));
+
+        LevelBalance balance = LevelBalance.Of(level, StartBallCount, FormationCapacity.Of(PyramidWidth));
+
+        StarThresholds stars = Assert.NotNull(balance.Stars);
+        Assert.True(stars.OneStar <= stars.TwoStars && stars.TwoStars < stars.ThreeStars && stars.ThreeStars <= balance.BestFinishCrowd, $"{stars} for a best of {balance.BestFinishCrowd}");
+        Assert.Equal(!level.Name.Contains("Greed", StringComparison.OrdinalIgnoreCase), balance.GreedyWins);
+        Assert.Equal(balance.BestFinishCrowd, BiggestCrowdAtEveryRow(level));
+    }
+
+    /// <summary>Takes whatever leaves the most balls at each row: never worse than any plan, since every gate and hoop keeps a bigger crowd bigger.</summary>
+    private static int? BiggestCrowdAtEveryRow(LevelData level)
+    {
+        int capacity = FormationCapacity.Of(PyramidWidth);
+        var simulator = new CrowdSimulator(level, capacity);
+        var crowd = simulator.Start(StartBallCount);
+        var plan = new List<LaneChoice>();
+        foreach (RowChoices row in simulator.Rows)
+        {
+            LaneChoice pick = row.Options.MaxBy(o => CrowdStep.Pass(level, o.Item, crowd, capacity).Count)!;
+            plan.Add(pick);
+            crowd = CrowdStep.Pass(level, pick.Item, crowd, capacity);
+        }
+        return simulator.Follow(StartBallCount, plan).FinishCrowd;
     }
 
     [Fact]
