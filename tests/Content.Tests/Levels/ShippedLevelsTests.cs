@@ -70,25 +70,32 @@ public sealed class ShippedLevelsTests
     public void The_levels_teach_every_gate_and_get_harder()
     {
         LevelLibrary library = LevelLibrary.Load(Shipped);
-        var forecasts = library.Levels.Select(l => new CrowdSimulator(l, FormationCapacity.Of(PyramidWidth)).Forecast(StartBallCount)).ToList();
+        var balances = library.Levels.Select(l => LevelBalance.Of(l, StartBallCount, FormationCapacity.Of(PyramidWidth))).ToList();
 
         Assert.True(library.Levels.Count >= 12);
         Assert.All(Enum.GetValues<GateType>(), type => Assert.Contains(library.Levels, l => l.Gates.Any(g => g.Type == type)));
         Assert.Contains(library.Levels, l => l.Hoops.Any(h => h.Group is not null));
         Assert.All(library.Levels[0].Gates, g => Assert.Equal(GateType.Sum, g.Type));
-        Assert.All(forecasts.Skip(4), f => Assert.True(f.CanFail));
+        Assert.All(balances.Skip(1), b => Assert.True(b.WinningShare < 1));
         Assert.True(library.Levels[^1].Dummy.Z >= 2 * library.Levels[0].Dummy.Z);
     }
 
-    [Theory]
-    [InlineData(1, 1)]
-    [InlineData(12, 12)]
-    [InlineData(13, 1)]
-    [InlineData(26, 2)]
-    public void Level_numbers_past_the_last_layout_start_over(int levelNumber, int layout)
+    [Fact]
+    public void A_dummy_that_completes_the_level_bursts_exactly_for_three_stars()
+    {
+        foreach (LevelData level in LevelLibrary.Load(Shipped).Levels.Where(l => l.Dummy.CompleteLevelAfterDestroy))
+            Assert.Equal((level.Name, LevelBalance.Of(level, StartBallCount, FormationCapacity.Of(PyramidWidth)).Stars!.Value.ThreeStars), (level.Name, level.Dummy.Value));
+    }
+
+    [Fact]
+    public void Level_numbers_past_the_last_layout_start_over()
     {
         LevelLibrary library = LevelLibrary.Load(Shipped);
+        int count = library.Levels.Count;
 
-        Assert.Same(library.Levels[layout - 1], library.ForLevelNumber(levelNumber));
+        Assert.Same(library.Levels[0], library.ForLevelNumber(1));
+        Assert.Same(library.Levels[^1], library.ForLevelNumber(count));
+        Assert.Same(library.Levels[0], library.ForLevelNumber(count + 1));
+        Assert.Same(library.Levels[1], library.ForLevelNumber(2 * count + 2));
     }
 }
