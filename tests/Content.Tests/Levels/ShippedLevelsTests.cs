@@ -71,12 +71,15 @@ public sealed class ShippedLevelsTests
     {
         LevelLibrary library = LevelLibrary.Load(Shipped);
         var balances = library.Levels.Select(l => LevelBalance.Of(l, StartBallCount, FormationCapacity.Of(PyramidWidth))).ToList();
+        double ShareOf(int from, int count) => balances.Skip(from).Take(count).Average(b => b.WinningShare);
+        int third = library.Levels.Count / 3;
 
-        Assert.True(library.Levels.Count >= 12);
+        Assert.True(library.Levels.Count >= 30);
         Assert.All(Enum.GetValues<GateType>(), type => Assert.Contains(library.Levels, l => l.Gates.Any(g => g.Type == type)));
         Assert.Contains(library.Levels, l => l.Hoops.Any(h => h.Group is not null));
         Assert.All(library.Levels[0].Gates, g => Assert.Equal(GateType.Sum, g.Type));
         Assert.All(balances.Skip(1), b => Assert.True(b.WinningShare < 1));
+        Assert.True(ShareOf(0, third) > ShareOf(third, third) && ShareOf(third, third) > ShareOf(2 * third, third));
         Assert.True(library.Levels[^1].Dummy.Z >= 2 * library.Levels[0].Dummy.Z);
     }
 
