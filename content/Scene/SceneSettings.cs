@@ -44,6 +44,7 @@ public sealed class SceneSettings : ICheckedContent
             check.NotEmpty($"environments[{i}].name", environments[i].name);
             check.Positive($"environments[{i}].propSpacing", environments[i].propSpacing);
             check.Positive($"environments[{i}].propSize.y", environments[i].propSize.Y);
+            check.NotNegative($"environments[{i}].topSize.y", environments[i].topSize.Y);
         }
         check.Positive("ui.ballCountSize", ui.ballCountSize);
         check.NotNegative("ui.hintRadius", ui.hintRadius);
