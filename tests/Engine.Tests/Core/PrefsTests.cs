@@ -133,4 +133,13 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(["inside"], Directory.GetFileSystemEntries(PrefsFile).Select(Path.GetFileName));
         Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(_dir));
     }
+
+    [Fact]
+    public void Syncing_a_folder_that_is_not_there_is_an_error_naming_it()
+    {
+        string missing = Path.Combine(_dir, "gone");
+        var error = Assert.Throws<IOException>(() => FolderSync.Sync(missing));
+        Assert.Contains(missing, error.Message);
+        FolderSync.Sync(_dir);
+    }
 }
