@@ -8,6 +8,19 @@ public sealed class ServicesTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    [Fact]
+    public void The_world_log_keeps_its_newest_lines_only()
+    {
+        var world = new World();
+        int capacity = world.LogHistory.Capacity;
+        for (int i = 0; i < capacity + 250; i++) world.Log.Info($"line {i}");
+        world.Log.Warning("last");
+
+        Assert.Equal(capacity, world.LogHistory.Entries.Count);
+        Assert.Equal("line 251", world.LogHistory.Entries[0].Message);
+        Assert.Equal(["last"], world.LogHistory.Messages(LogLevel.Warning));
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("Camera States/../../secret")]
