@@ -27,13 +27,15 @@ public static class WindowRunner
         var router = new ButtonClickRouter();
         var frameRate = new FrameRateDisplay();
         var shortcuts = new PanelShortcuts(world);
+        var keys = new KeyShortcuts();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose())
         {
             float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             GameWindow.UpdateScreen(world.Screen);
-            KeyShortcuts.Update(world, shortcuts, frameRate);
+            keys.Collect();
+            keys.Update(world, shortcuts, frameRate);
             if (!options.Autoplay) PointerFeed.Feed(world);
             session.BeforeTick(frameSeconds);
             world.Tick(frameSeconds);
