@@ -23,7 +23,7 @@ public static class Bench
     public static int Run(CommandLine options)
     {
         int frames = (int)Math.Min(options.Frames ?? DefaultFrames, 100_000);
-        if (!GameWindow.Open(capped: false)) return 3;
+        if (!GameWindow.Open()) return 3;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
         var world = GameWorld.Create(options, keepsProgress: false);

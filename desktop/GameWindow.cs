@@ -8,18 +8,22 @@ public static class GameWindow
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    /// <summary>Opens a resizable portrait window; <paramref name="capped"/> syncs to the display at 60 fps, otherwise frames run as fast as they can.</summary>
-    public static bool Open(bool capped)
+    /// <summary>
+    /// Opens a resizable portrait window. Frames are not held back by the display or by Raylib: the
+    /// bench runs them as fast as they can, and the game paces them itself (<see cref="Seam.FramePacer"/>),
+    /// polling input while it waits, which a wait inside Raylib or the display's sync would not allow.
+    /// </summary>
+    public static bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pelloran");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Pelloran: the window could not be opened; try 'xvfb-run' or --headless.");
             return false;
         }
-        Raylib.SetTargetFPS(capped ? 60 : 0);
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Escape);
         return true;
     }

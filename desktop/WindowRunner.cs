@@ -13,6 +13,8 @@ public static class WindowRunner
     // so the crowd does not jump through a gate it never touched.
     private const float LongestFrameSeconds = 1f / 20f;
 
+    private const double FrameSeconds = 1.0 / 60.0;
+
     public static bool DisplayAvailable() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
@@ -20,22 +22,27 @@ public static class WindowRunner
 
     public static int Run(World world, CommandLine options, GameSession session)
     {
-        if (!GameWindow.Open(capped: true)) return 3;
+        if (!GameWindow.Open()) return 3;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
         var frameRate = new FrameRateDisplay();
         var shortcuts = new PanelShortcuts(session);
+        var input = new InputPump(world, feedsPointer: !options.Autoplay);
+        var pacer = new FramePacer(FrameSeconds);
 
         long frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (true)
         {
+            input.Collect();
+            if (input.CloseRequested) break;
             float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             GameWindow.UpdateScreen(world.Screen);
-            KeyShortcuts.Update(world, shortcuts, frameRate);
-            if (!options.Autoplay) PointerFeed.Feed(world);
+            input.Keys.Update(world, shortcuts, frameRate);
             session.BeforeTick(frameSeconds);
             world.Tick(frameSeconds);
             session.AfterTick(frameSeconds);
+            // The tick and the drawing each take a while; a poll between them halves the time a click can hide in.
+            input.Poll();
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
@@ -45,6 +52,7 @@ public static class WindowRunner
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
+            pacer.WaitForNextFrame(input);
         }
 
         drawer.Dispose();

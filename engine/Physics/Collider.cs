@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Physics;
 
@@ -12,6 +13,16 @@ public abstract class Collider : Component
 
     /// <summary>The rigid body on this collider's object, if any.</summary>
     public Rigidbody? AttachedRigidbody => Object.GetComponent<Rigidbody>();
+
+    /// <summary>The world-axis box around the collider where its transform stands now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var shape = ComputeWorldShape();
+            return new Bounds(shape.Center, shape.Extents * 2f);
+        }
+    }
 
     /// <summary>World-unique, for pair keys.</summary>
     internal int Id { get; private set; }
