@@ -12,6 +12,9 @@ namespace Engine;
 /// </summary>
 public sealed class Prefs
 {
+    /// <summary>More than a file of preferences ever needs; a larger one is left alone, unread.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private readonly List<StoredPref> _entries = new();
     private readonly Log _log;
     private bool _isReadOnly;
@@ -110,7 +113,7 @@ public sealed class Prefs
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            text = ReadBounded(FilePath);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -134,6 +137,24 @@ public sealed class Prefs
             return;
         }
         ReportDuplicates();
+    }
+
+    /// <summary>
+    /// The file's text, read no further than <see cref="MaxFileBytes"/>: a link to a device that never
+    /// ends must not hang the start, and a file that large was never written by this program.
+    /// </summary>
+    private static string ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+        var contents = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (contents.Length + read > MaxFileBytes) throw new IOException($"it is larger than {MaxFileBytes} bytes");
+            contents.Write(chunk, 0, read);
+        }
+        return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false).GetString(contents.GetBuffer(), 0, (int)contents.Length);
     }
 
     private void ReadEntries(string text)

@@ -135,6 +135,20 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void Prefs_larger_than_any_the_game_writes_are_left_unread_and_unchanged()
+    {
+        // As a link to a device that never ends would be, but with an end so a fault cannot hang the test.
+        string huge = "{\"level\": 5, \"pad\": \"" + new string('x', Prefs.MaxFileBytes) + "\"}";
+        File.WriteAllText(PrefsFile, huge);
+
+        var world = Open();
+        world.Prefs.SetInt("level", 6);
+
+        Assert.Contains("could not be read", Assert.Single(Warnings(world)));
+        Assert.Equal(huge, File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
     public void Syncing_a_folder_that_is_not_there_is_an_error_naming_it()
     {
         string missing = Path.Combine(_dir, "gone");
