@@ -1,4 +1,5 @@
 using Engine;
+using Pelloran.Desktop.Audio;
 using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
@@ -25,6 +26,8 @@ public static class WindowRunner
         var drawer = new EngineSceneDrawer(toolkit);
         var frameRate = new FrameRateDisplay();
         var shortcuts = new PanelShortcuts(session);
+        using var audio = GameAudio.Open(world.Prefs);
+        var muteNotice = new MuteNotice();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose())
@@ -36,10 +39,12 @@ public static class WindowRunner
             session.BeforeTick(frameSeconds);
             world.Tick(frameSeconds);
             session.AfterTick(frameSeconds);
+            audio.Update(world);
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text, world.Time);
+            muteNotice.Draw(toolkit.Text, audio);
             frame++;
             bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
