@@ -14,7 +14,8 @@ public sealed class GameAudio : IDisposable
 {
     public const string NoDeviceMessage = "Pelloran: no audio device; playing without sound.";
 
-    private const float Volume = 0.8f;
+    // Headroom for the loudest moment: the last hits, the burst and the fanfare all at once.
+    private const float Volume = 0.65f;
 
     private readonly Dictionary<string, CueVoices> _cues;
     private readonly List<AudioCue> _raised = new();
