@@ -1,4 +1,5 @@
 using Engine;
+using Pelloran.Desktop.Audio;
 using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
@@ -29,6 +30,8 @@ public static class WindowRunner
         var shortcuts = new PanelShortcuts(session);
         var input = new InputPump(world, feedsPointer: !options.Autoplay);
         var pacer = new FramePacer(FrameSeconds);
+        using var audio = GameAudio.Open(world.Prefs);
+        var muteNotice = new MuteNotice();
 
         long frame = 0;
         while (true)
@@ -37,16 +40,18 @@ public static class WindowRunner
             if (input.CloseRequested) break;
             float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             GameWindow.UpdateScreen(world.Screen);
-            input.Keys.Update(world, shortcuts, frameRate);
+            input.Keys.Update(world, shortcuts, frameRate, audio.ToggleMute);
             session.BeforeTick(frameSeconds);
             world.Tick(frameSeconds);
             session.AfterTick(frameSeconds);
+            audio.Update(world);
             // The tick and the drawing each take a while; a poll between them halves the time a click can hide in.
             input.Poll();
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text, world.Time);
+            muteNotice.Draw(toolkit.Text, audio);
             frame++;
             bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);

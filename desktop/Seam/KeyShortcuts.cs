@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Seam;
 
 /// <summary>
-/// The desktop's keys besides Esc (Raylib's exit key): F3 the frame rate, R retry, N next level.
+/// The desktop's keys besides Esc (Raylib's exit key): F3 the frame rate, R retry, N next level, M sound on and off.
 /// Presses come from Raylib's queue of pressed keys, which holds every press however short the tap
 /// (its key states miss a press and release that fall between two polls). The queue is emptied at
 /// every poll, so it is collected after each one, and each press acts once, in order, at the next frame.
@@ -21,11 +21,11 @@ public sealed class KeyShortcuts
 
     public void Press(KeyboardKey key)
     {
-        if (key is KeyboardKey.F3 or KeyboardKey.R or KeyboardKey.N) _pressed.Enqueue(key);
+        if (key is KeyboardKey.F3 or KeyboardKey.R or KeyboardKey.N or KeyboardKey.M) _pressed.Enqueue(key);
     }
 
     /// <summary>Acts on every press collected since the last frame.</summary>
-    public void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate)
+    public void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate, Action toggleSound)
     {
         while (_pressed.TryDequeue(out var key))
         {
@@ -34,6 +34,7 @@ public sealed class KeyShortcuts
                 case KeyboardKey.F3: frameRate.Toggle(world); break;
                 case KeyboardKey.R: game.Retry(); break;
                 case KeyboardKey.N: game.Next(); break;
+                case KeyboardKey.M: toggleSound(); break;
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Navigation;
 using Engine.Physics;
@@ -41,6 +42,7 @@ public sealed class World
         Navigation = new NavigationWorld(this);
         Tweens = new TweenEngine(this);
         Animation = new AnimationWorld(this);
+        Audio = new AudioCues(Time);
         Lifecycle = new ComponentLifecycle(this);
     }
 
@@ -60,6 +62,9 @@ public sealed class World
     public NavigationWorld Navigation { get; }
     public TweenEngine Tweens { get; }
     public AnimationWorld Animation { get; }
+
+    /// <summary>The sounds the game raised this frame and before, until the host drains them.</summary>
+    public AudioCues Audio { get; }
 
     internal ComponentLifecycle Lifecycle { get; }
 

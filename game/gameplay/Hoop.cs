@@ -8,6 +8,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Kolvari.Gameplay.Camera;
 using Pelloran.Data;
+using Pelloran.Definitions;
 using Pelloran.Managers;
 
 namespace Pelloran.Gameplay;
@@ -202,6 +203,7 @@ public sealed class Hoop : Component
         jump.OnUpdate(() => OnJumpUpdate(ball, jump)).OnComplete(() => OnLanded(ball));
         // Joined at its present moment, so it flies alongside the jumps already under way.
         _sequence!.Join(jump);
+        World.Audio.Raise(SoundCues.Swish);
     }
 
     private void OnJumpUpdate(Ball ball, Tween jump)

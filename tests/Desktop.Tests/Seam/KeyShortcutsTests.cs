@@ -22,15 +22,15 @@ public class KeyShortcutsTests
         var keys = new KeyShortcuts();
         var game = new Recorder();
         var frameRate = new FrameRateDisplay();
-        foreach (var key in new[] { KeyboardKey.F3, KeyboardKey.R, KeyboardKey.Space, KeyboardKey.N, KeyboardKey.F3, KeyboardKey.F3 })
+        foreach (var key in new[] { KeyboardKey.F3, KeyboardKey.R, KeyboardKey.Space, KeyboardKey.M, KeyboardKey.N, KeyboardKey.F3, KeyboardKey.F3 })
             keys.Press(key);
 
-        keys.Update(world, game, frameRate);
-        Assert.Equal(["retry", "next"], game.Calls);
+        keys.Update(world, game, frameRate, () => game.Calls.Add("sound"));
+        Assert.Equal(["retry", "sound", "next"], game.Calls);
         Assert.True(frameRate.BuiltInShown);
 
-        keys.Update(world, game, frameRate);
-        Assert.Equal(2, game.Calls.Count);
+        keys.Update(world, game, frameRate, () => game.Calls.Add("sound"));
+        Assert.Equal(3, game.Calls.Count);
         Assert.True(frameRate.BuiltInShown);
     }
 }
