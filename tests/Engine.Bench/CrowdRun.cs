@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Engine.Bench;
+
+/// <summary>
+/// The game's frame in engine terms: a crowd of pooled balls (trigger sphere, kinematic body,
+/// agent, animator, a mesh child and a hidden trail child) runs along a walkable track through
+/// listening gates. The head's agent walks on the navigation mesh; the formation places every
+/// other ball by its world position in the late frame, as the game's formation does.
+/// </summary>
+public sealed class CrowdRun
+{
+    public const float FrameSeconds = 1f / 60f;
+    // Room for the longest crowd behind the start and for every frame the bench runs ahead of it.
+    private const float TrackStart = -300f;
+    private const float TrackEnd = 600f;
+
+    public CrowdRun(int ballCount, float gateSpacing = 20f)
+    {
+        World = new World();
+        var level = World.CreateObject("level");
+        var track = World.CreateObject("track", level.Transform);
+        track.Transform.Position = new Vector3(0f, -0.5f, (TrackStart + TrackEnd) / 2f);
+        track.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, TrackEnd - TrackStart);
+        if (gateSpacing > 0f)
+            for (float z = 10f; z < TrackEnd; z += gateSpacing)
+            {
+                var gate = World.CreateObject("gate", level.Transform);
+                gate.Transform.Position = new Vector3(0f, 1f, z);
+                var box = gate.AddComponent<BoxCollider>();
+                box.Size = new Vector3(10f, 2f, 0.5f);
+                box.IsTrigger = true;
+                gate.AddComponent<GateCounter>();
+            }
+        level.AddComponent<NavMeshSurface>().BuildNavMesh();
+
+        var player = World.CreateObject("player");
+        var steering = player.AddComponent<HeadSteering>();
+        Formation = player.AddComponent<RowFormation>();
+        var template = BallTemplate();
+        for (int i = 0; i < ballCount; i++)
+        {
+            var ball = World.Instantiate(template, player.Transform);
+            if (i == 0) steering.Head = ball.GetComponent<NavMeshAgent>()!;
+            Formation.Add(ball.Transform);
+        }
+    }
+
+    public World World { get; }
+
+    public RowFormation Formation { get; }
+
+    public void Frame() => World.Tick(FrameSeconds);
+
+    private static Template BallTemplate() => new("ball", root =>
+    {
+        root.Tag = "Ball";
+        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.25f });
+        root.AddComponent(new Rigidbody { IsKinematic = true });
+        root.AddComponent(new NavMeshAgent { BaseOffset = 0.25f }).Enabled = false;
+        var animator = root.AddComponent<Animator>();
+        animator.Clips.Add(new AnimatorClip { Trigger = "Jump", Kind = ClipKind.Hop, Target = "Mesh", Duration = 0.35f, Amount = 0.6f });
+
+        var mesh = root.World.CreateObject("Mesh", root.Transform);
+        mesh.Transform.LocalScale = new Vector3(0.5f);
+        mesh.AddComponent<MeshFilter>().Mesh = Meshes.Sphere();
+        mesh.AddComponent<MeshRenderer>();
+
+        var trail = root.World.CreateObject("Trail", root.Transform);
+        trail.AddComponent<LineRenderer>();
+        trail.AddComponent<TrailPoints>();
+        trail.SetActive(false);
+    });
+}
