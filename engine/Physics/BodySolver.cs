@@ -82,8 +82,10 @@ internal sealed class BodySolver
 
     private static Collider? SolidColliderOf(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c is Collider { IsTrigger: false } collider && collider.IsLive) return collider;
+        // Indexed: this runs for every simulated body every step, and a foreach over the read-only list would box its enumerator.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsTrigger: false } collider && collider.IsLive) return collider;
         return null;
     }
 

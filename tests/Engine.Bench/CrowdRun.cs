@@ -9,8 +9,9 @@ namespace Engine.Bench;
 /// <summary>
 /// The game's frame in engine terms: a crowd of pooled balls (trigger sphere, kinematic body,
 /// agent, animator, a mesh child and a hidden trail child) runs along a walkable track through
-/// listening gates. The head's agent walks on the navigation mesh; the formation places every
-/// other ball by its world position in the late frame, as the game's formation does.
+/// listening gates, past a few balls that left the crowd and lie on the track as bodies. The
+/// head's agent walks on the navigation mesh; the formation places every other ball by its world
+/// position in the late frame, as the game's formation does.
 /// </summary>
 public sealed class CrowdRun
 {
@@ -19,7 +20,11 @@ public sealed class CrowdRun
     private const float TrackStart = -300f;
     private const float TrackEnd = 600f;
 
-    public CrowdRun(int ballCount, float gateSpacing = 20f)
+    public const int FreedBalls = 5;
+
+    /// <param name="gateSpacing">Distance between listening gates along the track; 0 for none.</param>
+    /// <param name="listeningLane">A listening trigger along the whole track: every ball touches it all the way, and nothing begins or ends.</param>
+    public CrowdRun(int ballCount, float gateSpacing = 20f, bool listeningLane = false)
     {
         World = new World();
         var level = World.CreateObject("level");
@@ -36,7 +41,23 @@ public sealed class CrowdRun
                 box.IsTrigger = true;
                 gate.AddComponent<GateCounter>();
             }
+        if (listeningLane)
+        {
+            var lane = World.CreateObject("lane", level.Transform);
+            lane.Transform.Position = new Vector3(0f, 1f, (TrackStart + TrackEnd) / 2f);
+            var box = lane.AddComponent<BoxCollider>();
+            box.Size = new Vector3(10f, 2f, TrackEnd - TrackStart);
+            box.IsTrigger = true;
+            Lane = lane.AddComponent<GateCounter>();
+        }
         level.AddComponent<NavMeshSurface>().BuildNavMesh();
+        for (int i = 0; i < FreedBalls; i++)
+        {
+            var freed = World.CreateObject("freed ball");
+            freed.Transform.Position = new Vector3(-3f + 1.5f * i, 0.25f, -5f);
+            freed.AddComponent(new SphereCollider { Radius = 0.25f });
+            freed.AddComponent<Rigidbody>();
+        }
 
         var player = World.CreateObject("player");
         var steering = player.AddComponent<HeadSteering>();
@@ -53,6 +74,9 @@ public sealed class CrowdRun
     public World World { get; }
 
     public RowFormation Formation { get; }
+
+    /// <summary>The listening lane, when there is one.</summary>
+    public GateCounter? Lane { get; }
 
     public void Frame() => World.Tick(FrameSeconds);
 
