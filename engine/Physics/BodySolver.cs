@@ -36,7 +36,8 @@ internal sealed class BodySolver
         foreach (var c in colliders)
         {
             if (c.IsTrigger || !c.IsLive) continue;
-            if (c.Object.GetComponent<Rigidbody>() is { IsSimulated: true }) continue;
+            c.RefreshOwnerLinks();
+            if (c.Body is { IsSimulated: true }) continue;
             _obstacles.Add((c.Object, c.ComputeWorldShape()));
         }
     }

@@ -8,6 +8,8 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private int _componentsVersionSeen = -1;
+
     public bool IsTrigger { get; set; }
 
     /// <summary>The rigid body on this collider's object, if any.</summary>
@@ -34,6 +36,16 @@ public abstract class Collider : Component
     internal virtual bool IsWalkableBox => false;
 
     internal abstract WorldShape ComputeWorldShape();
+
+    /// <summary>Whether the object listens to triggers, and its rigid body: looked up again only when its components change.</summary>
+    internal void RefreshOwnerLinks()
+    {
+        int version = Object.ComponentsVersion;
+        if (version == _componentsVersionSeen) return;
+        Listens = Object.ListensToTriggers;
+        Body = Object.GetComponent<Rigidbody>();
+        _componentsVersionSeen = version;
+    }
 
     /// <summary>Disabled, deactivated or destroyed: wherever it comes back, it starts with no path behind it.</summary>
     protected override void OnDisable() => LiveLastStep = false;

@@ -101,8 +101,7 @@ public sealed class PhysicsWorld
             Vector3 travel = c.PreviousCenter - shape.Center;
             c.SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
             c.SweptMax = Vector3.Max(shape.Max, shape.Max + travel);
-            c.Listens = c.Object.ListensToTriggers;
-            c.Body = c.Object.GetComponent<Rigidbody>();
+            c.RefreshOwnerLinks();
         }
     }
 
