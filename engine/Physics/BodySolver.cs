@@ -38,7 +38,7 @@ internal sealed class BodySolver
             if (c.IsTrigger || !c.IsLive) continue;
             c.RefreshOwnerLinks();
             if (c.Body is { IsSimulated: true }) continue;
-            _obstacles.Add((c.Object, c.ComputeWorldShape()));
+            _obstacles.Add((c.Object, c.CurrentWorldShape()));
         }
     }
 
@@ -54,7 +54,7 @@ internal sealed class BodySolver
             return;
         }
 
-        WorldShape shape = collider.ComputeWorldShape();
+        WorldShape shape = collider.CurrentWorldShape();
         Vector3 offset = shape.Center - body.Transform.Position;
         Vector3 center = shape.Center;
         float travel = (velocity.Length() + gravity.Length() * deltaTime) * deltaTime;

@@ -8,6 +8,12 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    // The world shape as last made, and what it was made from: it is stale once one of them differs.
+    private WorldShape _cachedShape;
+    private bool _hasCachedShape;
+    private int _cachedTransformVersion;
+    private int _cachedSettingsVersion;
+    private int _settingsVersion;
     private int _componentsVersionSeen = -1;
 
     public bool IsTrigger { get; set; }
@@ -35,7 +41,22 @@ public abstract class Collider : Component
     /// <summary>The box this collider encloses in the navigation mesh; spheres give none.</summary>
     internal virtual bool IsWalkableBox => false;
 
-    internal abstract WorldShape ComputeWorldShape();
+    /// <summary>
+    /// The shape in the world now. Remade only when the transform's world values or a setting of the
+    /// shape have changed since it was last made: most colliders stand still.
+    /// </summary>
+    internal WorldShape CurrentWorldShape()
+    {
+        int transformVersion = Transform.WorldVersion;
+        if (!_hasCachedShape || transformVersion != _cachedTransformVersion || _settingsVersion != _cachedSettingsVersion)
+        {
+            _cachedShape = ComputeWorldShape();
+            _cachedTransformVersion = transformVersion;
+            _cachedSettingsVersion = _settingsVersion;
+            _hasCachedShape = true;
+        }
+        return _cachedShape;
+    }
 
     /// <summary>Whether the object listens to triggers, and its rigid body: looked up again only when its components change.</summary>
     internal void RefreshOwnerLinks()
@@ -46,6 +67,11 @@ public abstract class Collider : Component
         Body = Object.GetComponent<Rigidbody>();
         _componentsVersionSeen = version;
     }
+
+    private protected abstract WorldShape ComputeWorldShape();
+
+    /// <summary>Every setting that shapes the collider (centre, size, radius) calls this when it changes.</summary>
+    private protected void ShapeSettingsChanged() => _settingsVersion++;
 
     /// <summary>Disabled, deactivated or destroyed: wherever it comes back, it starts with no path behind it.</summary>
     protected override void OnDisable() => LiveLastStep = false;

@@ -8,9 +8,28 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    public Vector3 BoundsCenter { get; set; }
+    private Vector3 _boundsCenter;
+    private Vector3 _boundsSize;
 
-    public Vector3 BoundsSize { get; set; }
+    public Vector3 BoundsCenter
+    {
+        get => _boundsCenter;
+        set
+        {
+            _boundsCenter = value;
+            ShapeSettingsChanged();
+        }
+    }
+
+    public Vector3 BoundsSize
+    {
+        get => _boundsSize;
+        set
+        {
+            _boundsSize = value;
+            ShapeSettingsChanged();
+        }
+    }
 
     /// <summary>Sets the local bounds from their corners, as a mesh reports them.</summary>
     public void SetBounds(Vector3 min, Vector3 max)
@@ -21,5 +40,5 @@ public sealed class MeshCollider : Collider
 
     internal override bool IsWalkableBox => true;
 
-    internal override WorldShape ComputeWorldShape() => WorldShape.Box(Transform, BoundsCenter, BoundsSize);
+    private protected override WorldShape ComputeWorldShape() => WorldShape.Box(Transform, BoundsCenter, BoundsSize);
 }

@@ -94,7 +94,7 @@ public sealed class PhysicsWorld
                 c.LiveLastStep = false;
                 continue;
             }
-            WorldShape shape = c.ComputeWorldShape();
+            WorldShape shape = c.CurrentWorldShape();
             c.PreviousCenter = c.LiveLastStep ? c.Shape.Center : shape.Center;
             c.Shape = shape;
             c.LiveLastStep = true;

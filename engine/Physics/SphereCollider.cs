@@ -6,8 +6,17 @@ namespace Engine.Physics;
 public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
+    private Vector3 _center;
 
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeSettingsChanged();
+        }
+    }
 
     public float Radius
     {
@@ -17,8 +26,9 @@ public sealed class SphereCollider : Collider
             if (!(value >= 0f) || !float.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(Radius), value, "A sphere collider's radius must be a finite number of at least 0.");
             _radius = value;
+            ShapeSettingsChanged();
         }
     }
 
-    internal override WorldShape ComputeWorldShape() => WorldShape.Sphere(Transform, Center, _radius);
+    private protected override WorldShape ComputeWorldShape() => WorldShape.Sphere(Transform, Center, _radius);
 }

@@ -4,9 +4,77 @@ using static Engine.Tests.Physics.Scenery;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>What a collider keeps between steps must still follow every change that reaches the next step.</summary>
+/// <summary>
+/// A collider's world shape is kept between steps; every change that moves, grows or reshapes it
+/// must still reach the next step. A ball waits between a gate and a prop, a unit short of each.
+/// </summary>
 public class ShapeCacheTests
 {
+    private sealed class Setting
+    {
+        public Setting()
+        {
+            World = new World();
+            Holder = World.CreateObject("holder").Transform;
+            Holder.Position = new Vector3(0f, 0.5f, 8f);
+            var ball = World.CreateObject("ball", Holder);
+            ball.AddComponent<Rigidbody>().IsKinematic = true;
+            Ball = ball.AddComponent(new SphereCollider { IsTrigger = true });
+            Gate = Scenery.Gate(World, z: 10f);
+            GateBox = Gate.Object.GetComponent<BoxCollider>()!;
+            Other = World.CreateObject("other").Transform;
+            Other.Position = new Vector3(0f, 0.5f, 9.5f);
+
+            // A listening prop standing in by a mesh's bounds: z from 5.5 to 6.5.
+            var prop = World.CreateObject("prop");
+            prop.Transform.Position = new Vector3(0f, 1f, 6f);
+            Prop = prop.AddComponent(new MeshCollider { IsTrigger = true });
+            Prop.SetBounds(new Vector3(-5f, -1f, -0.5f), new Vector3(5f, 1f, 0.5f));
+            PropJournal = prop.AddComponent<TriggerJournal>();
+        }
+
+        public World World { get; }
+        public Transform Holder { get; }
+        public SphereCollider Ball { get; }
+        public TriggerJournal Gate { get; }
+        public BoxCollider GateBox { get; }
+        public Transform Other { get; }
+        public MeshCollider Prop { get; }
+        public TriggerJournal PropJournal { get; }
+
+        public string Heard => string.Join(" ", new[] { ("gate", Gate), ("prop", PropJournal) }
+            .Where(j => j.Item2.Entries.Contains("enter ball")).Select(j => j.Item1));
+    }
+
+    private static readonly Dictionary<string, (Action<Setting> Edit, string Heard)> Edits = new()
+    {
+        ["the ball's parent moved"] = (s => s.Holder.Position += new Vector3(0f, 0f, 1.5f), "gate"),
+        ["the ball's parent scaled"] = (s => s.Holder.LocalScale = new Vector3(4f), "gate prop"),
+        ["the ball scaled"] = (s => s.Ball.Transform.LocalScale = new Vector3(4f), "gate prop"),
+        ["the ball put under another object"] = (s => s.Ball.Transform.SetParent(s.Other, keepWorldPlacement: false), "gate"),
+        ["the ball's radius grown"] = (s => s.Ball.Radius = 2f, "gate prop"),
+        ["the ball's centre moved"] = (s => s.Ball.Center = new Vector3(0f, 0f, -1.5f), "prop"),
+        ["the gate's box grown"] = (s => s.GateBox.Size = new Vector3(10f, 2f, 4f), "gate"),
+        ["the gate's box centre moved"] = (s => s.GateBox.Center = new Vector3(0f, 0f, -1.5f), "gate"),
+        ["the prop's bounds set"] = (s => s.Prop.BoundsSize = new Vector3(10f, 2f, 4f), "prop"),
+    };
+
+    public static TheoryData<string> EditNames => new(Edits.Keys);
+
+    [Theory]
+    [MemberData(nameof(EditNames))]
+    public void Every_change_to_a_shape_reaches_the_next_step(string edit)
+    {
+        var s = new Setting();
+        Steps(s.World, 3);
+        Assert.Equal("", s.Heard);
+
+        Edits[edit].Edit(s);
+        Steps(s.World, 1);
+
+        Assert.Equal(Edits[edit].Heard, s.Heard);
+    }
+
     [Fact]
     public void A_listener_or_a_body_added_later_is_seen_at_the_next_step()
     {
