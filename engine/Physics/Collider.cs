@@ -13,6 +13,7 @@ public abstract class Collider : Component
     private bool _hasCachedShape;
     private int _cachedTransformVersion;
     private int _cachedSettingsVersion;
+    private int _cachedSourceVersion;
     private int _settingsVersion;
     private int _componentsVersionSeen = -1;
 
@@ -42,17 +43,20 @@ public abstract class Collider : Component
     internal virtual bool IsWalkableBox => false;
 
     /// <summary>
-    /// The shape in the world now. Remade only when the transform's world values or a setting of the
-    /// shape have changed since it was last made: most colliders stand still.
+    /// The shape in the world now. Remade only when the transform's world values, a setting of the
+    /// shape or its source (a mesh) have changed since it was last made: most colliders stand still.
     /// </summary>
     internal WorldShape CurrentWorldShape()
     {
         int transformVersion = Transform.WorldVersion;
-        if (!_hasCachedShape || transformVersion != _cachedTransformVersion || _settingsVersion != _cachedSettingsVersion)
+        int sourceVersion = SourceVersion;
+        if (!_hasCachedShape || transformVersion != _cachedTransformVersion ||
+            _settingsVersion != _cachedSettingsVersion || sourceVersion != _cachedSourceVersion)
         {
             _cachedShape = ComputeWorldShape();
             _cachedTransformVersion = transformVersion;
             _cachedSettingsVersion = _settingsVersion;
+            _cachedSourceVersion = sourceVersion;
             _hasCachedShape = true;
         }
         return _cachedShape;
@@ -70,8 +74,11 @@ public abstract class Collider : Component
 
     private protected abstract WorldShape ComputeWorldShape();
 
-    /// <summary>Every setting that shapes the collider (centre, size, radius) calls this when it changes.</summary>
+    /// <summary>Every setting that shapes the collider (centre, size, radius, mesh) calls this when it changes.</summary>
     private protected void ShapeSettingsChanged() => _settingsVersion++;
+
+    /// <summary>The version of what the shape is read from besides its settings and transform: a mesh's, for a mesh collider.</summary>
+    private protected virtual int SourceVersion => 0;
 
     /// <summary>Disabled, deactivated or destroyed: wherever it comes back, it starts with no path behind it.</summary>
     protected override void OnDisable() => LiveLastStep = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Physics;
 
@@ -8,14 +9,30 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
+    private Mesh? _mesh;
     private Vector3 _boundsCenter;
     private Vector3 _boundsSize;
 
-    public Vector3 BoundsCenter
+    /// <summary>
+    /// The mesh it stands for. While one is set the bounds are the mesh's, followed whenever the
+    /// mesh changes (a mesh rewritten at run time); setting bounds by hand lets go of the mesh.
+    /// </summary>
+    public Mesh? Mesh
     {
-        get => _boundsCenter;
+        get => _mesh;
         set
         {
+            _mesh = value;
+            ShapeSettingsChanged();
+        }
+    }
+
+    public Vector3 BoundsCenter
+    {
+        get => _mesh?.Bounds.Center ?? _boundsCenter;
+        set
+        {
+            LetGoOfMesh();
             _boundsCenter = value;
             ShapeSettingsChanged();
         }
@@ -23,9 +40,10 @@ public sealed class MeshCollider : Collider
 
     public Vector3 BoundsSize
     {
-        get => _boundsSize;
+        get => _mesh?.Bounds.Size ?? _boundsSize;
         set
         {
+            LetGoOfMesh();
             _boundsSize = value;
             ShapeSettingsChanged();
         }
@@ -40,5 +58,16 @@ public sealed class MeshCollider : Collider
 
     internal override bool IsWalkableBox => true;
 
+    private protected override int SourceVersion => _mesh?.Version ?? 0;
+
     private protected override WorldShape ComputeWorldShape() => WorldShape.Box(Transform, BoundsCenter, BoundsSize);
+
+    // The mesh's bounds stay as the starting point, so setting one of the two keeps the other.
+    private void LetGoOfMesh()
+    {
+        if (_mesh is null) return;
+        _boundsCenter = _mesh.Bounds.Center;
+        _boundsSize = _mesh.Bounds.Size;
+        _mesh = null;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Engine.Rendering;
 using static Engine.Tests.Physics.Scenery;
 
 namespace Engine.Tests.Physics;
@@ -25,11 +26,11 @@ public class ShapeCacheTests
             Other = World.CreateObject("other").Transform;
             Other.Position = new Vector3(0f, 0.5f, 9.5f);
 
-            // A listening prop standing in by a mesh's bounds: z from 5.5 to 6.5.
+            // A listening prop whose collider stands for its mesh: z from 5.5 to 6.5.
             var prop = World.CreateObject("prop");
             prop.Transform.Position = new Vector3(0f, 1f, 6f);
-            Prop = prop.AddComponent(new MeshCollider { IsTrigger = true });
-            Prop.SetBounds(new Vector3(-5f, -1f, -0.5f), new Vector3(5f, 1f, 0.5f));
+            PropMesh = Slab(depth: 1f);
+            Prop = prop.AddComponent(new MeshCollider { IsTrigger = true, Mesh = PropMesh });
             PropJournal = prop.AddComponent<TriggerJournal>();
         }
 
@@ -39,6 +40,7 @@ public class ShapeCacheTests
         public TriggerJournal Gate { get; }
         public BoxCollider GateBox { get; }
         public Transform Other { get; }
+        public Mesh PropMesh { get; }
         public MeshCollider Prop { get; }
         public TriggerJournal PropJournal { get; }
 
@@ -56,7 +58,9 @@ public class ShapeCacheTests
         ["the ball's centre moved"] = (s => s.Ball.Center = new Vector3(0f, 0f, -1.5f), "prop"),
         ["the gate's box grown"] = (s => s.GateBox.Size = new Vector3(10f, 2f, 4f), "gate"),
         ["the gate's box centre moved"] = (s => s.GateBox.Center = new Vector3(0f, 0f, -1.5f), "gate"),
-        ["the prop's bounds set"] = (s => s.Prop.BoundsSize = new Vector3(10f, 2f, 4f), "prop"),
+        ["the prop's mesh rewritten"] = (s => { s.PropMesh.Vertices = SlabCorners(depth: 4f); s.PropMesh.RecalculateBounds(); }, "prop"),
+        ["the prop given another mesh"] = (s => s.Prop.Mesh = Slab(depth: 4f), "prop"),
+        ["the prop's bounds set by hand"] = (s => s.Prop.BoundsSize = new Vector3(10f, 2f, 4f), "prop"),
     };
 
     public static TheoryData<string> EditNames => new(Edits.Keys);
@@ -95,4 +99,21 @@ public class ShapeCacheTests
         Steps(world, 1);
         Assert.Equal(new[] { "enter ball" }, journal.Entries);
     }
+
+    [Fact]
+    public void Bounds_set_by_hand_keep_the_other_half_of_the_mesh_bounds()
+    {
+        var world = new World();
+        var prop = world.CreateObject("prop").AddComponent(new MeshCollider { Mesh = Slab(depth: 1f) });
+
+        prop.BoundsCenter = new Vector3(0f, 0f, 3f);
+
+        Assert.Null(prop.Mesh);
+        Assert.Equal(new Vector3(10f, 2f, 1f), prop.BoundsSize);
+    }
+
+    private static Mesh Slab(float depth) => new("slab") { Vertices = SlabCorners(depth), Bounds = Bounds.Enclosing(SlabCorners(depth)) };
+
+    // Its back face stays at z = -0.5; a deeper slab reaches further forward.
+    private static Vector3[] SlabCorners(float depth) => [new(-5f, -1f, -0.5f), new(5f, 1f, depth - 0.5f)];
 }
