@@ -15,7 +15,8 @@ internal sealed class BodySolver
 
     private readonly List<(SceneObject Owner, WorldShape Shape)> _obstacles = new();
 
-    public void Step(List<Rigidbody> bodies, List<Collider> colliders, Vector3 gravity, float deltaTime)
+    /// <param name="colliders">The world's colliders, in the broad phase's order: obstacles are met in it.</param>
+    public void Step(List<Rigidbody> bodies, BroadPhase colliders, Vector3 gravity, float deltaTime)
     {
         if (!AnySimulated(bodies)) return;
         CollectObstacles(colliders);
@@ -30,11 +31,12 @@ internal sealed class BodySolver
         return false;
     }
 
-    private void CollectObstacles(List<Collider> colliders)
+    private void CollectObstacles(BroadPhase colliders)
     {
         _obstacles.Clear();
-        foreach (var c in colliders)
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.IsTrigger || !c.IsLive) continue;
             c.RefreshOwnerLinks();
             if (c.Body is { IsSimulated: true }) continue;

@@ -15,7 +15,6 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<ColliderPair> _candidates = new();
     private readonly BroadPhase _broadPhase = new();
@@ -40,11 +39,11 @@ public sealed class PhysicsWorld
     internal void Step(float deltaTime)
     {
         if (_hasRemovals) DropRemoved();
-        _solver.Step(_bodies, _colliders, Gravity, deltaTime);
+        _solver.Step(_bodies, _broadPhase, Gravity, deltaTime);
         RefreshColliders();
 
-        if (UseAllPairs) BroadPhase.AllPairs(_colliders, _candidates);
-        else _broadPhase.SortAndSweep(_colliders, _candidates);
+        if (UseAllPairs) _broadPhase.AllPairs(_candidates);
+        else _broadPhase.SortAndSweep(_candidates);
 
         _contacts.BeginStep();
         foreach (var pair in _candidates)
@@ -64,7 +63,7 @@ public sealed class PhysicsWorld
     internal int Register(Collider collider)
     {
         collider.Registered = true;
-        _colliders.Add(collider);
+        _broadPhase.Add(collider);
         return _nextColliderId++;
     }
 
@@ -80,14 +79,15 @@ public sealed class PhysicsWorld
 
     private void DropRemoved()
     {
-        _colliders.RemoveAll(static c => !c.Registered);
+        _broadPhase.RemoveUnregistered();
         _hasRemovals = false;
     }
 
     private void RefreshColliders()
     {
-        foreach (var c in _colliders)
+        for (int i = 0; i < _broadPhase.Count; i++)
         {
+            var c = _broadPhase[i];
             c.LiveThisStep = c.IsLive;
             if (!c.LiveThisStep)
             {
