@@ -30,7 +30,7 @@ public abstract class Collider : Component
     // Step state, refreshed by the physics world at every step.
     internal bool LiveThisStep { get; set; }
     internal bool LiveLastStep { get; set; }
-    internal WorldShape Shape { get; set; }
+    internal Vector3 CenterAtStep { get; set; }
     internal Vector3 PreviousCenter { get; set; }
     internal Vector3 SweptMin { get; set; }
     internal Vector3 SweptMax { get; set; }
@@ -39,6 +39,9 @@ public abstract class Collider : Component
 
     internal bool IsLive => IsActiveAndEnabled && !IsDestroyed;
 
+    /// <summary>The shape this step's contacts are tested with: the physics world has just brought it up to date.</summary>
+    internal ref readonly WorldShape Shape => ref _cachedShape;
+
     /// <summary>The box this collider encloses in the navigation mesh; spheres give none.</summary>
     internal virtual bool IsWalkableBox => false;
 
@@ -46,7 +49,7 @@ public abstract class Collider : Component
     /// The shape in the world now. Remade only when the transform's world values, a setting of the
     /// shape or its source (a mesh) have changed since it was last made: most colliders stand still.
     /// </summary>
-    internal WorldShape CurrentWorldShape()
+    internal ref readonly WorldShape CurrentWorldShape()
     {
         int transformVersion = Transform.WorldVersion;
         int sourceVersion = SourceVersion;
@@ -59,7 +62,7 @@ public abstract class Collider : Component
             _cachedSourceVersion = sourceVersion;
             _hasCachedShape = true;
         }
-        return _cachedShape;
+        return ref _cachedShape;
     }
 
     /// <summary>Whether the object listens to triggers, and its rigid body: looked up again only when its components change.</summary>

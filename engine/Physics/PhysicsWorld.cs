@@ -94,9 +94,9 @@ public sealed class PhysicsWorld
                 c.LiveLastStep = false;
                 continue;
             }
-            WorldShape shape = c.CurrentWorldShape();
-            c.PreviousCenter = c.LiveLastStep ? c.Shape.Center : shape.Center;
-            c.Shape = shape;
+            ref readonly WorldShape shape = ref c.CurrentWorldShape();
+            c.PreviousCenter = c.LiveLastStep ? c.CenterAtStep : shape.Center;
+            c.CenterAtStep = shape.Center;
             c.LiveLastStep = true;
             Vector3 travel = c.PreviousCenter - shape.Center;
             c.SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
