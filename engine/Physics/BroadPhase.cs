@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Engine.Physics;
@@ -15,8 +16,8 @@ internal sealed class BroadPhase
     private struct Entry
     {
         public Collider Collider;
-        public float MinZ;
-        public float MaxZ;
+        public Vector3 Min;
+        public Vector3 Max;
         public bool Live;
         public bool Listens;
     }
@@ -81,8 +82,8 @@ internal sealed class BroadPhase
         foreach (ref var e in entries)
         {
             var c = e.Collider;
-            e.MinZ = c.SweptMin.Z;
-            e.MaxZ = c.SweptMax.Z;
+            e.Min = c.SweptMin;
+            e.Max = c.SweptMax;
             e.Live = c.LiveThisStep;
             e.Listens = c.Listens;
         }
@@ -94,13 +95,14 @@ internal sealed class BroadPhase
         for (int i = active.Count - 1; i >= 0; i--)
         {
             var other = active[i];
-            if (other.MaxZ < next.MinZ)
+            if (other.Max.Z < next.Min.Z)
             {
                 active[i] = active[^1];
                 active.RemoveAt(active.Count - 1);
                 continue;
             }
-            if (SweptBoundsOverlap(other.Collider, next.Collider)) candidates.Add(ColliderPair.Ordered(other.Collider, next.Collider));
+            if (ShapeOverlap.BoundsOverlap(other.Min, other.Max, next.Min, next.Max))
+                candidates.Add(ColliderPair.Ordered(other.Collider, next.Collider));
         }
     }
 
@@ -112,11 +114,11 @@ internal sealed class BroadPhase
     {
         for (int i = 1; i < entries.Length; i++)
         {
-            float key = entries[i].MinZ;
-            if (entries[i - 1].MinZ <= key) continue;
+            float key = entries[i].Min.Z;
+            if (entries[i - 1].Min.Z <= key) continue;
             var e = entries[i];
             int j = i - 1;
-            while (j >= 0 && entries[j].MinZ > key)
+            while (j >= 0 && entries[j].Min.Z > key)
             {
                 entries[j + 1] = entries[j];
                 j--;
