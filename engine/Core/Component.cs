@@ -34,6 +34,7 @@ public abstract class Component
             if (_enabled == value) return;
             bool wasLive = IsActiveAndEnabled && Created;
             _enabled = value;
+            _object?.World.LiveComponentsMayHaveChanged();
             if (wasLive && !value) OnDisable();
         }
     }

@@ -73,6 +73,7 @@ public sealed class SceneObject
         if (component.Attached) throw new InvalidOperationException($"{component.GetType().Name} is already on an object.");
         _components.Add(component);
         ComponentsVersion++;
+        World.LiveComponentsMayHaveChanged();
         World.Register(component, this);
         return component;
     }
@@ -163,6 +164,7 @@ public sealed class SceneObject
     {
         bool isActive = ActiveInHierarchy;
         if (wasActive == isActive) return;
+        World.LiveComponentsMayHaveChanged();
         if (isActive) World.OnSubtreeActivated(this);
         else World.OnSubtreeDeactivated(this);
     }

@@ -73,6 +73,15 @@ public sealed class World
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>
+    /// Grows whenever which components are live may have changed: a component added, enabled or
+    /// disabled, an object activated or deactivated. Whatever is kept about which components are live
+    /// holds until it grows.
+    /// </summary>
+    internal int LiveVersion { get; private set; }
+
+    internal void LiveComponentsMayHaveChanged() => LiveVersion++;
+
+    /// <summary>
     /// One frame, in this order: time, fixed physics steps, frame hooks, navigation agents,
     /// timed routines, tweens, animators and particles, late-frame hooks, then end-of-frame
     /// destruction and the scene switch.

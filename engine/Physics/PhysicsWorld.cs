@@ -21,6 +21,7 @@ public sealed class PhysicsWorld
     private readonly BodySolver _solver = new();
     private readonly TriggerContacts _contacts = new();
     private int _nextColliderId = 1;
+    private int _liveVersionSeen = -1;
     private bool _hasRemovals;
 
     internal PhysicsWorld(World world) => World = world;
@@ -85,10 +86,17 @@ public sealed class PhysicsWorld
 
     private void RefreshColliders()
     {
+        // Which colliders take part, and their objects' listener and body, only change with the live set.
+        bool liveSetChanged = World.LiveVersion != _liveVersionSeen;
+        _liveVersionSeen = World.LiveVersion;
         for (int i = 0; i < _broadPhase.Count; i++)
         {
             var c = _broadPhase[i];
-            c.LiveThisStep = c.IsLive;
+            if (liveSetChanged)
+            {
+                c.LiveThisStep = c.IsLive;
+                if (c.LiveThisStep) c.RefreshOwnerLinks();
+            }
             if (!c.LiveThisStep)
             {
                 c.LiveLastStep = false;
@@ -101,7 +109,6 @@ public sealed class PhysicsWorld
             Vector3 travel = c.PreviousCenter - shape.Center;
             c.SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
             c.SweptMax = Vector3.Max(shape.Max, shape.Max + travel);
-            c.RefreshOwnerLinks();
         }
     }
 

@@ -6,11 +6,12 @@ using static Engine.Tests.Physics.Scenery;
 namespace Engine.Tests.Physics;
 
 /// <summary>
-/// A collider's world shape is kept between steps; every change that moves, grows or reshapes it
-/// must still reach the next step. A ball waits between a gate and a prop, a unit short of each.
+/// A collider's world shape, whether it takes part, and its object's listener and body are kept
+/// between steps; every change to them must still reach the next step.
 /// </summary>
-public class ShapeCacheTests
+public class ColliderCacheTests
 {
+    // A ball waits between a gate and a prop, a unit short of each.
     private sealed class Setting
     {
         public Setting()
@@ -77,6 +78,54 @@ public class ShapeCacheTests
         Steps(s.World, 1);
 
         Assert.Equal(Edits[edit].Heard, s.Heard);
+    }
+
+    // A ball inside a gate, under a holder, with an inactive object beside them.
+    private sealed class Family
+    {
+        public Family()
+        {
+            World = new World();
+            Gate = Scenery.Gate(World, z: 0f);
+            Holder = World.CreateObject("holder");
+            Inactive = World.CreateObject("inactive");
+            Inactive.SetActive(false);
+            Ball = Scenery.Ball(World, new Vector3(0f, 0.5f, 0f)).Transform;
+            Ball.SetParent(Holder.Transform);
+        }
+
+        public World World { get; }
+        public TriggerJournal Gate { get; }
+        public SceneObject Holder { get; }
+        public SceneObject Inactive { get; }
+        public Transform Ball { get; }
+    }
+
+    private static readonly Dictionary<string, (Action<Family> Arrange, Action<Family> Edit)> LiveSetChanges = new()
+    {
+        ["its parent deactivated"] = (_ => { }, f => f.Holder.SetActive(false)),
+        ["put under an inactive object"] = (_ => { }, f => f.Ball.SetParent(f.Inactive.Transform)),
+        ["its parent activated"] = (f => f.Holder.SetActive(false), f => f.Holder.SetActive(true)),
+        ["taken out from under an inactive object"] = (f => f.Ball.SetParent(f.Inactive.Transform), f => f.Ball.SetParent(f.Holder.Transform)),
+    };
+
+    public static TheoryData<string> LiveSetChangeNames => new(LiveSetChanges.Keys);
+
+    [Theory]
+    [MemberData(nameof(LiveSetChangeNames))]
+    public void A_ball_that_stops_or_starts_taking_part_through_its_parents_is_heard_at_the_next_step(string change)
+    {
+        var f = new Family();
+        LiveSetChanges[change].Arrange(f);
+        Steps(f.World, 2);
+        var before = f.Gate.Entries.ToList();
+
+        LiveSetChanges[change].Edit(f);
+        Steps(f.World, 1);
+
+        // Inside before: it leaves; outside before: it comes in.
+        string[] expected = before.Count == 1 ? ["enter ball", "exit ball"] : ["enter ball"];
+        Assert.Equal(expected, f.Gate.Entries);
     }
 
     [Fact]
