@@ -23,8 +23,10 @@ internal sealed class BroadPhase
     }
 
     private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _activeListeners = new();
-    private readonly List<Entry> _activeOthers = new();
+
+    // Places in the order of the entries whose bounds are still open along z.
+    private readonly List<int> _activeListeners = new();
+    private readonly List<int> _activeOthers = new();
 
     public int Count => _entries.Count;
 
@@ -43,17 +45,17 @@ internal sealed class BroadPhase
         var entries = CollectionsMarshal.AsSpan(_entries);
         ReadKeys(entries);
         InsertionSortByMinZ(entries);
-        foreach (ref readonly var e in entries)
+        for (int i = 0; i < entries.Length; i++)
         {
-            if (!e.Live) continue;
-            Sweep(_activeListeners, e, candidates);
-            if (e.Listens)
+            if (!entries[i].Live) continue;
+            Sweep(_activeListeners, entries, i, candidates);
+            if (entries[i].Listens)
             {
                 // Nobody hears two silent colliders, so the silent ones are only swept by listeners.
-                Sweep(_activeOthers, e, candidates);
-                _activeListeners.Add(e);
+                Sweep(_activeOthers, entries, i, candidates);
+                _activeListeners.Add(i);
             }
-            else _activeOthers.Add(e);
+            else _activeOthers.Add(i);
         }
         _activeListeners.Clear();
         _activeOthers.Clear();
@@ -89,20 +91,21 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>Drops the entries that end before <paramref name="next"/> begins and pairs the rest with it.</summary>
-    private static void Sweep(List<Entry> active, in Entry next, List<ColliderPair> candidates)
+    /// <summary>Drops the entries that end before entry <paramref name="next"/> begins and pairs the rest with it.</summary>
+    private static void Sweep(List<int> active, ReadOnlySpan<Entry> entries, int next, List<ColliderPair> candidates)
     {
+        ref readonly var e = ref entries[next];
         for (int i = active.Count - 1; i >= 0; i--)
         {
-            var other = active[i];
-            if (other.Max.Z < next.Min.Z)
+            ref readonly var other = ref entries[active[i]];
+            if (other.Max.Z < e.Min.Z)
             {
                 active[i] = active[^1];
                 active.RemoveAt(active.Count - 1);
                 continue;
             }
-            if (ShapeOverlap.BoundsOverlap(other.Min, other.Max, next.Min, next.Max))
-                candidates.Add(ColliderPair.Ordered(other.Collider, next.Collider));
+            if (ShapeOverlap.BoundsOverlap(other.Min, other.Max, e.Min, e.Max))
+                candidates.Add(ColliderPair.Ordered(other.Collider, e.Collider));
         }
     }
 
