@@ -24,7 +24,12 @@ public sealed class CrowdRun
 
     /// <param name="gateSpacing">Distance between listening gates along the track; 0 for none.</param>
     /// <param name="listeningLane">A listening trigger along the whole track: every ball touches it all the way, and nothing begins or ends.</param>
-    public CrowdRun(int ballCount, float gateSpacing = 20f, bool listeningLane = false)
+    /// <param name="idleParts">
+    /// Whether the balls carry the parts that sit idle while the crowd runs, as the game's do: the
+    /// hidden trail's line and recorder, and the agent only the head uses. They never start, so the
+    /// frame keeps looking at them; without them only the head has an agent.
+    /// </param>
+    public CrowdRun(int ballCount, float gateSpacing = 20f, bool listeningLane = false, bool idleParts = true)
     {
         World = new World();
         var level = World.CreateObject("level");
@@ -62,11 +67,11 @@ public sealed class CrowdRun
         var player = World.CreateObject("player");
         var steering = player.AddComponent<HeadSteering>();
         Formation = player.AddComponent<RowFormation>();
-        var template = BallTemplate();
+        var template = BallTemplate(idleParts);
         for (int i = 0; i < ballCount; i++)
         {
             var ball = World.Instantiate(template, player.Transform);
-            if (i == 0) steering.Head = ball.GetComponent<NavMeshAgent>()!;
+            if (i == 0) steering.Head = ball.GetComponent<NavMeshAgent>() ?? ball.AddComponent(new NavMeshAgent { BaseOffset = 0.25f });
             Formation.Add(ball.Transform);
         }
     }
@@ -80,12 +85,12 @@ public sealed class CrowdRun
 
     public void Frame() => World.Tick(FrameSeconds);
 
-    private static Template BallTemplate() => new("ball", root =>
+    private static Template BallTemplate(bool idleParts) => new("ball", root =>
     {
         root.Tag = "Ball";
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.25f });
         root.AddComponent(new Rigidbody { IsKinematic = true });
-        root.AddComponent(new NavMeshAgent { BaseOffset = 0.25f }).Enabled = false;
+        if (idleParts) root.AddComponent(new NavMeshAgent { BaseOffset = 0.25f }).Enabled = false;
         var animator = root.AddComponent<Animator>();
         animator.Clips.Add(new AnimatorClip { Trigger = "Jump", Kind = ClipKind.Hop, Target = "Mesh", Duration = 0.35f, Amount = 0.6f });
 
@@ -95,8 +100,11 @@ public sealed class CrowdRun
         mesh.AddComponent<MeshRenderer>();
 
         var trail = root.World.CreateObject("Trail", root.Transform);
-        trail.AddComponent<LineRenderer>();
-        trail.AddComponent<TrailPoints>();
+        if (idleParts)
+        {
+            trail.AddComponent<LineRenderer>();
+            trail.AddComponent<TrailPoints>();
+        }
         trail.SetActive(false);
     });
 }

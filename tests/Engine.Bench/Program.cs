@@ -60,23 +60,28 @@ int[] crowdSizes = [50, 490, 2000];
 const int CrowdRounds = 15;
 const int WarmUpFrames = 120;
 var runs = crowdSizes.Select(n => new CrowdRun(n)).ToArray();
+// The same crowd without the components that never start, to tell their cost apart.
+var bareRuns = crowdSizes.Select(n => new CrowdRun(n, idleParts: false)).ToArray();
 var loops = crowdSizes.Select(n => new PlacementLoop(n)).ToArray();
-foreach (var run in runs)
+foreach (var run in runs.Concat(bareRuns))
     for (int i = 0; i < WarmUpFrames; i++) run.Frame();
 var runTimes = crowdSizes.Select(_ => new List<double>()).ToArray();
+var bareTimes = crowdSizes.Select(_ => new List<double>()).ToArray();
 var loopTimes = crowdSizes.Select(_ => new List<double>()).ToArray();
 for (int round = 0; round < CrowdRounds; round++)
     for (int s = 0; s < crowdSizes.Length; s++)
     {
         runTimes[s].Add(MeasureFrames(_ => { runs[s].Frame(); return 0f; }, round));
+        bareTimes[s].Add(MeasureFrames(_ => { bareRuns[s].Frame(); return 0f; }, round));
         loopTimes[s].Add(MeasureFrames(_ => loops[s].Frame(), round));
     }
 Console.WriteLine();
 Console.WriteLine($"a running crowd's whole frame (World.Tick at {CrowdRun.FrameSeconds * 1000f:F1} ms) against placing as many transforms and reading their world matrix; medians of {CrowdRounds} interleaved rounds of {StepsPerRound} frames");
+Console.WriteLine("(\"no idle parts\": without the hidden trails' line and recorder and the agents only the head uses, which never start and are looked at every frame)");
 for (int s = 0; s < crowdSizes.Length; s++)
 {
-    double frame = Median(runTimes[s]), placing = Median(loopTimes[s]);
-    Console.WriteLine($"{crowdSizes[s],5} balls   frame {frame,8:F4} ms   placing {placing,8:F4} ms   ratio {frame / placing,5:F2}x");
+    double frame = Median(runTimes[s]), bare = Median(bareTimes[s]), placing = Median(loopTimes[s]);
+    Console.WriteLine($"{crowdSizes[s],5} balls   frame {frame,8:F4} ms   placing {placing,8:F4} ms   ratio {frame / placing,5:F2}x   no idle parts {bare,8:F4} ms, ratio {bare / placing,5:F2}x");
 }
 
 static double Median(List<double> values)
