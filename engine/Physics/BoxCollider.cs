@@ -11,21 +11,13 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            ShapeSettingsChanged();
-        }
+        set => SetShapeSetting(ref _center, value);
     }
 
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            _size = value;
-            ShapeSettingsChanged();
-        }
+        set => SetShapeSetting(ref _size, value);
     }
 
     internal override bool IsWalkableBox => true;

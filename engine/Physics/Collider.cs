@@ -77,8 +77,12 @@ public abstract class Collider : Component
 
     private protected abstract WorldShape ComputeWorldShape();
 
-    /// <summary>Every setting that shapes the collider (centre, size, radius, mesh) calls this when it changes.</summary>
-    private protected void ShapeSettingsChanged() => _settingsVersion++;
+    /// <summary>Every setting that shapes the collider (centre, size, radius, mesh) is set through this, so the kept shape knows.</summary>
+    private protected void SetShapeSetting<T>(ref T setting, T value)
+    {
+        setting = value;
+        _settingsVersion++;
+    }
 
     /// <summary>The version of what the shape is read from besides its settings and transform: a mesh's, for a mesh collider.</summary>
     private protected virtual int SourceVersion => 0;

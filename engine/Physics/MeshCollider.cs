@@ -20,11 +20,7 @@ public sealed class MeshCollider : Collider
     public Mesh? Mesh
     {
         get => _mesh;
-        set
-        {
-            _mesh = value;
-            ShapeSettingsChanged();
-        }
+        set => SetShapeSetting(ref _mesh, value);
     }
 
     public Vector3 BoundsCenter
@@ -33,8 +29,7 @@ public sealed class MeshCollider : Collider
         set
         {
             LetGoOfMesh();
-            _boundsCenter = value;
-            ShapeSettingsChanged();
+            SetShapeSetting(ref _boundsCenter, value);
         }
     }
 
@@ -44,8 +39,7 @@ public sealed class MeshCollider : Collider
         set
         {
             LetGoOfMesh();
-            _boundsSize = value;
-            ShapeSettingsChanged();
+            SetShapeSetting(ref _boundsSize, value);
         }
     }
 

@@ -16,11 +16,7 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            ShapeSettingsChanged();
-        }
+        set => SetShapeSetting(ref _center, value);
     }
 
     public float Radius
@@ -30,8 +26,7 @@ public sealed class SphereCollider : Collider
         {
             if (!(value >= 0f) || !float.IsFinite(value))
                 throw new ArgumentOutOfRangeException(nameof(Radius), value, "A sphere collider's radius must be a finite number of at least 0.");
-            _radius = value;
-            ShapeSettingsChanged();
+            SetShapeSetting(ref _radius, value);
         }
     }
 
