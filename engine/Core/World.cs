@@ -74,6 +74,15 @@ public sealed class World
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     /// <summary>
+    /// Grows whenever which components are live may have changed: a component added, enabled or
+    /// disabled, an object activated or deactivated. Whatever is kept about which components are live
+    /// holds until it grows.
+    /// </summary>
+    internal int LiveVersion { get; private set; }
+
+    internal void LiveComponentsMayHaveChanged() => LiveVersion++;
+
+    /// <summary>
     /// One frame. Every phase is one line here, in the order it runs; the hooks of one kind run by
     /// execution order, then creation order, and a component starts just before the first hook
     /// phase it is live for.
