@@ -2,7 +2,7 @@ namespace Pelloran.Desktop;
 
 public static class Program
 {
-    public const float HeadlessFrameTime = 1f / 60f;
+    public const float HeadlessFrameTime = Play.GameRun.TickSeconds;
 
     public static int Main(string[] args)
     {

@@ -6,42 +6,43 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop;
 
-/// <summary>The game in a desktop window: the mouse (or the first finger) stands in for the finger, unless the autopilot plays.</summary>
+/// <summary>
+/// The game in a desktop window: the mouse (or the first finger) stands in for the finger, unless
+/// the autopilot plays or a recording does. The world ticks as headless does, in fixed steps, as
+/// many as real time asks for; each drawn frame shows the state after them.
+/// </summary>
 public static class WindowRunner
 {
-    // A frame that took longer than this (the window was dragged, the machine stalled) is played as this long,
-    // so the crowd does not jump through a gate it never touched.
-    private const float LongestFrameSeconds = 1f / 20f;
-
     public static bool DisplayAvailable() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public static int Run(World world, CommandLine options, GameSession session)
+    public static int Run(World world, CommandLine options, GameSession session) =>
+        Run(new GameRun(world, session, options.FrameLimit), options, replaying: false);
+
+    /// <param name="replaying">The recording feeds the screen and the pointer, so the window leaves both alone and takes no game keys.</param>
+    public static int Run(GameRun run, CommandLine options, bool replaying)
     {
         if (!GameWindow.Open(capped: true)) return 3;
+        var world = run.World;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
         var frameRate = new FrameRateDisplay();
-        var shortcuts = new PanelShortcuts(session);
+        var shortcuts = new PanelShortcuts(run.Session);
+        Action<World>? feed = replaying ? null : options.Autoplay ? FeedScreen : FeedScreenAndPointer;
 
-        long frame = 0;
         while (!Raylib.WindowShouldClose())
         {
-            float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
-            GameWindow.UpdateScreen(world.Screen);
-            KeyShortcuts.Update(world, shortcuts, frameRate);
-            if (!options.Autoplay) PointerFeed.Feed(world);
-            session.BeforeTick(frameSeconds);
-            world.Tick(frameSeconds);
-            session.AfterTick(frameSeconds);
+            if (!replaying) KeyShortcuts.Update(world, shortcuts, frameRate);
+            // Raylib reads the mouse once per drawn frame; every tick of the frame gets that reading.
+            run.Advance(Raylib.GetFrameTime(), feed);
+            if (replaying) FitWindowTo(world.Screen);
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text, world.Time);
-            frame++;
-            bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
+            bool last = run.IsOver;
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
@@ -50,7 +51,22 @@ public static class WindowRunner
         drawer.Dispose();
         toolkit.Dispose();
         Raylib.CloseWindow();
-        if (session.Series.Target is not null) Console.WriteLine(session.Series.Summary());
-        return session.Series.ExitCode;
+        var series = run.Session.Series;
+        if (series.Target is not null) Console.WriteLine(series.Summary());
+        return series.ExitCode;
+    }
+
+    // The recorded run was laid out for its own screen; the window takes that size rather than the other way round.
+    private static void FitWindowTo(Screen screen)
+    {
+        if (Raylib.GetScreenWidth() != screen.Width || Raylib.GetScreenHeight() != screen.Height) Raylib.SetWindowSize(screen.Width, screen.Height);
+    }
+
+    private static void FeedScreen(World world) => GameWindow.UpdateScreen(world.Screen);
+
+    private static void FeedScreenAndPointer(World world)
+    {
+        GameWindow.UpdateScreen(world.Screen);
+        PointerFeed.Feed(world);
     }
 }
