@@ -31,6 +31,7 @@ public static class Program
         try
         {
             if (options.Bench) return Bench.Run(options);
+            if (options.ReplayPath is not null) return ReplayCommand.Run(options);
             var world = GameWorld.Create(options);
             var session = GameWorld.CreateSession(world, options);
             return options.Headless ? HeadlessRunner.Run(world, options, session) : WindowRunner.Run(world, options, session);

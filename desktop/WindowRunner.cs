@@ -13,18 +13,25 @@ namespace Pelloran.Desktop;
 /// </summary>
 public static class WindowRunner
 {
+    /// <summary>The exit status when no window could be opened.</summary>
+    public const int NoWindow = 3;
+
     public static bool DisplayAvailable() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public static int Run(World world, CommandLine options, GameSession session) =>
-        Run(new GameRun(world, session, options.FrameLimit), options, replaying: false);
-
-    /// <param name="replaying">The recording feeds the screen and the pointer, so the window leaves both alone and takes no game keys.</param>
-    public static int Run(GameRun run, CommandLine options, bool replaying)
+    public static int Run(World world, CommandLine options, GameSession session)
     {
-        if (!GameWindow.Open(capped: true)) return 3;
+        if (GameRun.Start(world, session, options) is not { } run) return 1;
+        using (run) return Run(run, options);
+    }
+
+    /// <summary>A replay's recording feeds the screen and the pointer, so the window leaves both alone and takes no game keys.</summary>
+    public static int Run(GameRun run, CommandLine options)
+    {
+        bool replaying = run.Playback is not null;
+        if (!GameWindow.Open(capped: true)) return NoWindow;
         var world = run.World;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
@@ -53,7 +60,7 @@ public static class WindowRunner
         Raylib.CloseWindow();
         var series = run.Session.Series;
         if (series.Target is not null) Console.WriteLine(series.Summary());
-        return series.ExitCode;
+        return run.Finish(series.ExitCode);
     }
 
     // The recorded run was laid out for its own screen; the window takes that size rather than the other way round.
