@@ -8,6 +8,9 @@ public sealed class CommandLine
 {
     public bool Headless { get; private set; }
     public bool Autoplay { get; private set; }
+
+    /// <summary>With <see cref="Autoplay"/>: random drags instead of the planned lanes.</summary>
+    public bool RandomAutoplay { get; private set; }
     public bool Check { get; private set; }
     public bool Bench { get; private set; }
     public bool Help { get; private set; }
@@ -34,6 +37,7 @@ public sealed class CommandLine
           --data-dir DIR     where progress and the analytics log live
           --headless         no window; fixed frame time, as fast as it can
           --autoplay         the autopilot plays
+          --autoplay random  seeded random drags play instead
           --levels K         play K levels in a row, pressing Next or Retry, then exit
                              (status 0 when every one was completed, 1 otherwise)
           --frames N         stop after N frames (headless default: 600, unless --levels)
@@ -57,7 +61,14 @@ public sealed class CommandLine
             switch (arg)
             {
                 case "--headless": options.Headless = true; break;
-                case "--autoplay": options.Autoplay = true; break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    if (i + 1 < args.Count && args[i + 1] == "random")
+                    {
+                        options.RandomAutoplay = true;
+                        i++;
+                    }
+                    break;
                 case "--check": options.Check = true; break;
                 case "--bench": options.Bench = true; break;
                 case "--help" or "-h": options.Help = true; break;

@@ -16,4 +16,6 @@ public static class ContentWiring
     public static IReadOnlyList<ContentProblem> Check(Resources resources) => GameContent.Check(resources);
 
     public static IAutoplayer CreateAutoplayer(World world) => new ContentAutopilot(new Autopilot(world) { PressResultButtons = false });
+
+    public static IAutoplayer CreateRandomAutoplayer(World world, int seed) => new RandomAutoplayer(new RandomSteering(world, seed));
 }

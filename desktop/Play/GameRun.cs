@@ -60,7 +60,8 @@ public sealed class GameRun : IDisposable
     /// <summary>Ticks dropped because a drawn frame came too late for them.</summary>
     public long DroppedTicks => _clock.DroppedTicks;
 
-    public bool IsOver => Session.IsOver || Ticks >= _tickLimit;
+    /// <summary>A replay runs to its recording's last tick: when the session ends by itself hangs on its player's pauses, which the replay has only as input.</summary>
+    public bool IsOver => Ticks >= _tickLimit || Playback is null && Session.IsOver;
 
     /// <summary>
     /// One tick: <paramref name="feed"/> hands the world the host's input for it (the window's

@@ -15,9 +15,13 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Records_and_replays_name_their_files()
+    public void Autoplay_takes_random_as_its_style_and_records_and_replays_name_their_files()
     {
-        Assert.Equal("run.replay", CommandLine.Parse(["--autoplay", "--record", "run.replay"]).RecordPath);
+        var random = CommandLine.Parse(["--autoplay", "random", "--record", "run.replay"]);
+
+        Assert.True(random.Autoplay && random.RandomAutoplay);
+        Assert.Equal("run.replay", random.RecordPath);
+        Assert.False(CommandLine.Parse(["--autoplay", "--headless"]).RandomAutoplay);
         Assert.Equal("x.replay", CommandLine.Parse(["--replay", "x.replay", "--headless"]).ReplayPath);
     }
 
