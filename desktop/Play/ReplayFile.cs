@@ -73,23 +73,7 @@ public static class ReplayFile
     public static Recording Read(string path, string gameVersion, string contentHash)
     {
         var lines = new ReplayLines(path, ReadBounded(path));
-
-        lines.Expect(Magic, out string version);
-        if (version != FormatVersion.ToString(Invariant))
-            throw lines.Problem($"format version {version}; this game reads version {FormatVersion}");
-        lines.Expect("game", out string game);
-        if (game != gameVersion)
-            throw lines.Problem($"recorded by version {game} of the game; this is version {gameVersion}: record the run again");
-        lines.Expect("content", out string content);
-        if (content != contentHash)
-            throw lines.Problem($"recorded with other content ({content}; this game's is {contentHash}): record the run again");
-        int seed = lines.Int(lines.Expect("seed"), "seed", int.MinValue, int.MaxValue);
-        int level = lines.Int(lines.Expect("level"), "level", 1, CommandLine.HighestLevel);
-        string levelsText = lines.Expect("levels");
-        int? levels = levelsText == "none" ? null : lines.Int(levelsText, "levels", 1, int.MaxValue);
-        int rate = lines.Int(lines.Expect("ticks-per-second"), "ticks-per-second", 1, int.MaxValue);
-        if (rate != TicksPerSecond) throw lines.Problem($"played at {rate} ticks a second; this game ticks {TicksPerSecond} times a second");
-        var header = new RunHeader(game, content, seed, level, levels);
+        var header = ReadHeader(lines, gameVersion, contentHash);
 
         var inputs = new List<KeyValuePair<long, TickInput>>();
         var levelEnds = new List<KeyValuePair<long, string>>();
@@ -136,6 +120,27 @@ public static class ReplayFile
             else inputs.Add(new(tick, current.Value));
         }
         throw lines.Problem("the recording has no 'end' line: the run was cut off");
+    }
+
+    private static RunHeader ReadHeader(ReplayLines lines, string gameVersion, string contentHash)
+    {
+
+        lines.Expect(Magic, out string version);
+        if (version != FormatVersion.ToString(Invariant))
+            throw lines.Problem($"format version {version}; this game reads version {FormatVersion}");
+        lines.Expect("game", out string game);
+        if (game != gameVersion)
+            throw lines.Problem($"recorded by version {game} of the game; this is version {gameVersion}: record the run again");
+        lines.Expect("content", out string content);
+        if (content != contentHash)
+            throw lines.Problem($"recorded with other content ({content}; this game's is {contentHash}): record the run again");
+        int seed = lines.Int(lines.Expect("seed"), "seed", int.MinValue, int.MaxValue);
+        int level = lines.Int(lines.Expect("level"), "level", 1, CommandLine.HighestLevel);
+        string levelsText = lines.Expect("levels");
+        int? levels = levelsText == "none" ? null : lines.Int(levelsText, "levels", 1, int.MaxValue);
+        int rate = lines.Int(lines.Expect("ticks-per-second"), "ticks-per-second", 1, int.MaxValue);
+        if (rate != TicksPerSecond) throw lines.Problem($"played at {rate} ticks a second; this game ticks {TicksPerSecond} times a second");
+        return new RunHeader(game, content, seed, level, levels);
     }
 
     private static void Once(ReplayLines lines, ref bool had, long tick, string kind)
