@@ -8,6 +8,9 @@ public sealed class CommandLine
 {
     public bool Headless { get; private set; }
     public bool Autoplay { get; private set; }
+
+    /// <summary>With <see cref="Autoplay"/>: random drags instead of the planned lanes.</summary>
+    public bool RandomAutoplay { get; private set; }
     public bool Check { get; private set; }
     public bool Bench { get; private set; }
     public bool Help { get; private set; }
@@ -17,6 +20,8 @@ public sealed class CommandLine
     public int Seed { get; private set; } = 1;
     public string? DataDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
 
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
@@ -32,11 +37,15 @@ public sealed class CommandLine
           --data-dir DIR     where progress and the analytics log live
           --headless         no window; fixed frame time, as fast as it can
           --autoplay         the autopilot plays
+          --autoplay random  seeded random drags play instead
           --levels K         play K levels in a row, pressing Next or Retry, then exit
                              (status 0 when every one was completed, 1 otherwise)
           --frames N         stop after N frames (headless default: 600, unless --levels)
           --screenshot PATH  save a PNG of the last frame (needs a window)
           --seed N           seed of the random numbers
+          --record FILE      write the run to FILE, to be replayed exactly
+          --replay FILE      play the run recorded in FILE (headless or in a window), then
+                             print how it ended and its state hash
           --check            validate the content and exit
           --bench            measure drawing a full level against a bare window
           --help             this text
@@ -52,7 +61,14 @@ public sealed class CommandLine
             switch (arg)
             {
                 case "--headless": options.Headless = true; break;
-                case "--autoplay": options.Autoplay = true; break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    if (i + 1 < args.Count && args[i + 1] == "random")
+                    {
+                        options.RandomAutoplay = true;
+                        i++;
+                    }
+                    break;
                 case "--check": options.Check = true; break;
                 case "--bench": options.Bench = true; break;
                 case "--help" or "-h": options.Help = true; break;
@@ -62,12 +78,33 @@ public sealed class CommandLine
                 case "--seed": options.Seed = AnyInt(arg, Value(args, ref i)); break;
                 case "--data-dir": options.DataDir = Value(args, ref i); break;
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
+                case "--record": options.RecordPath = Value(args, ref i); break;
+                case "--replay": options.ReplayPath = Value(args, ref i); break;
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
         if (options.Headless && options.ScreenshotPath is not null)
             throw new ArgumentException("option '--screenshot' needs a window, so it cannot go with '--headless' (use xvfb-run where there is no display)");
+        if (options.ReplayPath is not null) RefuseBesideReplay(args);
         return options;
+    }
+
+    /// <summary>These options for playing a recording: its seed, start level and series target.</summary>
+    public CommandLine ForReplay(int seed, int level, int? levels)
+    {
+        var copy = (CommandLine)MemberwiseClone();
+        copy.Seed = seed;
+        copy.Level = level;
+        copy.Levels = levels;
+        return copy;
+    }
+
+    // The recording says how the run is played; an option that says otherwise would be ignored or break the replay.
+    private static void RefuseBesideReplay(IReadOnlyList<string> args)
+    {
+        string[] refused = ["--autoplay", "--level", "--levels", "--frames", "--seed", "--record", "--data-dir", "--check", "--bench"];
+        if (args.FirstOrDefault(refused.Contains) is { } option)
+            throw new ArgumentException($"option '{option}' cannot go with '--replay': the recording says how the run is played");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

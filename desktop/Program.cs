@@ -2,7 +2,7 @@ namespace Pelloran.Desktop;
 
 public static class Program
 {
-    public const float HeadlessFrameTime = 1f / 60f;
+    public const float HeadlessFrameTime = Play.GameRun.TickSeconds;
 
     public static int Main(string[] args)
     {
@@ -31,6 +31,7 @@ public static class Program
         try
         {
             if (options.Bench) return Bench.Run(options);
+            if (options.ReplayPath is not null) return ReplayCommand.Run(options);
             var world = GameWorld.Create(options);
             var session = GameWorld.CreateSession(world, options);
             return options.Headless ? HeadlessRunner.Run(world, options, session) : WindowRunner.Run(world, options, session);

@@ -13,7 +13,7 @@ namespace Pelloran.Desktop.Play;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>How long a result panel shows before the session presses on (or ends), in real seconds.</summary>
+    /// <summary>How long a result panel shows before the session presses on (or ends), in real seconds, unless the autoplayer says otherwise.</summary>
     public const float ResultShownSeconds = 1.5f;
 
     /// <summary>A level of a series that has not ended after this many real seconds of play is failed.</summary>
@@ -29,6 +29,7 @@ public sealed class GameSession
     private float _levelSeconds;
     private bool _ended;
     private float _resultSeconds;
+    private float _resultPause = ResultShownSeconds;
     private bool _pressed;
     private bool _announced;
     private ButtonTap? _tap;
@@ -93,7 +94,7 @@ public sealed class GameSession
             return;
         }
         _resultSeconds += frameSeconds;
-        if (_pressed || _resultSeconds < ResultShownSeconds) return;
+        if (_pressed || _resultSeconds < _resultPause) return;
         if (Series.IsFinished) IsOver = true;
         else if (_pressesOn) PressOn(level);
     }
@@ -120,6 +121,7 @@ public sealed class GameSession
     private void Ended(PlayedLevel level)
     {
         _ended = true;
+        _resultPause = _autoplayer?.ResultPause() ?? ResultShownSeconds;
         Series.Record(completed: level.IsCompleted);
         if (Series.Target is not null)
             _world.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level {0} {1} ({2} of {3}).",

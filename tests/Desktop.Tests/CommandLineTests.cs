@@ -15,6 +15,17 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Autoplay_takes_random_as_its_style_and_records_and_replays_name_their_files()
+    {
+        var random = CommandLine.Parse(["--autoplay", "random", "--record", "run.replay"]);
+
+        Assert.True(random.Autoplay && random.RandomAutoplay);
+        Assert.Equal("run.replay", random.RecordPath);
+        Assert.False(CommandLine.Parse(["--autoplay", "--headless"]).RandomAutoplay);
+        Assert.Equal("x.replay", CommandLine.Parse(["--replay", "x.replay", "--headless"]).ReplayPath);
+    }
+
+    [Fact]
     public void Without_options_the_game_plays_in_a_window_with_seed_1_and_no_frame_limit()
     {
         var options = CommandLine.Parse([]);
@@ -42,6 +53,9 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "1.5" }, "whole number, not '1.5'")]
     [InlineData(new[] { "--seed", "99999999999" }, "whole number, not '99999999999'")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "'--screenshot' needs a window")]
+    [InlineData(new[] { "--replay", "a.replay", "--seed", "2" }, "'--seed' cannot go with '--replay'")]
+    [InlineData(new[] { "--autoplay", "--replay", "a.replay" }, "'--autoplay' cannot go with '--replay'")]
+    [InlineData(new[] { "--record" }, "'--record' needs a value")]
     public void A_bad_command_line_is_refused_naming_the_option(string[] args, string message) =>
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
 }
