@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pelloran.Content.Play;
+using Pelloran.Content.Playgrounds;
 
 namespace Pelloran.Desktop;
 
@@ -17,6 +18,12 @@ public sealed class CommandLine
     public int Seed { get; private set; } = 1;
     public string? DataDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The playground to start instead of the game; none for the game.</summary>
+    public string? Playground { get; private set; }
+
+    /// <summary>--playground without a name: list the playgrounds.</summary>
+    public bool ListPlaygrounds { get; private set; }
 
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
@@ -38,6 +45,8 @@ public sealed class CommandLine
           --screenshot PATH  save a PNG of the last frame (needs a window)
           --seed N           seed of the random numbers
           --check            validate the content and exit
+          --playground NAME  try one feature on its own instead of the game;
+                             without NAME, list the playgrounds
           --bench            measure drawing a full level against a bare window
           --help             this text
         """;
@@ -62,12 +71,26 @@ public sealed class CommandLine
                 case "--seed": options.Seed = AnyInt(arg, Value(args, ref i)); break;
                 case "--data-dir": options.DataDir = Value(args, ref i); break;
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
+                case "--playground": options.ReadPlayground(args, ref i); break;
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
         if (options.Headless && options.ScreenshotPath is not null)
             throw new ArgumentException("option '--screenshot' needs a window, so it cannot go with '--headless' (use xvfb-run where there is no display)");
         return options;
+    }
+
+    private void ReadPlayground(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            ListPlaygrounds = true;
+            return;
+        }
+        string name = args[++i];
+        if (PlaygroundCatalog.Named(name) is null)
+            throw new ArgumentException($"no playground named '{name}'; the playgrounds are {string.Join(", ", PlaygroundCatalog.Create().Select(p => p.Name))}");
+        Playground = name;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

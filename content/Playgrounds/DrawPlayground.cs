@@ -112,12 +112,14 @@ public sealed class DrawPlayground : Playground
     public override PlaygroundScript Autoplay(World world)
     {
         var script = new PlaygroundScript(world);
-        DrawCanvas Canvas() => world.FindObjectOfType<DrawCanvas>()!;
-        LineRenderer Line() => Canvas().GetComponentInChildren<LineRenderer>()!;
+        // Kept from the start: once its drawing is accepted the canvas goes, and a search finds only what is active.
+        DrawCanvas? canvas = null;
+        DrawCanvas Canvas() => canvas ??= world.FindObjectOfType<DrawCanvas>()!;
+        LineRenderer Line() => Canvas().GetComponentInChildren<LineRenderer>(includeInactive: true)!;
         int Accepted() => PlaygroundManager.Instance?.Drawings.Count ?? 0;
         string Points() => string.Format(CultureInfo.InvariantCulture, "{0} points, {1} drawings", Line().PositionCount, Accepted());
 
-        script.Wait(0.5f)
+        script.Do(_ => Canvas()).Wait(0.5f)
             // Too short: eight points or so.
             .Press(0.3f, 0.6f).DragTo(0.42f, 0.6f, 0.4f).Release().Wait(0.3f)
             .Check("a line too short is cleared on the release", _ => (Line().PositionCount == 0 && !Canvas().IsDrawing && Accepted() == 0, Points()))
@@ -130,7 +132,8 @@ public sealed class DrawPlayground : Playground
             .Check("the line is drawn on the screen while it is drawn", _ => (Canvas().IsDrawing && Line().PositionCount >= Canvas().minNeedPoint, Points()))
             .Check("the ink bar shows the budget left", _ => InkShown(Canvas(), Line()))
             .Release().Wait(2.5f)
-            .Check("the accepted line became a block", _ => (Accepted() == 1 && Canvas().IsFinished && BlockMesh() is { VertexCount: > 0 }, Points()))
+            .Check("the accepted line became a block, and the box went", _ =>
+                (Accepted() == 1 && Canvas().IsFinished && !Canvas().Object.ActiveSelf && BlockMesh() is { VertexCount: > 0 }, Points()))
             .Check("the block fell onto the floor and lies there", _ => BlockResting());
         return script;
 

@@ -64,15 +64,17 @@ public sealed class SoftBodyPlayground : Playground
         var script = new PlaygroundScript(world);
         SoftBody Jelly() => world.FindObjectOfType<SoftBody>()!;
         float startX = 0f;
+        var lag = new LagWatch();
+        script.Observe(_ => lag.See(Jelly()));
         script.Wait(0.2f)
             .Press(0.5f, 0.4f).Wait(3f)
             .Check("held still, it settles exactly on its rest shape", _ => Settled(Jelly()))
-            .DragBy(150f, 0f, 0.12f)
-            .Check("moved right, its top lags to the left while its bottom stays", _ => Lags(Jelly(), sign: -1f))
+            .Do(_ => lag.Begin()).DragBy(150f, 0f, 0.15f).Wait(0.1f)
+            .Check("moved right, its top lags to the left while its bottom stays", _ => lag.Lagged(sign: -1f))
             .Wait(2.5f)
             .Check("then it swings and settles exactly on its rest shape", _ => Settled(Jelly()))
-            .DragBy(-300f, 0f, 0.15f)
-            .Check("moved left, its top lags to the right", _ => Lags(Jelly(), sign: 1f))
+            .Do(_ => lag.Begin()).DragBy(-300f, 0f, 0.3f).Wait(0.1f)
+            .Check("moved left, its top lags to the right", _ => lag.Lagged(sign: 1f))
             .Release().Do(_ => startX = Jelly().Transform.Position.X).Wait(4f)
             .Check("left alone, it hops by itself", _ =>
             {
@@ -82,10 +84,35 @@ public sealed class SoftBodyPlayground : Playground
         return script;
     }
 
-    private static (bool, string) Lags(SoftBody body, float sign)
+    /// <summary>The furthest the top went either way since a move began, and whether the bottom ever left its place.</summary>
+    private sealed class LagWatch
     {
-        float top = TopLag(body), bottom = BottomLag(body);
-        return (top * sign > 0.05f && bottom == 0f, string.Format(CultureInfo.InvariantCulture, "top {0:+0.000;-0.000}, bottom {1:0.000}", top, bottom));
+        // Sideways units: a smaller lag is no more than the rounding of a jelly at rest.
+        private const float FirstLag = 0.02f;
+
+        private float _least;
+        private float _most;
+        private float _bottom;
+        private float _firstSide;
+
+        public void Begin() => (_least, _most, _bottom, _firstSide) = (0f, 0f, 0f, 0f);
+
+        public void See(SoftBody body)
+        {
+            float top = TopLag(body);
+            _least = MathF.Min(_least, top);
+            _most = MathF.Max(_most, top);
+            _bottom = MathF.Max(_bottom, MathF.Abs(BottomLag(body)));
+            if (_firstSide == 0f && MathF.Abs(top) > FirstLag) _firstSide = MathF.Sign(top);
+        }
+
+        /// <summary>The top went to the side of <paramref name="sign"/> first, behind the move, and then swung past.</summary>
+        public (bool, string) Lagged(float sign)
+        {
+            float behind = sign < 0f ? -_least : _most, past = sign < 0f ? _most : -_least;
+            return (_firstSide == sign && behind > 0.1f && _bottom == 0f, string.Format(CultureInfo.InvariantCulture,
+                "top lagged {0:0.00} behind and swung {1:0.00} past, bottom off by {2:0.000}", behind, past, _bottom));
+        }
     }
 
     private static (bool, string) Settled(SoftBody body)
