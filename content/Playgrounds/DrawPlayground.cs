@@ -28,6 +28,9 @@ public sealed class DrawPlayground : Playground
 
     public const float FloorTop = 0f;
 
+    /// <summary>Degrees the camera looks down, enough to see the floor's top and the blocks on it.</summary>
+    public const float CameraTilt = 14f;
+
     // The box on the canvas, in canvas units from the screen's centre.
     private static readonly Vector2 AreaCentre = new(0f, 110f);
     private static readonly Vector2 AreaSize = new(500f, 420f);
@@ -41,18 +44,19 @@ public sealed class DrawPlayground : Playground
 
     public override string Name => "draw";
     public override string Summary => "draw a line in a box on the screen; it becomes a solid block that falls onto the floor";
-    public override string Title => "Draw a line: it becomes a solid block";
-    public override string Gesture => "Drag inside the box and lift; a short line or one that leaves the box is cleared";
+    public override string Title => "Drawing: a line becomes a block";
+    public override string Gesture => "Draw in the box and lift; too short or outside: cleared";
 
     protected override void Build(World world)
     {
-        var stage = PlaygroundStage.Build(world, this, new Vector3(0f, 3f, -BlockDistance), Vector3.Zero, Sky);
+        var stage = PlaygroundStage.Build(world, this, new Vector3(0f, 4.5f, -BlockDistance), new Vector3(CameraTilt, 0f, 0f), Sky);
         var room = world.CreateObject("Room");
         PlaygroundStage.Ground(room, "Floor", new Vector3(0f, FloorTop - 0.5f, 1f), new Vector3(14f, 1f, 9f), FloorColor);
         Shapes.Box(room, "Back Wall", new Vector3(0f, 4f, 5.5f), new Vector3(14f, 9f, 0.5f), WallColor);
 
         var drawings = world.CreateObject("Drawings");
-        var blockMaterial = new Material("Drawn Block", BlockColor);
+        // Flat: the cubes share their corners, and averaged corner normals would streak the block's faces.
+        var blockMaterial = new Material("Drawn Block", BlockColor) { FlatShaded = true };
         var block = new Template("Drawn Block", root =>
         {
             root.AddComponent<MeshFilter>();

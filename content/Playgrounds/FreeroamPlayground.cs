@@ -28,7 +28,7 @@ public sealed class FreeroamPlayground : Playground
 
     public override string Name => "freeroam";
     public override string Summary => "a character turns to the way the finger drags and runs until it lifts";
-    public override string Title => "Free roam: it runs the way you drag";
+    public override string Title => "Free roam: it runs where you drag";
     public override string Gesture => "Press, drag any way and hold; lift to stop";
 
     protected override void Build(World world)

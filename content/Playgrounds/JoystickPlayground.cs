@@ -19,7 +19,7 @@ namespace Pelloran.Content.Playgrounds;
 public sealed class JoystickPlayground : Playground
 {
     public const float Speed = 4f;
-    public const float FloorHalf = 6f;
+    public const float FloorHalf = 4.5f;
     public const float BallSize = 1f;
 
     /// <summary>The knob's travel is half the ring's width on screen.</summary>
@@ -28,14 +28,15 @@ public sealed class JoystickPlayground : Playground
 
     private static readonly Color Sky = new(0.62f, 0.74f, 0.9f);
     private static readonly Color FloorColor = new(0.5f, 0.58f, 0.66f);
-    private static readonly Color WallColor = new(0.72f, 0.68f, 0.62f);
+    // See-through: from the side views the near wall stands between the camera and the ball.
+    private static readonly Color WallColor = new(0.85f, 0.88f, 0.95f, 0.35f);
     private static readonly Color BallColor = new(0.95f, 0.35f, 0.3f);
     private static readonly Color RingColor = new(1f, 1f, 1f, 0.55f);
     private static readonly Color KnobColor = new(1f, 1f, 1f, 0.85f);
 
     public override string Name => "joystick";
     public override string Summary => "a floating joystick drives a ball in the XZ, XY or YZ plane, by its body or its agent";
-    public override string Title => "Joystick: the ball goes where the knob points";
+    public override string Title => "Joystick: the knob drives the ball";
     public override string Gesture => "Press anywhere and drag; lift to stop";
 
     public override IReadOnlyList<PlaygroundKey> Keys => [new("Tab", "next plane", NextVariant)];

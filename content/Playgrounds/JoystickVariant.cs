@@ -20,9 +20,9 @@ public sealed record JoystickVariant(JoystickMovementType Plane, bool UseNavMesh
     /// <summary>The cycle Tab goes round, starting with the first.</summary>
     public static IReadOnlyList<JoystickVariant> Cycle { get; } =
     [
-        new(JoystickMovementType.XZ, false, "XZ, rigid body", new Vector3(0f, 11f, -10f), new Vector3(48f, 0f, 0f)),
-        new(JoystickMovementType.XZ, true, "XZ, navigation agent", new Vector3(0f, 11f, -10f), new Vector3(48f, 0f, 0f)),
-        new(JoystickMovementType.XY, false, "XY, rigid body", new Vector3(0f, 3.5f, -14f), new Vector3(6f, 0f, 0f)),
-        new(JoystickMovementType.YZ, false, "YZ, rigid body", new Vector3(14f, 3.5f, 0f), new Vector3(6f, -90f, 0f)),
+        new(JoystickMovementType.XZ, false, "XZ, rigid body", new Vector3(0f, 15f, -11f), new Vector3(54f, 0f, 0f)),
+        new(JoystickMovementType.XZ, true, "XZ, navigation agent", new Vector3(0f, 15f, -11f), new Vector3(54f, 0f, 0f)),
+        new(JoystickMovementType.XY, false, "XY, rigid body", new Vector3(0f, 3.5f, -16f), new Vector3(4f, 0f, 0f)),
+        new(JoystickMovementType.YZ, false, "YZ, rigid body", new Vector3(16f, 3.5f, 0f), new Vector3(4f, -90f, 0f)),
     ];
 }

@@ -29,7 +29,7 @@ public abstract class Playground
     public string SceneName => ScenePrefix + Name;
 
     /// <summary>The caption's third line: every key and what it does.</summary>
-    public string KeyHelp => string.Join(", ", Keys.Select(k => $"{k.Name} {k.Meaning}").Append("R start over").Append("Esc quit"));
+    public string KeyHelp => string.Join(", ", Keys.Select(k => $"{k.Name} {k.Meaning}").Append("R restart").Append("Esc quit"));
 
     /// <summary>Registers the playground's scene on a world; <see cref="World.LoadSceneNow"/> with <see cref="SceneName"/> starts it.</summary>
     public void Register(World world) => world.RegisterScene(SceneName, Build);

@@ -65,9 +65,9 @@ public sealed class PlaygroundStage
         var band = Rect(canvas, "Caption Band", Vector2.UnitY, new Vector2(0f, -CaptionHeight / 2f), new Vector2(0f, CaptionHeight));
         band.GetComponent<RectTransform>()!.AnchorMax = Vector2.One;
         Fill(band, ShadeColor).RaycastTarget = false;
-        Line(band, "Title", -20f, playground.Title, 26f, TextColor);
-        Line(band, "Gesture", -50f, playground.Gesture, 19f, TextColor);
-        Line(band, "Keys", -76f, playground.KeyHelp, 19f, TextColor);
+        Line(band, "Title", -20f, playground.Title, 24f, TextColor);
+        Line(band, "Gesture", -50f, playground.Gesture, 18f, TextColor);
+        Line(band, "Keys", -76f, playground.KeyHelp, 18f, TextColor);
         var caption = band.AddComponent<PlaygroundCaption>();
         caption.statusLine = Line(band, "Status", -104f, "", 21f, StatusColor);
         return new PlaygroundStage(world, camera, canvas, caption, ui);

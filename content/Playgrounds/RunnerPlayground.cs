@@ -32,7 +32,7 @@ public sealed class RunnerPlayground : Playground
 
     public override string Name => "runner";
     public override string Summary => "a character runs along a track; a sideways drag steers it, in three modes";
-    public override string Title => "Runner: it runs forward, the drag steers";
+    public override string Title => "Runner: drag sideways to steer";
     public override string Gesture => "Drag left and right; the first drag starts the run";
 
     public override IReadOnlyList<PlaygroundKey> Keys =>
@@ -46,12 +46,12 @@ public sealed class RunnerPlayground : Playground
 
     protected override void Build(World world)
     {
-        var stage = PlaygroundStage.Build(world, this, new Vector3(0f, 4.2f, -4f), new Vector3(22f, 0f, 0f), Sky);
+        var stage = PlaygroundStage.Build(world, this, new Vector3(0f, 5.5f, -5.5f), new Vector3(26f, 0f, 0f), Sky);
         var track = world.CreateObject("Track");
         PlaygroundStage.Ground(track, "Track Floor", new Vector3(0f, -0.5f, TrackLength / 2f - 10f), new Vector3(2f * TrackHalfWidth, 1f, TrackLength), TrackColor);
         var scenery = world.CreateObject("Scenery");
         foreach (float side in Shapes.Sides)
-            Shapes.Solid(scenery, "Grass", Engine.Rendering.Meshes.Plane(), new Vector3(side * 14f, -0.6f, TrackLength / 2f - 10f),
+            Shapes.Solid(scenery, "Grass", Engine.Rendering.Meshes.Plane(), new Vector3(side * (TrackHalfWidth + 10f), -0.3f, TrackLength / 2f - 10f),
                 new Vector3(2f, 1f, TrackLength / 10f), GroundColor);
         for (float z = -10f; z < TrackLength - 10f; z += Spacing)
         {
@@ -65,7 +65,8 @@ public sealed class RunnerPlayground : Playground
         var figure = Figure.Build(world, "Runner", new Vector3(0f, 0f, 3f), RunnerColor, Speed);
         var runner = figure.AddComponent(new Runner { moveSensivity = 1.2f });
         figure.AddComponent(new TrackLoop { endZ = LapEnd, lap = Lap });
-        stage.Camera.Object.AddComponent(new ChaseCamera { target = figure.Transform, follow = Vector3.UnitZ });
+        // Half the runner's sideways moves: it stays in view on a narrow screen, and its slides still show against the track.
+        stage.Camera.Object.AddComponent(new ChaseCamera { target = figure.Transform, follow = new Vector3(0.5f, 0f, 1f) });
 
         stage.Hint("Drag sideways to run");
         stage.Caption.status = () => string.Format(CultureInfo.InvariantCulture, "Mode: {0}, {1}", runner.type,

@@ -22,21 +22,21 @@ public sealed class SoftBodyPlayground : Playground
 
     public override string Name => "softbody";
     public override string Summary => "a jelly wobbles as it moves: its top lags and swings, its bottom stays";
-    public override string Title => "Soft body: a jelly that wobbles as it moves";
-    public override string Gesture => "Drag left and right to move it; let go and it hops by itself";
+    public override string Title => "Soft body: a jelly that wobbles";
+    public override string Gesture => "Drag it left and right; let go and it hops by itself";
 
     protected override void Build(World world)
     {
-        var stage = PlaygroundStage.Build(world, this, new Vector3(0f, 2.4f, -6.5f), new Vector3(12f, 0f, 0f), Sky);
+        var stage = PlaygroundStage.Build(world, this, new Vector3(0f, 2.6f, -8f), new Vector3(11f, 0f, 0f), Sky);
         var room = world.CreateObject("Room");
-        PlaygroundStage.Ground(room, "Table", new Vector3(0f, -0.55f, 1f), new Vector3(9f, 1f, 6f), TableColor);
+        PlaygroundStage.Ground(room, "Table", new Vector3(0f, -0.55f, 2f), new Vector3(14f, 1f, 16f), TableColor);
         PlaygroundStage.Ground(room, "Plate", new Vector3(0f, -0.04f, 0f), new Vector3(5f, 0.08f, 1.8f), PlateColor);
 
         var jelly = world.CreateObject("Jelly");
         jelly.AddComponent<MeshFilter>().Mesh = JellyMesh.Build();
         jelly.AddComponent<MeshRenderer>().SharedMaterial = new Material("Jelly", JellyColor);
         var body = jelly.AddComponent(new SoftBody { stiffness = Stiffness, damping = Damping });
-        var mover = jelly.AddComponent<JellyMover>();
+        var mover = jelly.AddComponent(new JellyMover { range = 1f });
 
         stage.Caption.status = () => string.Format(CultureInfo.InvariantCulture, "{0}; the top is {1:0.00} off its place",
             world.Input.GetMouseButton(0) ? "Following the finger" : mover.MovesByItself ? "Hopping by itself" : "Left alone",
@@ -69,12 +69,12 @@ public sealed class SoftBodyPlayground : Playground
         script.Wait(0.2f)
             .Press(0.5f, 0.4f).Wait(3f)
             .Check("held still, it settles exactly on its rest shape", _ => Settled(Jelly()))
-            .Do(_ => lag.Begin()).DragBy(150f, 0f, 0.15f).Wait(0.1f)
-            .Check("moved right, its top lags to the left while its bottom stays", _ => lag.Lagged(sign: -1f))
+            .Do(_ => lag.Begin()).DragBy(-150f, 0f, 0.15f).Wait(0.1f)
+            .Check("moved left, its top lags to the right while its bottom stays", _ => lag.Lagged(sign: 1f))
             .Wait(2.5f)
             .Check("then it swings and settles exactly on its rest shape", _ => Settled(Jelly()))
-            .Do(_ => lag.Begin()).DragBy(-300f, 0f, 0.3f).Wait(0.1f)
-            .Check("moved left, its top lags to the right", _ => lag.Lagged(sign: 1f))
+            .Do(_ => lag.Begin()).DragBy(300f, 0f, 0.3f).Wait(0.1f)
+            .Check("moved right, its top lags to the left", _ => lag.Lagged(sign: -1f))
             .Release().Do(_ => startX = Jelly().Transform.Position.X).Wait(4f)
             .Check("left alone, it hops by itself", _ =>
             {

@@ -35,14 +35,18 @@ public sealed class DrawnBlock : DrawResult
     /// <summary>
     /// The mesh is the stroke's pixels from its first point times the width multiplier; scaled by
     /// the world size of a pixel at <see cref="distance"/> over that multiplier, it covers what
-    /// was drawn.
+    /// was drawn. It stands upright, turned only as the camera is turned about the vertical: a
+    /// body does not turn as it falls, and a block tilted with a camera that looks down would
+    /// land leaning. Seen from a camera that looks down a little, the upright block is a little
+    /// shorter than its line on screen, by the cosine of the camera's tilt.
     /// </summary>
     private void PlaceWhereDrawn(Vector3 firstPoint, float widthMultiply)
     {
         if (!view.Exists() || !(widthMultiply > 0f)) return;
         var screen = World.Screen;
         float pixel = 2f * distance * MathF.Tan(view.FieldOfView * MathF.PI / 360f) / screen.Height;
-        Transform.SetPositionAndRotation(view.ScreenToWorldPoint(new Vector3(firstPoint.X, firstPoint.Y, distance)), view.Transform.Rotation);
+        var upright = Euler.ToQuaternion(0f, view.Transform.EulerAngles.Y, 0f);
+        Transform.SetPositionAndRotation(view.ScreenToWorldPoint(new Vector3(firstPoint.X, firstPoint.Y, distance)), upright);
         Transform.LocalScale = new Vector3(pixel / widthMultiply);
     }
 }

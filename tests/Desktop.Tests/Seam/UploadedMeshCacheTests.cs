@@ -12,7 +12,7 @@ public class UploadedMeshCacheTests
     private readonly UploadedMeshCache _cache;
 
     public UploadedMeshCacheTests() =>
-        _cache = new UploadedMeshCache(mesh => { _uploads.Add(mesh); return new RayMesh { VertexCount = _uploads.Count }; },
+        _cache = new UploadedMeshCache((mesh, _) => { _uploads.Add(mesh); return new RayMesh { VertexCount = _uploads.Count }; },
             uploaded => _unloads.Add(uploaded.VertexCount));
 
     private static Mesh Triangle(float top)
@@ -83,6 +83,19 @@ public class UploadedMeshCacheTests
         Frames(mesh, 1);
 
         Assert.Equal(2, _uploads.Count);
+    }
+
+    [Fact]
+    public void One_mesh_lit_flat_and_by_its_own_normals_has_a_copy_for_each()
+    {
+        var mesh = Triangle(1f);
+
+        _cache.Get(mesh);
+        _cache.Get(mesh, flat: true);
+        _cache.Get(mesh, flat: true);
+
+        Assert.Equal(2, _uploads.Count);
+        Assert.Equal(2, _cache.Count);
     }
 
     [Fact]
