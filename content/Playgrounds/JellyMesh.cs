@@ -15,7 +15,7 @@ public static class JellyMesh
     /// <param name="segments">Vertices round each ring.</param>
     /// <param name="sideRings">Rings up the sides, the bottom one included.</param>
     /// <param name="domeRings">Rings over the dome, below its top vertex.</param>
-    public static Mesh Build(float radius = 0.7f, float sideHeight = 1.3f, int segments = 24, int sideRings = 14, int domeRings = 8)
+    public static Mesh Build(float radius = 0.6f, float sideHeight = 1.6f, int segments = 24, int sideRings = 16, int domeRings = 8)
     {
         var rings = new List<(float Radius, float Y)>();
         for (int r = 0; r < sideRings; r++)

@@ -1,7 +1,7 @@
+using System.Numerics;
 using Engine.Navigation;
 using Kolvari.Definitions;
 using Kolvari.Gameplay.Controls;
-using System.Numerics;
 
 namespace Pelloran.Controls;
 
