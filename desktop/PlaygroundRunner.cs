@@ -1,7 +1,6 @@
 using Engine;
 using Pelloran.Content.Playgrounds;
 using Pelloran.Desktop.Play;
-using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
 using Raylib_cs;
 
@@ -58,37 +57,26 @@ public static class PlaygroundRunner
     public static int RunWindow(World world, CommandLine options, PlaygroundSession session)
     {
         if (!GameWindow.Open(capped: true)) return 3;
-        var toolkit = new DrawToolkit();
-        var drawer = new EngineSceneDrawer(toolkit);
-        var frameRate = new FrameRateDisplay();
         var shortcuts = new PlaygroundShortcuts(session);
         var keys = session.Playground.Keys.Select(k => k.Name).ToArray();
-
-        long frame = 0;
-        while (!Raylib.WindowShouldClose())
+        using (var view = new WindowView())
         {
-            float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
-            GameWindow.UpdateScreen(world.Screen);
-            KeyShortcuts.Update(world, shortcuts, frameRate);
-            foreach (string key in PlaygroundKeys.Pressed(keys)) session.Press(key);
-            if (!options.Autoplay) PointerFeed.Feed(world);
-            session.BeforeTick(frameSeconds);
-            world.Tick(frameSeconds);
-            session.AfterTick();
+            for (long frame = 1; !Raylib.WindowShouldClose(); frame++)
+            {
+                float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
+                GameWindow.UpdateScreen(world.Screen);
+                KeyShortcuts.Update(world, shortcuts, view.FrameRate);
+                foreach (string key in PlaygroundKeys.Pressed(keys)) session.Press(key);
+                if (!options.Autoplay) PointerFeed.Feed(world);
+                session.BeforeTick(frameSeconds);
+                world.Tick(frameSeconds);
+                session.AfterTick();
 
-            Raylib.BeginDrawing();
-            drawer.Draw(world);
-            frameRate.Draw(toolkit.Text, world.Time);
-            frame++;
-            bool last = options.FrameLimit is long limit && frame >= limit;
-            if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
-            Raylib.EndDrawing();
-            if (last) break;
+                bool last = options.FrameLimit is long limit && frame >= limit;
+                view.Draw(world, last ? options.ScreenshotPath : null);
+                if (last) break;
+            }
         }
-
-        drawer.Dispose();
-        toolkit.Dispose();
-        Raylib.CloseWindow();
         return session.Report(Console.Out);
     }
 }

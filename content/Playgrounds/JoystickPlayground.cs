@@ -22,6 +22,9 @@ public sealed class JoystickPlayground : Playground
     public const float FloorHalf = 4.5f;
     public const float BallSize = 1f;
 
+    /// <summary>How high the unseen walls and the ceiling keep the ball.</summary>
+    public const float RoomHeight = 7f;
+
     /// <summary>The knob's travel is half the ring's width on screen.</summary>
     public const float RingSize = 200f;
     public const float KnobSize = 80f;
@@ -78,19 +81,33 @@ public sealed class JoystickPlayground : Playground
         stage.Caption.status = () => string.Format(CultureInfo.InvariantCulture, "Plane {0}", holder.Variant.Label);
     }
 
-    /// <summary>Low walls round the floor and a ceiling over it keep the ball in view; the navigation mesh is the floor's alone.</summary>
+    /// <summary>
+    /// Low walls round the floor, and over them unseen walls and a ceiling that keep a ball driven
+    /// up a wall plane in view; the navigation mesh is the floor's alone.
+    /// </summary>
     private static void BuildWalls(World world)
     {
         var walls = world.CreateObject("Walls");
         float half = FloorHalf + 0.25f;
         foreach (float side in Shapes.Sides)
         {
-            PlaygroundStage.Ground(walls, "Wall", new Vector3(side * half, 0.5f, 0f), new Vector3(0.5f, 1f, 2f * half + 0.5f), WallColor);
-            PlaygroundStage.Ground(walls, "Wall", new Vector3(0f, 0.5f, side * half), new Vector3(2f * half + 0.5f, 1f, 0.5f), WallColor);
+            Wall(walls, new Vector3(side * half, 0f, 0f), new Vector3(0.5f, 0f, 2f * half + 0.5f));
+            Wall(walls, new Vector3(0f, 0f, side * half), new Vector3(2f * half + 0.5f, 0f, 0.5f));
         }
-        var ceiling = world.CreateObject("Ceiling", walls.Transform);
-        ceiling.Transform.Position = new Vector3(0f, 7.5f, 0f);
-        ceiling.AddComponent<BoxCollider>().Size = new Vector3(2f * half, 1f, 2f * half);
+        Unseen(walls, "Ceiling", new Vector3(0f, RoomHeight + 0.5f, 0f), new Vector3(2f * half, 1f, 2f * half));
+    }
+
+    private static void Wall(SceneObject walls, Vector3 foot, Vector3 size)
+    {
+        Shapes.Box(walls, "Wall", foot + new Vector3(0f, 0.5f, 0f), size with { Y = 1f }, WallColor);
+        Unseen(walls, "Wall Above", foot + new Vector3(0f, RoomHeight / 2f, 0f), size with { Y = RoomHeight });
+    }
+
+    private static void Unseen(SceneObject parent, string name, Vector3 centre, Vector3 size)
+    {
+        var obj = parent.World.CreateObject(name, parent.Transform);
+        obj.Transform.Position = centre;
+        obj.AddComponent<BoxCollider>().Size = size;
     }
 
     private static RectTransform Image(SceneObject canvas, string name, float size, Color color, ImageShape shape)

@@ -22,7 +22,7 @@ public sealed record JoystickVariant(JoystickMovementType Plane, bool UseNavMesh
     [
         new(JoystickMovementType.XZ, false, "XZ, rigid body", new Vector3(0f, 15f, -11f), new Vector3(54f, 0f, 0f)),
         new(JoystickMovementType.XZ, true, "XZ, navigation agent", new Vector3(0f, 15f, -11f), new Vector3(54f, 0f, 0f)),
-        new(JoystickMovementType.XY, false, "XY, rigid body", new Vector3(0f, 3.5f, -16f), new Vector3(4f, 0f, 0f)),
-        new(JoystickMovementType.YZ, false, "YZ, rigid body", new Vector3(16f, 3.5f, 0f), new Vector3(4f, -90f, 0f)),
+        new(JoystickMovementType.XY, false, "XY, rigid body", new Vector3(0f, 3.5f, -19f), new Vector3(4f, 0f, 0f)),
+        new(JoystickMovementType.YZ, false, "YZ, rigid body", new Vector3(19f, 3.5f, 0f), new Vector3(4f, -90f, 0f)),
     ];
 }
