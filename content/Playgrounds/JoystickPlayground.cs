@@ -42,10 +42,7 @@ public sealed class JoystickPlayground : Playground
     public override string Title => "Joystick: the knob drives the ball";
     public override string Gesture => "Press anywhere and drag; lift to stop";
 
-    public override IReadOnlyList<PlaygroundKey> Keys => [new("Tab", "next plane", NextVariant)];
-
-    /// <summary>The variant the scene's ball is driven in now.</summary>
-    public static JoystickVariant VariantOf(World world) => world.FindObjectOfType<VariantHolder>()?.Variant ?? JoystickVariant.Cycle[0];
+    public override IReadOnlyList<PlaygroundKey> Keys => [new("Tab", "next plane or drive", NextVariant)];
 
     private static void NextVariant(World world)
     {

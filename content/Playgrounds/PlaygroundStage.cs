@@ -25,16 +25,14 @@ public sealed class PlaygroundStage
     /// <summary>Canvas units the caption takes at the top of the screen.</summary>
     public const float CaptionHeight = 124f;
 
-    private PlaygroundStage(World world, Camera camera, SceneObject canvas, PlaygroundCaption caption, PlaygroundUIManager ui)
+    private PlaygroundStage(Camera camera, SceneObject canvas, PlaygroundCaption caption, PlaygroundUIManager ui)
     {
-        World = world;
         Camera = camera;
         Canvas = canvas;
         Caption = caption;
         Panels = ui;
     }
 
-    public World World { get; }
     public Camera Camera { get; }
 
     /// <summary>The caption's canvas, which playgrounds add their own screen parts to.</summary>
@@ -70,7 +68,7 @@ public sealed class PlaygroundStage
         Line(band, "Keys", -76f, playground.KeyHelp, 18f, TextColor);
         var caption = band.AddComponent<PlaygroundCaption>();
         caption.statusLine = Line(band, "Status", -104f, "", 21f, StatusColor);
-        return new PlaygroundStage(world, camera, canvas, caption, ui);
+        return new PlaygroundStage(camera, canvas, caption, ui);
     }
 
     /// <summary>A hint at the bottom of the screen that the controller's first move takes away.</summary>
