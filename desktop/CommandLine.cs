@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pelloran.Content.Play;
+using Pelloran.Content.Playgrounds;
 
 namespace Pelloran.Desktop;
 
@@ -22,6 +23,12 @@ public sealed class CommandLine
     public string? ScreenshotPath { get; private set; }
     public string? RecordPath { get; private set; }
     public string? ReplayPath { get; private set; }
+
+    /// <summary>The playground to start instead of the game; none for the game.</summary>
+    public string? Playground { get; private set; }
+
+    /// <summary>--playground without a name: list the playgrounds.</summary>
+    public bool ListPlaygrounds { get; private set; }
 
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
@@ -47,6 +54,8 @@ public sealed class CommandLine
           --replay FILE      play the run recorded in FILE (headless or in a window), then
                              print how it ended and its state hash
           --check            validate the content and exit
+          --playground NAME  try one feature on its own instead of the game;
+                             without NAME, list the playgrounds
           --bench            measure drawing a full level against a bare window
           --help             this text
         """;
@@ -80,6 +89,7 @@ public sealed class CommandLine
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
                 case "--record": options.RecordPath = Value(args, ref i); break;
                 case "--replay": options.ReplayPath = Value(args, ref i); break;
+                case "--playground": options.ReadPlayground(args, ref i); break;
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
@@ -105,6 +115,19 @@ public sealed class CommandLine
         string[] refused = ["--autoplay", "--level", "--levels", "--frames", "--seed", "--record", "--data-dir", "--check", "--bench"];
         if (args.FirstOrDefault(refused.Contains) is { } option)
             throw new ArgumentException($"option '{option}' cannot go with '--replay': the recording says how the run is played");
+    }
+
+    private void ReadPlayground(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            ListPlaygrounds = true;
+            return;
+        }
+        string name = args[++i];
+        if (PlaygroundCatalog.Named(name) is null)
+            throw new ArgumentException($"no playground named '{name}'; the playgrounds are {string.Join(", ", PlaygroundCatalog.Create().Select(p => p.Name))}");
+        Playground = name;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

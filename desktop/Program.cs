@@ -22,6 +22,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ListPlaygrounds)
+        {
+            PlaygroundRunner.List(Console.Out);
+            return 0;
+        }
         if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
         if ((!options.Headless || options.Bench) && !WindowRunner.DisplayAvailable())
         {
@@ -32,6 +37,7 @@ public static class Program
         {
             if (options.Bench) return Bench.Run(options);
             if (options.ReplayPath is not null) return ReplayCommand.Run(options);
+            if (options.Playground is { } playground) return PlaygroundRunner.Run(options, playground);
             var world = GameWorld.Create(options);
             var session = GameWorld.CreateSession(world, options);
             return options.Headless ? HeadlessRunner.Run(world, options, session) : WindowRunner.Run(world, options, session);

@@ -19,13 +19,13 @@ public sealed class KeyShortcuts
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Press((KeyboardKey)key);
     }
 
-    public void Press(KeyboardKey key)
-    {
-        if (key is KeyboardKey.F3 or KeyboardKey.R or KeyboardKey.N or KeyboardKey.M) _pressed.Enqueue(key);
-    }
+    public void Press(KeyboardKey key) => _pressed.Enqueue(key);
 
-    /// <summary>Acts on every press collected since the last frame.</summary>
-    public void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate, Action toggleSound)
+    /// <summary>
+    /// Acts on every press collected since the last frame; a key that is none of the desktop's own
+    /// goes to <paramref name="otherKey"/>, when there is one (a playground's keys).
+    /// </summary>
+    public void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate, Action toggleSound, Action<KeyboardKey>? otherKey = null)
     {
         while (_pressed.TryDequeue(out var key))
         {
@@ -35,6 +35,7 @@ public sealed class KeyShortcuts
                 case KeyboardKey.R: game.Retry(); break;
                 case KeyboardKey.N: game.Next(); break;
                 case KeyboardKey.M: toggleSound(); break;
+                default: otherKey?.Invoke(key); break;
             }
         }
     }
