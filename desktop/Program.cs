@@ -14,12 +14,17 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Pelloran: {e.Message}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.HelpHint);
             return 2;
         }
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Pelloran {ProgramVersion.Text}");
             return 0;
         }
         if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
