@@ -4,6 +4,7 @@ public static class Program
 {
     public const float HeadlessFrameTime = 1f / 60f;
 
+
     public static int Main(string[] args)
     {
         CommandLine options;
@@ -15,7 +16,7 @@ public static class Program
         {
             Console.Error.WriteLine($"Pelloran: {e.Message}");
             Console.Error.WriteLine(CommandLine.HelpHint);
-            return 2;
+            return ExitCodes.Usage;
         }
         if (options.Help)
         {
@@ -28,10 +29,17 @@ public static class Program
             return 0;
         }
         if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
-        if ((!options.Headless || options.Bench) && !WindowRunner.DisplayAvailable())
+        if (RefusedFiles(options) is { } problem)
         {
-            Console.Error.WriteLine("Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
-            return 3;
+            Console.Error.WriteLine($"Pelloran: {problem}.");
+            return ExitCodes.FileProblem;
+        }
+        if ((!options.Headless || options.Bench) && !DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(options.Bench
+                ? "Pelloran: --bench measures drawing, and drawing needs a window, but there is no display to open one on; run it under 'xvfb-run dotnet run --project desktop -- --bench'."
+                : "Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
+            return ExitCodes.NoDisplay;
         }
         try
         {
@@ -43,14 +51,19 @@ public static class Program
         catch (Pelloran.Content.Scene.ContentException e)
         {
             Console.Error.WriteLine($"Pelloran: {e.Message}");
-            return 1;
+            return ExitCodes.Failed;
         }
         catch (Engine.AssetException e)
         {
             // A broken content file is told, not thrown at the player.
             Console.Error.WriteLine($"Pelloran: content error: {e.Message}");
             Console.Error.WriteLine("Run with --check to list every problem.");
-            return 1;
+            return ExitCodes.Failed;
         }
     }
+
+    /// <summary>What is wrong with the files the run would write (the data folder, unless the bench leaves it alone; the screenshot), before anything runs.</summary>
+    private static string? RefusedFiles(CommandLine options) =>
+        (options.Bench ? null : DataFolder.Prepare(GameWorld.DataDirectory(options)))
+        ?? (options.ScreenshotPath is { } shot ? ScreenshotFile.Prepare(shot) : null);
 }

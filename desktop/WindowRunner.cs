@@ -13,11 +13,6 @@ public static class WindowRunner
     // so the crowd does not jump through a gate it never touched.
     private const float LongestFrameSeconds = 1f / 20f;
 
-    public static bool DisplayAvailable() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     public static int Run(World world, CommandLine options, GameSession session)
     {
         if (!GameWindow.Open(capped: true)) return 3;
@@ -27,6 +22,7 @@ public static class WindowRunner
         var shortcuts = new PanelShortcuts(session);
 
         long frame = 0;
+        bool screenshotSaved = true;
         while (!Raylib.WindowShouldClose())
         {
             float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
@@ -42,7 +38,7 @@ public static class WindowRunner
             frameRate.Draw(toolkit.Text, world.Time);
             frame++;
             bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
-            if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
+            if (last && options.ScreenshotPath is not null) screenshotSaved = GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
         }
@@ -51,6 +47,6 @@ public static class WindowRunner
         toolkit.Dispose();
         Raylib.CloseWindow();
         if (session.Series.Target is not null) Console.WriteLine(session.Series.Summary());
-        return session.Series.ExitCode;
+        return screenshotSaved ? session.Series.ExitCode : ExitCodes.FileProblem;
     }
 }
