@@ -60,4 +60,13 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "'--screenshot' needs a window")]
     public void A_bad_command_line_is_refused_naming_the_option(string[] args, string message) =>
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
+
+    [Fact]
+    public void A_stack_trace_names_the_sources_without_the_folder_the_build_ran_in()
+    {
+        var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--fast"]));
+
+        Assert.Contains(" in /pelloran/desktop/CommandLine.cs:line ", e.StackTrace);
+        Assert.DoesNotContain(AppContext.BaseDirectory.Split("/tests/")[0], e.StackTrace);
+    }
 }
