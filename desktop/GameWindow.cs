@@ -20,9 +20,14 @@ public static class GameWindow
             return false;
         }
         Raylib.SetTargetFPS(capped ? 60 : 0);
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        // Esc pauses; the window closes by its close button or the pause menu's Quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         return true;
     }
+
+    /// <summary>Fills the monitor without a frame, or goes back to the window's own size and place.</summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Tells the engine the window's size and the resolution of the monitor it is on.</summary>
     public static void UpdateScreen(Engine.Screen screen)

@@ -20,6 +20,7 @@ public static class WindowRunner
         var drawer = new EngineSceneDrawer(toolkit);
         var frameRate = new FrameRateDisplay();
         var shortcuts = new PanelShortcuts(session);
+        var title = new WindowTitle();
 
         long frame = 0;
         bool screenshotSaved = true;
@@ -28,6 +29,7 @@ public static class WindowRunner
             float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             GameWindow.UpdateScreen(world.Screen);
             KeyShortcuts.Update(world, shortcuts, frameRate);
+            ShellKeys.Update(session);
             if (!options.Autoplay) PointerFeed.Feed(world);
             session.BeforeTick(frameSeconds);
             world.Tick(frameSeconds);
@@ -37,7 +39,9 @@ public static class WindowRunner
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text, world.Time);
             frame++;
-            bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
+            title.Update(session.Level?.Number ?? 0);
+            bool quit = session.Level?.PauseMenu is { IsQuitRequested: true };
+            bool last = session.IsOver || quit || options.FrameLimit is long limit && frame >= limit;
             if (last && options.ScreenshotPath is not null) screenshotSaved = GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
