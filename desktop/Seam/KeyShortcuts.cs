@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Seam;
 
-/// <summary>The desktop's keys besides Esc (Raylib's exit key): F3 the frame rate, R retry, N next level.</summary>
+/// <summary>The game's keys: F3 the frame rate, R retry, N next level (Esc, P and F11 are <see cref="ShellKeys"/>').</summary>
 public static class KeyShortcuts
 {
     public static void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate)
