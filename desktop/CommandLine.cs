@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Pelloran.Content.Play;
 using Pelloran.Content.Playgrounds;
 
@@ -15,6 +16,7 @@ public sealed class CommandLine
     public bool Check { get; private set; }
     public bool Bench { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     public int? Level { get; private set; }
     public int? Levels { get; private set; }
     public long? Frames { get; private set; }
@@ -38,8 +40,11 @@ public sealed class CommandLine
     /// <summary>The highest level the game stores; --level refuses more.</summary>
     public const int HighestLevel = Progress.HighestLevel;
 
+    /// <summary>What an error on the command line ends with, instead of the whole usage.</summary>
+    public const string HelpHint = "Run with --help to see every option.";
+
     public const string Usage = """
-        Usage: Pelloran [options]
+        Usage: Pelloran [options]   (each option also as --name=value)
           --level N          start at level N (stored as the level to play)
           --data-dir DIR     where progress and the analytics log live
           --headless         no window; fixed frame time, as fast as it can
@@ -57,6 +62,7 @@ public sealed class CommandLine
           --playground NAME  try one feature on its own instead of the game;
                              without NAME, list the playgrounds
           --bench            measure drawing a full level against a bare window
+          --version          the version of the game
           --help             this text
         """;
 
@@ -64,34 +70,37 @@ public sealed class CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLine();
-        for (int i = 0; i < args.Count; i++)
+        var reader = new OptionReader(args);
+        while (reader.Next() is { } name)
         {
-            string arg = args[i];
-            switch (arg)
+            switch (name)
             {
                 case "--headless": options.Headless = true; break;
                 case "--autoplay":
                     options.Autoplay = true;
-                    if (i + 1 < args.Count && args[i + 1] == "random")
+                    options.RandomAutoplay = reader.OptionalValue(static v => v == "random") switch
                     {
-                        options.RandomAutoplay = true;
-                        i++;
-                    }
+                        null => false,
+                        "random" => true,
+                        var other => throw new ArgumentException($"option '--autoplay' takes 'random' or nothing, not '{other}'"),
+                    };
                     break;
                 case "--check": options.Check = true; break;
                 case "--bench": options.Bench = true; break;
                 case "--help" or "-h": options.Help = true; break;
-                case "--level": options.Level = PositiveInt(arg, Value(args, ref i), HighestLevel); break;
-                case "--levels": options.Levels = PositiveInt(arg, Value(args, ref i)); break;
-                case "--frames": options.Frames = PositiveInt(arg, Value(args, ref i)); break;
-                case "--seed": options.Seed = AnyInt(arg, Value(args, ref i)); break;
-                case "--data-dir": options.DataDir = Value(args, ref i); break;
-                case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
-                case "--record": options.RecordPath = Value(args, ref i); break;
-                case "--replay": options.ReplayPath = Value(args, ref i); break;
-                case "--playground": options.ReadPlayground(args, ref i); break;
-                default: throw new ArgumentException($"unknown option '{arg}'");
+                case "--version": options.Version = true; break;
+                case "--level": options.Level = PositiveInt(name, reader.Value(), HighestLevel); break;
+                case "--levels": options.Levels = PositiveInt(name, reader.Value()); break;
+                case "--frames": options.Frames = PositiveInt(name, reader.Value()); break;
+                case "--seed": options.Seed = AnyInt(name, reader.Value()); break;
+                case "--data-dir": options.DataDir = NonEmpty(name, reader.Value(), "a folder"); break;
+                case "--screenshot": options.ScreenshotPath = NonEmpty(name, reader.Value(), "a file name"); break;
+                case "--record": options.RecordPath = NonEmpty(name, reader.Value(), "a file name"); break;
+                case "--replay": options.ReplayPath = NonEmpty(name, reader.Value(), "a file name"); break;
+                case "--playground": options.ReadPlayground(reader.OptionalValue(static _ => true)); break;
+                default: throw new ArgumentException($"unknown option '{name}'");
             }
+            reader.EndOption();
         }
         if (options.Headless && options.ScreenshotPath is not null)
             throw new ArgumentException("option '--screenshot' needs a window, so it cannot go with '--headless' (use xvfb-run where there is no display)");
@@ -113,40 +122,41 @@ public sealed class CommandLine
     private static void RefuseBesideReplay(IReadOnlyList<string> args)
     {
         string[] refused = ["--autoplay", "--level", "--levels", "--frames", "--seed", "--record", "--data-dir", "--check", "--bench"];
-        if (args.FirstOrDefault(refused.Contains) is { } option)
+        if (args.Select(a => a.Split('=')[0]).FirstOrDefault(refused.Contains) is { } option)
             throw new ArgumentException($"option '{option}' cannot go with '--replay': the recording says how the run is played");
     }
 
-    private void ReadPlayground(IReadOnlyList<string> args, ref int i)
+    private void ReadPlayground(string? name)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        if (name is null)
         {
             ListPlaygrounds = true;
             return;
         }
-        string name = args[++i];
         if (PlaygroundCatalog.Named(name) is null)
             throw new ArgumentException($"no playground named '{name}'; the playgrounds are {string.Join(", ", PlaygroundCatalog.Create().Select(p => p.Name))}");
         Playground = name;
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i)
-    {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new ArgumentException($"option '{args[i]}' needs a value");
-        return args[++i];
-    }
+    private static string NonEmpty(string option, string text, string what) =>
+        text.Length > 0 ? text : throw new ArgumentException($"option '{option}' needs {what}, not an empty text");
 
-    private static int PositiveInt(string option, string text, int highest = int.MaxValue)
-    {
-        int value = AnyInt(option, text);
-        if (value < 1) throw new ArgumentException($"option '{option}' needs a whole number of at least 1, not '{text}'");
-        if (value > highest) throw new ArgumentException($"option '{option}' goes up to {highest}, not '{text}'");
-        return value;
-    }
+    private static int PositiveInt(string option, string text, int highest = int.MaxValue) =>
+        (int)WholeNumber(option, text, 1, highest);
 
     private static int AnyInt(string option, string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
-            ? value
-            : throw new ArgumentException($"option '{option}' needs a whole number, not '{text}'");
+        (int)WholeNumber(option, text, int.MinValue, int.MaxValue);
+
+    // Read at any size first, so a number that is only too large is told so rather than called no number.
+    private static BigInteger WholeNumber(string option, string text, long lowest, long highest)
+    {
+        if (!BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            throw new ArgumentException($"option '{option}' needs a whole number, not '{text}'");
+        if (value < lowest)
+            throw new ArgumentException(lowest == 1
+                ? $"option '{option}' needs a whole number of at least 1, not '{text}'"
+                : $"option '{option}' goes down to {lowest}: '{text}' is too small");
+        if (value > highest) throw new ArgumentException($"option '{option}' goes up to {highest}: '{text}' is too large");
+        return value;
+    }
 }

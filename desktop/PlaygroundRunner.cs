@@ -61,12 +61,13 @@ public static class PlaygroundRunner
         // Fixed ticks as in the game's window, so a scripted play runs the same at any display rate.
         var clock = new TickClock();
         long ticks = 0;
+        bool screenshotSaved = true;
         using (var view = new WindowView())
         {
             while (true)
             {
                 input.Collect();
-                if (input.CloseRequested) break;
+                if (input.CloseRequested || shortcuts.IsQuitRequested) break;
                 input.Keys.Update(world, shortcuts, view.FrameRate, toggleSound: static () => { }, otherKey: key =>
                 {
                     if (PlaygroundKeys.NameOf(key, keys) is { } name) session.Press(name);
@@ -81,12 +82,13 @@ public static class PlaygroundRunner
                 input.Poll();
 
                 bool last = IsLast(options, ticks);
-                view.Draw(world, last ? options.ScreenshotPath : null);
+                if (!view.Draw(world, last ? options.ScreenshotPath : null)) screenshotSaved = false;
                 if (last) break;
                 pacer.WaitForNextFrame(input);
             }
         }
-        return session.Report(Console.Out);
+        int status = session.Report(Console.Out);
+        return screenshotSaved ? status : ExitCodes.FileProblem;
     }
 
     private static bool IsLast(CommandLine options, long ticks) => options.FrameLimit is long limit && ticks >= limit;

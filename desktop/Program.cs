@@ -14,8 +14,8 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Pelloran: {e.Message}");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
+            Console.Error.WriteLine(CommandLine.HelpHint);
+            return ExitCodes.Usage;
         }
         if (options.Help)
         {
@@ -27,11 +27,23 @@ public static class Program
             PlaygroundRunner.List(Console.Out);
             return 0;
         }
-        if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
-        if ((!options.Headless || options.Bench) && !WindowRunner.DisplayAvailable())
+        if (options.Version)
         {
-            Console.Error.WriteLine("Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
-            return 3;
+            Console.WriteLine($"Pelloran {ProgramVersion.Text}");
+            return 0;
+        }
+        if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
+        if (RefusedFiles(options) is { } problem)
+        {
+            Console.Error.WriteLine($"Pelloran: {problem}.");
+            return ExitCodes.FileProblem;
+        }
+        if ((!options.Headless || options.Bench) && !DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(options.Bench
+                ? "Pelloran: --bench measures drawing, and drawing needs a window, but there is no display to open one on; run it under 'xvfb-run dotnet run --project desktop -- --bench'."
+                : "Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
+            return ExitCodes.NoDisplay;
         }
         try
         {
@@ -45,14 +57,19 @@ public static class Program
         catch (Pelloran.Content.Scene.ContentException e)
         {
             Console.Error.WriteLine($"Pelloran: {e.Message}");
-            return 1;
+            return ExitCodes.Failed;
         }
         catch (Engine.AssetException e)
         {
             // A broken content file is told, not thrown at the player.
             Console.Error.WriteLine($"Pelloran: content error: {e.Message}");
             Console.Error.WriteLine("Run with --check to list every problem.");
-            return 1;
+            return ExitCodes.Failed;
         }
     }
+
+    /// <summary>What is wrong with the files the run would write (the data folder, unless the bench leaves it alone; the screenshot), before anything runs.</summary>
+    private static string? RefusedFiles(CommandLine options) =>
+        (options.Bench ? null : DataFolder.Prepare(GameWorld.DataDirectory(options)))
+        ?? (options.ScreenshotPath is { } shot ? ScreenshotFile.Prepare(shot) : null);
 }

@@ -19,11 +19,6 @@ public static class WindowRunner
 
     private const double FrameSeconds = 1.0 / 60.0;
 
-    public static bool DisplayAvailable() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     public static int Run(World world, CommandLine options, GameSession session)
     {
         if (GameRun.Start(world, session, options) is not { } run) return 1;
@@ -44,6 +39,8 @@ public static class WindowRunner
         var pacer = new FramePacer(FrameSeconds);
         using var audio = GameAudio.Open(world.Prefs);
         var muteNotice = new MuteNotice();
+        var title = new WindowTitle();
+        bool screenshotSaved = true;
         Action<World>? feed = replaying ? null : FeedScreen;
 
         while (true)
@@ -62,8 +59,10 @@ public static class WindowRunner
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text, world.Time);
             muteNotice.Draw(toolkit.Text, audio);
-            bool last = run.IsOver;
-            if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);
+            title.Update(run.Session.Level?.Number ?? 0);
+            bool quit = run.Session.Level?.PauseMenu is { IsQuitRequested: true };
+            bool last = run.IsOver || quit;
+            if (last && options.ScreenshotPath is not null) screenshotSaved = GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
             pacer.WaitForNextFrame(input);
@@ -74,7 +73,7 @@ public static class WindowRunner
         Raylib.CloseWindow();
         var series = run.Session.Series;
         if (series.Target is not null) Console.WriteLine(series.Summary());
-        return run.Finish(series.ExitCode);
+        return run.Finish(screenshotSaved ? series.ExitCode : ExitCodes.FileProblem);
     }
 
     // The recorded run was laid out for its own screen; the window takes that size rather than the other way round.

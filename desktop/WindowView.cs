@@ -18,14 +18,15 @@ public sealed class WindowView : IDisposable
 
     public FrameRateDisplay FrameRate { get; } = new();
 
-    /// <summary>One frame of <paramref name="world"/>; saved to <paramref name="screenshotPath"/> as well when one is given.</summary>
-    public void Draw(World world, string? screenshotPath = null)
+    /// <summary>One frame of <paramref name="world"/>; saved to <paramref name="screenshotPath"/> as well when one is given. False when that save failed.</summary>
+    public bool Draw(World world, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
         _drawer.Draw(world);
         FrameRate.Draw(_toolkit.Text, world.Time);
-        if (screenshotPath is not null) GameWindow.SaveScreenshot(screenshotPath);
+        bool saved = screenshotPath is null || GameWindow.SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        return saved;
     }
 
     public void Dispose()

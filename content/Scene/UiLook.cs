@@ -12,10 +12,14 @@ public sealed class UiLook
     public Color barFillColor;
     public Color nextButtonColor;
     public Color retryButtonColor;
+
+    /// <summary>The pause menu's Restart and Quit; its Resume goes on as Next does, in the next button's colour.</summary>
+    public Color menuButtonColor;
     public Color ballCountColor;
     [Above(0)] public float ballCountSize;
     public string completedText = "";
     public string failedText = "";
+    public string pausedText = "";
     public string hintText = "";
     public Color handColor;
 

@@ -69,6 +69,11 @@ public sealed class GameRun : IDisposable
     /// </summary>
     public void Tick(Action<World>? feed = null)
     {
+        if (Playback?.TogglesPauseAt(Ticks) ?? Session.IsPauseToggleRequested)
+        {
+            Session.TogglePause();
+            _recorder?.PauseToggled(Ticks);
+        }
         feed?.Invoke(World);
         Playback?.BeforeTick(World, Ticks);
         Session.BeforeTick(TickSeconds);

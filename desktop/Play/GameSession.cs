@@ -58,6 +58,21 @@ public sealed class GameSession
         if (_tap is { IsDone: true }) _tap = null;
     }
 
+    /// <summary>
+    /// Esc or P: the pause menu opens or closes at the start of the next tick, where a recording
+    /// keeps it, so a replay pauses on the same tick.
+    /// </summary>
+    public void RequestPauseToggle() => IsPauseToggleRequested = true;
+
+    public bool IsPauseToggleRequested { get; private set; }
+
+    /// <summary>Opens or closes the level's pause menu now, the request done with.</summary>
+    public void TogglePause()
+    {
+        IsPauseToggleRequested = false;
+        Level?.PauseMenu?.TogglePause();
+    }
+
     /// <summary>Taps <paramref name="button"/> over the next two ticks, if a finger could reach it now and no tap is under way.</summary>
     public bool Press(Button? button)
     {

@@ -16,6 +16,7 @@ namespace Pelloran.Desktop.Play;
 /// ticks-per-second 60
 /// 0 screen 540 960           from here on, the tick first: the screen's size when it changes,
 /// 0 270 288 down             the pointer when it moves or its button goes down, up or is canceled,
+/// 912 pause                  a tick at whose start the pause menu opened or closed (Esc or P),
 /// 1530 level-end 9f2c...     the state hash on the tick a level ended,
 /// end 1620 3 completed 9f2c...   and the ticks, level, outcome and state hash at the end.
 /// </code>
@@ -58,6 +59,9 @@ public static class ReplayFile
         }
     }
 
+    public static void WritePauseToggle(TextWriter writer, long tick) =>
+        writer.Write(string.Create(Invariant, $"{tick} pause\n"));
+
     public static void WriteLevelEnd(TextWriter writer, long tick, string stateHash) =>
         writer.Write(string.Create(Invariant, $"{tick} level-end {stateHash}\n"));
 
@@ -77,18 +81,19 @@ public static class ReplayFile
 
         var inputs = new List<KeyValuePair<long, TickInput>>();
         var levelEnds = new List<KeyValuePair<long, string>>();
+        var pauseToggles = new List<long>();
         TickInput? current = null;
         long lastTick = -1;
         // What the tick being read has had so far: one line of each kind at the most.
-        bool hadScreen = false, hadPointer = false, hadLevelEnd = false;
+        bool hadScreen = false, hadPointer = false, hadLevelEnd = false, hadPause = false;
         while (lines.Next() is { } fields)
         {
-            if (fields[0] == "end") return new Recording(header, inputs, levelEnds, ReadEnd(lines, fields, lastTick));
+            if (fields[0] == "end") return new Recording(header, inputs, levelEnds, pauseToggles, ReadEnd(lines, fields, lastTick));
             long tick = lines.Long(fields[0], "tick", 0, long.MaxValue);
             if (tick < lastTick) throw lines.Problem($"tick {tick} comes after tick {lastTick}");
             if (tick != lastTick)
             {
-                hadScreen = hadPointer = hadLevelEnd = false;
+                hadScreen = hadPointer = hadLevelEnd = hadPause = false;
                 // An edge happens in its own tick; the pointer and the screen stay.
                 if (current is { } before) current = before with { Edge = PointerEdge.None };
             }
@@ -99,6 +104,13 @@ public static class ReplayFile
                 lines.Count(fields, 3, "<tick> level-end <state hash>");
                 Once(lines, ref hadLevelEnd, tick, kind);
                 levelEnds.Add(new(tick, lines.Hash(fields[2])));
+                continue;
+            }
+            if (kind == "pause")
+            {
+                lines.Count(fields, 2, "<tick> pause");
+                Once(lines, ref hadPause, tick, kind);
+                pauseToggles.Add(tick);
                 continue;
             }
             if (kind == "screen")

@@ -10,11 +10,25 @@ public sealed class ReplayPlayback(Recording recording)
 {
     private int _nextInput;
     private int _nextLevelEnd;
+    private int _nextPauseToggle;
 
     public Recording Recording { get; } = recording;
 
     /// <summary>The first tick at which a level ended in the recording and the world's state was not the recorded one; none while they agree.</summary>
     public long? DepartedAt { get; private set; }
+
+    /// <summary>Whether the recording opened or closed the pause menu at the start of <paramref name="tick"/>.</summary>
+    public bool TogglesPauseAt(long tick)
+    {
+        var toggles = Recording.PauseToggles;
+        bool toggled = false;
+        while (_nextPauseToggle < toggles.Count && toggles[_nextPauseToggle] <= tick)
+        {
+            toggled ^= true;
+            _nextPauseToggle++;
+        }
+        return toggled;
+    }
 
     public void BeforeTick(World world, long tick)
     {

@@ -33,6 +33,9 @@ public sealed class RunRecorder : IDisposable
         return recorder;
     }
 
+    /// <summary>The pause menu opened or closed at the start of <paramref name="tick"/>.</summary>
+    public void PauseToggled(long tick) => ReplayFile.WritePauseToggle(_writer, tick);
+
     public void AfterTick(World world, long tick)
     {
         var input = TickInput.Of(world);

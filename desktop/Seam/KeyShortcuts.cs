@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Seam;
 
 /// <summary>
-/// The desktop's keys besides Esc (Raylib's exit key): F3 the frame rate, R retry, N next level, M sound on and off.
+/// The desktop's keys: F3 the frame rate, R retry, N next level, M sound on and off, Esc and P
+/// what the game makes of them (the pause menu), F11 fullscreen.
 /// Presses come from Raylib's queue of pressed keys, which holds every press however short the tap
 /// (its key states miss a press and release that fall between two polls). The queue is emptied at
 /// every poll, so it is collected after each one, and each press acts once, in order, at the next frame.
@@ -35,6 +36,9 @@ public sealed class KeyShortcuts
                 case KeyboardKey.R: game.Retry(); break;
                 case KeyboardKey.N: game.Next(); break;
                 case KeyboardKey.M: toggleSound(); break;
+                case KeyboardKey.Escape: game.Escape(); break;
+                case KeyboardKey.P: game.Pause(); break;
+                case KeyboardKey.F11: GameWindow.ToggleFullscreen(); break;
                 default: otherKey?.Invoke(key); break;
             }
         }

@@ -32,7 +32,7 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void Clicks_within_one_tick_drags_and_a_canceled_touch_replay_exactly()
+    public void Clicks_within_one_tick_drags_a_canceled_touch_and_a_pause_replay_exactly()
     {
         string file = File("fingers.replay");
         var options = CommandLine.Parse(["--headless", "--level", "1"]);
@@ -40,10 +40,16 @@ public sealed class ReplayTests : IDisposable
         var session = GameWorld.CreateSession(world, options);
         using (var run = new GameRun(world, session, tickLimit: 900, RunRecorder.Create(file, RunHeader.Of(world, options))))
         {
-            while (!run.IsOver) run.Tick(w => Finger(w, run.Ticks));
+            while (!run.IsOver)
+            {
+                // Esc between two ticks, and again two seconds later, while the finger goes on dragging.
+                if (run.Ticks is 300 or 420) session.RequestPauseToggle();
+                run.Tick(w => Finger(w, run.Ticks));
+            }
             run.Finish(0);
         }
         string played = WorldStateHash.Of(world);
+        Assert.Equal(["300 pause", "420 pause"], System.IO.File.ReadLines(file).Where(l => l.EndsWith(" pause")));
 
         var replay = ReplayCommand.Replay(file, Headless);
 
