@@ -17,6 +17,8 @@ public sealed class CommandLine
     public int Seed { get; private set; } = 1;
     public string? DataDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
+    public bool Report { get; private set; }
+    public string? ReportChartPath { get; private set; }
 
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
@@ -39,6 +41,8 @@ public sealed class CommandLine
           --seed N           seed of the random numbers
           --check            validate the content and exit
           --bench            measure drawing a full level against a bare window
+          --report [PATH.png] every level's balance and the autopilot's play as a table
+                             (and as a chart at PATH.png); status 1 when the autopilot fails one
           --help             this text
         """;
 
@@ -62,6 +66,7 @@ public sealed class CommandLine
                 case "--seed": options.Seed = AnyInt(arg, Value(args, ref i)); break;
                 case "--data-dir": options.DataDir = Value(args, ref i); break;
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
+                case "--report": options.Report = true; options.ReportChartPath = OptionalValue(args, ref i); break;
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
@@ -76,6 +81,9 @@ public sealed class CommandLine
             throw new ArgumentException($"option '{args[i]}' needs a value");
         return args[++i];
     }
+
+    private static string? OptionalValue(IReadOnlyList<string> args, ref int i) =>
+        i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
     private static int PositiveInt(string option, string text, int highest = int.MaxValue)
     {
