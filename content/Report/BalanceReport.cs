@@ -8,10 +8,11 @@ namespace Pelloran.Content.Report;
 public static class BalanceReport
 {
     /// <summary>The report of every level at <paramref name="resourcesRoot"/>, in order; content that cannot be played raises a <see cref="ContentException"/>.</summary>
-    public static IReadOnlyList<LevelReport> Of(string resourcesRoot)
+    public static IReadOnlyList<LevelReport> Of(string resourcesRoot) => Of(resourcesRoot, Load(resourcesRoot));
+
+    /// <summary>The report of the levels of <paramref name="content"/>, read from <paramref name="resourcesRoot"/>, where the autopilot plays them.</summary>
+    public static IReadOnlyList<LevelReport> Of(string resourcesRoot, GameContentSet content)
     {
-        var problems = new List<ContentProblem>();
-        GameContentSet content = ContentLoader.Load(new Resources(resourcesRoot), problems) ?? throw new ContentException(problems);
         int startBallCount = content.Data.playerSettings.startBallCount;
         int capacity = FormationCapacity.Of(content.Scene.pyramidWidth);
         var trials = new AutopilotTrial[content.Levels.Count];
@@ -20,5 +21,12 @@ public static class BalanceReport
         return content.Levels
             .Select((level, i) => new LevelReport(i + 1, level, LevelBalance.Of(level, startBallCount, capacity), trials[i]))
             .ToList();
+    }
+
+    /// <summary>The content at <paramref name="resourcesRoot"/>; content that cannot be played raises a <see cref="ContentException"/> listing every problem.</summary>
+    public static GameContentSet Load(string resourcesRoot)
+    {
+        var problems = new List<ContentProblem>();
+        return ContentLoader.Load(new Resources(resourcesRoot), problems) ?? throw new ContentException(problems);
     }
 }

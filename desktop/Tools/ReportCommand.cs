@@ -10,9 +10,11 @@ public static class ReportCommand
     public static int Run(string resourcesRoot, string? chartPath, TextWriter output)
     {
         IReadOnlyList<LevelReport> reports;
+        GameContentSet content;
         try
         {
-            reports = BalanceReport.Of(resourcesRoot);
+            content = BalanceReport.Load(resourcesRoot);
+            reports = BalanceReport.Of(resourcesRoot, content);
         }
         catch (ContentException e)
         {
@@ -21,6 +23,7 @@ public static class ReportCommand
             return 1;
         }
         BalanceTable.Write(reports, output);
-        return reports.All(r => r.Autopilot.Completed) ? 0 : 1;
+        bool drawn = chartPath is null || ToolPicture.Save(chartPath, "chart", font => BalanceChart.Draw(reports, content, font, chartPath), output);
+        return drawn && reports.All(r => r.Autopilot.Completed) ? 0 : 1;
     }
 }
