@@ -8,7 +8,7 @@ namespace Pelloran.Content.Report;
 public static class BalanceReport
 {
     /// <summary>The report of every level at <paramref name="resourcesRoot"/>, in order; content that cannot be played raises a <see cref="ContentException"/>.</summary>
-    public static IReadOnlyList<LevelReport> Of(string resourcesRoot) => Of(resourcesRoot, Load(resourcesRoot));
+    public static IReadOnlyList<LevelReport> Of(string resourcesRoot) => Of(resourcesRoot, ContentLoader.LoadPlayable(new Resources(resourcesRoot)));
 
     /// <summary>The report of the levels of <paramref name="content"/>, read from <paramref name="resourcesRoot"/>, where the autopilot plays them.</summary>
     public static IReadOnlyList<LevelReport> Of(string resourcesRoot, GameContentSet content)
@@ -21,12 +21,5 @@ public static class BalanceReport
         return content.Levels
             .Select((level, i) => new LevelReport(i + 1, level, LevelBalance.Of(level, startBallCount, capacity), trials[i]))
             .ToList();
-    }
-
-    /// <summary>The content at <paramref name="resourcesRoot"/>; content that cannot be played raises a <see cref="ContentException"/> listing every problem.</summary>
-    public static GameContentSet Load(string resourcesRoot)
-    {
-        var problems = new List<ContentProblem>();
-        return ContentLoader.Load(new Resources(resourcesRoot), problems) ?? throw new ContentException(problems);
     }
 }

@@ -20,8 +20,7 @@ public static class GameContent
     /// </summary>
     public static void Register(World world, GameServices? services = null)
     {
-        var problems = new List<ContentProblem>();
-        var content = ContentLoader.Load(world.Resources, problems) ?? throw new ContentException(problems);
+        var content = ContentLoader.LoadPlayable(world.Resources);
         GameData.Use(world.Resources);
         GameData.Set(content.Data);
         world.RegisterScene(SceneName, new GameSceneBuilder(content, services ?? new GameServices()).Build);

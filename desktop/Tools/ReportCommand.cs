@@ -13,7 +13,7 @@ public static class ReportCommand
         GameContentSet content;
         try
         {
-            content = BalanceReport.Load(resourcesRoot);
+            content = ContentLoader.LoadPlayable(new Engine.Resources(resourcesRoot));
             reports = BalanceReport.Of(resourcesRoot, content);
         }
         catch (ContentException e)
