@@ -19,6 +19,8 @@ public sealed class CommandLine
     public string? ScreenshotPath { get; private set; }
     public bool Report { get; private set; }
     public string? ReportChartPath { get; private set; }
+    public int? MapLevel { get; private set; }
+    public string? MapPath { get; private set; }
 
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
@@ -43,6 +45,7 @@ public sealed class CommandLine
           --bench            measure drawing a full level against a bare window
           --report [PATH.png] every level's balance and the autopilot's play as a table
                              (and as a chart at PATH.png); status 1 when the autopilot fails one
+          --map N PATH.png   draw level N from above with its best plan's lane
           --help             this text
         """;
 
@@ -67,6 +70,7 @@ public sealed class CommandLine
                 case "--data-dir": options.DataDir = Value(args, ref i); break;
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
                 case "--report": options.Report = true; options.ReportChartPath = OptionalValue(args, ref i); break;
+                case "--map": options.MapLevel = PositiveInt(arg, Value(args, ref i)); options.MapPath = Value(args, ref i, arg); break;
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
@@ -75,10 +79,11 @@ public sealed class CommandLine
         return options;
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i)
+    /// <param name="option">The option whose value this is, when it is not the argument just read (its second value).</param>
+    private static string Value(IReadOnlyList<string> args, ref int i, string? option = null)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new ArgumentException($"option '{args[i]}' needs a value");
+            throw new ArgumentException($"option '{option ?? args[i]}' needs a value");
         return args[++i];
     }
 

@@ -22,6 +22,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.MapLevel is int map) return Tools.MapCommand.Run(GameWorld.ResourcesRoot, map, options.MapPath!, Console.Out);
         if (options.Report) return Tools.ReportCommand.Run(GameWorld.ResourcesRoot, options.ReportChartPath, Console.Out);
         if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
         if ((!options.Headless || options.Bench) && !WindowRunner.DisplayAvailable())
