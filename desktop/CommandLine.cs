@@ -21,6 +21,8 @@ public sealed class CommandLine
     public string? ReportChartPath { get; private set; }
     public int? MapLevel { get; private set; }
     public string? MapPath { get; private set; }
+    public bool Watch { get; private set; }
+    public string? ContentDir { get; private set; }
 
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
@@ -46,6 +48,9 @@ public sealed class CommandLine
           --report [PATH.png] every level's balance and the autopilot's play as a table
                              (and as a chart at PATH.png); status 1 when the autopilot fails one
           --map N PATH.png   draw level N from above with its best plan's lane
+          --watch            in a window: restart the level when a content file is saved
+                             (watches the source content/Resources unless --content-dir)
+          --content-dir DIR  read the content from DIR instead of the copy beside the program
           --help             this text
         """;
 
@@ -70,12 +75,16 @@ public sealed class CommandLine
                 case "--data-dir": options.DataDir = Value(args, ref i); break;
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
                 case "--report": options.Report = true; options.ReportChartPath = OptionalValue(args, ref i); break;
+                case "--watch": options.Watch = true; break;
+                case "--content-dir": options.ContentDir = Value(args, ref i); break;
                 case "--map": options.MapLevel = PositiveInt(arg, Value(args, ref i)); options.MapPath = Value(args, ref i, arg); break;
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
         if (options.Headless && options.ScreenshotPath is not null)
             throw new ArgumentException("option '--screenshot' needs a window, so it cannot go with '--headless' (use xvfb-run where there is no display)");
+        if (options.Headless && options.Watch)
+            throw new ArgumentException("option '--watch' needs a window, so it cannot go with '--headless'");
         return options;
     }
 

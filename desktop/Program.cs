@@ -22,9 +22,10 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.MapLevel is int map) return Tools.MapCommand.Run(GameWorld.ResourcesRoot, map, options.MapPath!, Console.Out);
-        if (options.Report) return Tools.ReportCommand.Run(GameWorld.ResourcesRoot, options.ReportChartPath, Console.Out);
-        if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
+        string content = Tools.ContentSource.RootFor(options);
+        if (options.MapLevel is int map) return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out);
+        if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out);
+        if (options.Check) return ContentCommand.Run(new Engine.Resources(content), ContentWiring.Check, Console.Out);
         if ((!options.Headless || options.Bench) && !WindowRunner.DisplayAvailable())
         {
             Console.Error.WriteLine("Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");

@@ -32,6 +32,7 @@ public static class WindowRunner
         var pacer = new FramePacer(FrameSeconds);
         using var audio = GameAudio.Open(world.Prefs);
         var muteNotice = new MuteNotice();
+        var watch = Tools.WatchMode.For(world, options);
 
         long frame = 0;
         while (true)
@@ -41,6 +42,7 @@ public static class WindowRunner
             float frameSeconds = MathF.Min(Raylib.GetFrameTime(), LongestFrameSeconds);
             GameWindow.UpdateScreen(world.Screen);
             input.Keys.Update(world, shortcuts, frameRate, audio.ToggleMute);
+            watch?.Update(frameSeconds);
             session.BeforeTick(frameSeconds);
             world.Tick(frameSeconds);
             session.AfterTick(frameSeconds);
@@ -52,6 +54,7 @@ public static class WindowRunner
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text, world.Time);
             muteNotice.Draw(toolkit.Text, audio);
+            watch?.Draw(toolkit.Text);
             frame++;
             bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;
             if (last && options.ScreenshotPath is not null) GameWindow.SaveScreenshot(options.ScreenshotPath);

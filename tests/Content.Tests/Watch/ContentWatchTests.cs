@@ -51,6 +51,8 @@ public sealed class ContentWatchTests : IDisposable
         Assert.NotNull(Gate("Gate x4"));
         Assert.Null(Gate("Gate +3"));
         Assert.InRange(Manager.player!.MainBall!.Transform.Position.Z, -0.5f, 1f);
+        Tick(60);
+        Assert.True(Manager.player!.MainBall!.Transform.Position.Z > 5f);
     }
 
     [Fact]

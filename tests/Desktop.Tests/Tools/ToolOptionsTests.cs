@@ -1,4 +1,5 @@
 using Pelloran.Desktop;
+using Pelloran.Desktop.Tools;
 
 namespace Desktop.Tests.Tools;
 
@@ -24,5 +25,33 @@ public sealed class ToolOptionsTests
         Assert.Equal((9, "docs/map.png"), (options.MapLevel, options.MapPath));
         Assert.Contains("'--map' needs a value", Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--map", "9"])).Message);
         Assert.Contains("at least 1, not '0'", Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--map", "0", "a.png"])).Message);
+    }
+
+    [Fact]
+    public void Watching_needs_a_window_and_reads_the_content_from_the_folder_given()
+    {
+        var options = CommandLine.Parse(["--watch", "--level", "5", "--content-dir", "content/Resources"]);
+
+        Assert.Equal((true, 5, "content/Resources"), (options.Watch, options.Level, options.ContentDir));
+        Assert.Equal(Path.GetFullPath("content/Resources"), ContentSource.RootFor(options));
+        Assert.Contains("'--watch' needs a window", Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--watch", "--headless"])).Message);
+    }
+
+    [Fact]
+    public void The_source_content_is_the_nearest_content_resources_with_levels_above_the_program()
+    {
+        string checkout = Path.Combine(Path.GetTempPath(), $"pelloran-checkout-{Guid.NewGuid():N}");
+        string program = Path.Combine(checkout, "desktop", "bin", "Debug", "net10.0");
+        Directory.CreateDirectory(program);
+        try
+        {
+            Assert.Null(ContentSource.FindSource(program));
+            Directory.CreateDirectory(Path.Combine(checkout, "content", "Resources", "Levels"));
+            Assert.Equal(Path.Combine(checkout, "content", "Resources"), ContentSource.FindSource(Path.GetTempPath(), program));
+        }
+        finally
+        {
+            Directory.Delete(checkout, recursive: true);
+        }
     }
 }
