@@ -1,5 +1,3 @@
-using Pelloran.Content.Scene;
-
 namespace Pelloran.Desktop.Tools;
 
 /// <summary>--map N PATH.png: level N from above, drawn in memory, so it needs no window.</summary>
@@ -8,17 +6,7 @@ public static class MapCommand
     /// <returns>0 when the map was written; 1 when the content cannot be played, there is no level N or the file cannot be written.</returns>
     public static int Run(string resourcesRoot, int level, string path, TextWriter output)
     {
-        GameContentSet content;
-        try
-        {
-            content = ContentLoader.LoadPlayable(new Engine.Resources(resourcesRoot));
-        }
-        catch (ContentException e)
-        {
-            foreach (var problem in e.Problems) output.WriteLine(problem);
-            output.WriteLine("The content has problems, so there is no map; --check lists them too.");
-            return 1;
-        }
+        if (ToolContent.Load(resourcesRoot, output, "no map") is not { } content) return 1;
         if (level > content.Levels.Count)
         {
             output.WriteLine($"There is no level {level}: the content has {content.Levels.Count}.");

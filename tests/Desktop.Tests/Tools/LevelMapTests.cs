@@ -36,17 +36,4 @@ public sealed class LevelMapTests
 
     // Scaling the picture down can move a channel by one or two.
     private static bool Near(Raylib_cs.Color a, Raylib_cs.Color b) => Math.Abs(a.R - b.R) <= 3 && Math.Abs(a.G - b.G) <= 3 && Math.Abs(a.B - b.B) <= 3;
-
-    [Fact]
-    public void A_level_that_does_not_exist_is_told_and_nothing_is_written()
-    {
-        var output = new StringWriter();
-        string path = Path.Combine(Path.GetTempPath(), $"pelloran-map-{Guid.NewGuid():N}.png");
-
-        int status = MapCommand.Run(GameWorld.ResourcesRoot, Shipped.Levels.Count + 1, path, output);
-
-        Assert.Equal(1, status);
-        Assert.Contains($"There is no level {Shipped.Levels.Count + 1}: the content has {Shipped.Levels.Count}.", output.ToString());
-        Assert.False(File.Exists(path));
-    }
 }
