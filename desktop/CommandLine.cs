@@ -45,9 +45,9 @@ public sealed class CommandLine
           --seed N           seed of the random numbers
           --check            validate the content and exit
           --bench            measure drawing a full level against a bare window
-          --report [PATH.png] every level's balance and the autopilot's play as a table
-                             (and as a chart at PATH.png); status 1 when the autopilot fails one
-          --map N PATH.png   draw level N from above with its best plan's lane
+          --report [PNG]     every level's balance and the autopilot's play as a table,
+                             and as a chart in PNG; status 1 when the autopilot fails one
+          --map N PNG        draw level N from above with its best plan's lane into PNG
           --watch            in a window: restart the level when a content file is saved
                              (watches the source content/Resources unless --content-dir)
           --content-dir DIR  read the content from DIR instead of the copy beside the program
