@@ -10,29 +10,16 @@ public sealed class ToolCommandsTests
     [InlineData("report")]
     public void Broken_content_is_told_problem_by_problem_and_nothing_is_drawn(string command)
     {
-        string root = Path.Combine(Path.GetTempPath(), $"pelloran-content-{Guid.NewGuid():N}");
-        foreach (string file in Directory.GetFiles(GameWorld.ResourcesRoot, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(root, Path.GetRelativePath(GameWorld.ResourcesRoot, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        string level = Path.Combine(root, "Levels", "level02.json");
-        File.WriteAllText(level, File.ReadAllText(level).Replace("\"finishZ\"", "\"finishX\"", StringComparison.Ordinal));
-        string picture = Path.Combine(root, "picture.png");
+        using var content = new ContentCopy();
+        content.Replace("Levels/level02.json", "\"finishZ\"", "\"finishX\"");
+        string picture = Path.Combine(content.Root, "picture.png");
         var output = new StringWriter();
-        try
-        {
-            int status = command == "map" ? MapCommand.Run(root, 1, picture, output) : ReportCommand.Run(root, picture, output);
 
-            Assert.Equal(1, status);
-            Assert.Contains("Levels/level02.json: finishX", output.ToString());
-            Assert.False(File.Exists(picture));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        int status = command == "map" ? MapCommand.Run(content.Root, 1, picture, output) : ReportCommand.Run(content.Root, picture, output);
+
+        Assert.Equal(1, status);
+        Assert.Contains("Levels/level02.json: finishX", output.ToString());
+        Assert.False(File.Exists(picture));
     }
 
     [Fact]
