@@ -174,14 +174,4 @@ public static class BalanceChart
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The game's colours, as the chart uses them.</summary>
-    private sealed class ChartColours(GameContentSet content)
-    {
-        public Color Best { get; } = content.Scene.ui.nextButtonColor with { A = 1f };
-        public Color Greedy { get; } = content.Looks.Gate.goodColor with { A = 1f };
-        public Color Loses { get; } = content.Looks.Gate.badColor with { A = 1f };
-        public Color Range { get; } = ToolColours.Tint(content.Looks.Track.color, 0.55f);
-        public Color Share { get; } = content.Looks.Hoop.floorColor with { A = 1f };
-    }
 }

@@ -12,8 +12,8 @@ namespace Pelloran.Desktop.Tools;
 
 /// <summary>
 /// A level seen from above, in the game's colours: the track with its kerbs on the level's ground, every gate with its
-/// sign, every hoop with its number, the pickups, the finish and the dummy; over them the best plan's lane, the items
-/// it takes outlined, and the crowd it carries between the rows.
+/// sign, every hoop with its number, the pickups, the finish and the dummy; the best plan's lane running under the
+/// items it takes, which are outlined, and the crowd it carries between the rows.
 /// </summary>
 public static class LevelMap
 {
@@ -21,14 +21,17 @@ public static class LevelMap
     private const float MapTop = 96f;
     private const float SmallestWidth = 980f;
 
-    // Every gate and hoop is drawn this wide along the track, whatever its depth, so its number fits inside.
-    private const float ItemPixels = 34f;
+    /// <summary>Every gate and hoop is drawn this wide along the track, whatever its depth, so its number fits inside.</summary>
+    public const float ItemPixels = 34f;
 
     private const float LaneWidth = 4f;
 
+    /// <summary>Where the points of <paramref name="level"/> land on its map.</summary>
+    public static MapProjection ProjectionOf(LevelData level) => new(level, Margin, MapTop);
+
     public static bool Draw(LevelData level, int number, GameContentSet content, CanvasFont font, string path)
     {
-        var map = new MapProjection(level, Margin, MapTop);
+        var map = ProjectionOf(level);
         int width = (int)MathF.Ceiling(Math.Max(SmallestWidth, map.Right + Margin));
         int height = (int)MathF.Ceiling(map.Bottom + 96f);
         using var canvas = new ImageCanvas(width, height, ToolColours.Paper, font);
@@ -51,8 +54,11 @@ public static class LevelMap
         // The lane runs under the gates and hoops, so their numbers stay clear; what it takes is outlined.
         var plan = forecast.BestPlan ?? [];
         var lane = LanePoints(map, level, plan);
-        if (plan.Count > 0) canvas.Polyline(lane, LaneWidth + 3f, ToolColours.Panel);
-        if (plan.Count > 0) canvas.Polyline(lane, LaneWidth, looks.Ball.trailColor with { A = 1f });
+        if (plan.Count > 0)
+        {
+            canvas.Polyline(lane, LaneWidth + 3f, ToolColours.Panel);
+            canvas.Polyline(lane, LaneWidth, looks.Ball.trailColor with { A = 1f });
+        }
         var taken = plan.Where(c => c.Item is not null).Select(c => c.Item!).ToHashSet();
         foreach (RowChoices row in simulator.Rows)
             foreach (RowItem item in row.Row.Items)
@@ -151,7 +157,7 @@ public static class LevelMap
         {
             GateData gate = level.Gates[item.Index];
             var look = content.Looks.Gate;
-            canvas.Rectangle(x, top, ItemPixels, height, (Pelloran.Gameplay.Pickup.IsGood(gate.Type) ? look.goodColor : look.badColor) with { A = 1f });
+            canvas.Rectangle(x, top, ItemPixels, height, (Pickup.IsGood(gate.Type) ? look.goodColor : look.badColor) with { A = 1f });
             float post = Math.Max(4f, look.postWidth * MapProjection.PixelsPerX);
             canvas.Rectangle(x + ItemPixels / 2f - post / 2f, top - post / 2f, post, post, look.postColor);
             canvas.Rectangle(x + ItemPixels / 2f - post / 2f, top + height - post / 2f, post, post, look.postColor);
@@ -170,7 +176,7 @@ public static class LevelMap
         if (item.Kind == ItemKind.Gate)
         {
             GateData gate = level.Gates[item.Index];
-            string label = $"{Pelloran.Gameplay.Pickup.Sign(gate.Type)}{Count(gate.Value)}";
+            string label = $"{Pickup.Sign(gate.Type)}{Count(gate.Value)}";
             canvas.TextCentred(label, centre + new Vector2(1f, 1f), 15f, new Color(0f, 0f, 0f));
             canvas.TextCentred(label, centre, 15f, content.Looks.Gate.labelColor with { A = 1f });
             return;

@@ -24,10 +24,10 @@ public sealed class LevelMapTests
         Assert.True(LevelMap.Draw(level, 1, Shipped, font, file.Path));
 
         var pixels = file.Read();
-        var map = new MapProjection(level, 36f, 96f);
+        var map = LevelMap.ProjectionOf(level);
         var trail = EngineColor.ToRaylib(Shipped.Looks.Ball.trailColor);
         // Just outside the gate's box along the track, halfway across it: the outline, or the bare track.
-        int x = (int)(map.ScreenX(first.Z) - 17f - 2f);
+        int x = (int)(map.ScreenX(first.Z) - LevelMap.ItemPixels / 2f - 2f);
         var taken = pixels[x, (int)map.ScreenY((first.Item!.Left + first.Item.Right) / 2f)];
         var other = pixels[x, (int)map.ScreenY((passed.Left + passed.Right) / 2f)];
         Assert.True(Near(taken, trail), $"{taken} at the taken gate");
