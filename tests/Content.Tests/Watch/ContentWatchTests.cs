@@ -82,6 +82,22 @@ public sealed class ContentWatchTests : IDisposable
     }
 
     [Fact]
+    public void An_editors_swap_file_beside_the_level_is_neither_a_save_nor_a_problem()
+    {
+        string swap = Path.Combine(_content.Root, "Levels", ".level01.json.swp");
+        File.WriteAllText(swap, "b0VIM 9.0");
+        LookUntilSettled();
+        Assert.Equal(0, _watch.Reloads);
+
+        File.AppendAllText(swap, " typed");
+        _content.Replace(Level, "\"value\": 3, \"group\": \"a\"", "\"value\": 4, \"group\": \"a\"");
+        LookUntilSettled();
+
+        Assert.Equal((1, 0), (_watch.Reloads, _watch.Problems.Count));
+        Assert.Equal([Level], _watch.LastChanged);
+    }
+
+    [Fact]
     public void The_files_are_looked_at_a_few_times_a_second_not_every_frame()
     {
         _content.Replace(Level, "\"value\": 3, \"group\": \"a\"", "\"value\": 7, \"group\": \"a\"");
