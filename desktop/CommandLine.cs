@@ -32,6 +32,13 @@ public sealed class CommandLine
     /// <summary>--playground without a name: list the playgrounds.</summary>
     public bool ListPlaygrounds { get; private set; }
 
+    public bool Report { get; private set; }
+    public string? ReportChartPath { get; private set; }
+    public int? MapLevel { get; private set; }
+    public string? MapPath { get; private set; }
+    public bool Watch { get; private set; }
+    public string? ContentDir { get; private set; }
+
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
 
@@ -63,6 +70,12 @@ public sealed class CommandLine
                              without NAME, list the playgrounds
           --bench            measure drawing a full level against a bare window
           --version          the version of the game
+          --report [PNG]     every level's balance and the autopilot's play as a table,
+                             and as a chart in PNG; status 1 when the autopilot fails one
+          --map N PNG        draw level N from above with its best plan's lane into PNG
+          --watch            in a window: restart the level when a content file is saved
+                             (watches the source content/Resources unless --content-dir)
+          --content-dir DIR  read the content from DIR instead of the copy beside the program
           --help             this text
         """;
 
@@ -98,12 +111,18 @@ public sealed class CommandLine
                 case "--record": options.RecordPath = NonEmpty(name, reader.Value(), "a file name"); break;
                 case "--replay": options.ReplayPath = NonEmpty(name, reader.Value(), "a file name"); break;
                 case "--playground": options.ReadPlayground(reader.OptionalValue(static _ => true)); break;
+                case "--report": options.Report = true; options.ReportChartPath = reader.OptionalValue(static _ => true); break;
+                case "--watch": options.Watch = true; break;
+                case "--content-dir": options.ContentDir = NonEmpty(name, reader.Value(), "a folder"); break;
+                case "--map": options.MapLevel = PositiveInt(name, reader.Value()); options.MapPath = NonEmpty(name, reader.Value(), "a file name"); break;
                 default: throw new ArgumentException($"unknown option '{name}'");
             }
             reader.EndOption();
         }
         if (options.Headless && options.ScreenshotPath is not null)
             throw new ArgumentException("option '--screenshot' needs a window, so it cannot go with '--headless' (use xvfb-run where there is no display)");
+        if (options.Headless && options.Watch)
+            throw new ArgumentException("option '--watch' needs a window, so it cannot go with '--headless'");
         if (options.ReplayPath is not null) RefuseBesideReplay(args);
         return options;
     }

@@ -23,7 +23,7 @@ public static class GameWorld
         var services = ProgramEnvironment.Services(analyticsFile, readEnvironment ?? Environment.GetEnvironmentVariable);
         var world = new World(new WorldOptions
         {
-            ResourcesRoot = ResourcesRoot,
+            ResourcesRoot = Tools.ContentSource.RootFor(options),
             PrefsFile = keepsProgress ? Path.Combine(DataDirectory(options), PrefsFileName) : null,
             Seed = options.Seed,
             LogToConsole = true,

@@ -22,6 +22,9 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        string content = Tools.ContentSource.RootFor(options);
+        if (options.MapLevel is int map) return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out);
+        if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out);
         if (options.ListPlaygrounds)
         {
             PlaygroundRunner.List(Console.Out);
@@ -32,7 +35,7 @@ public static class Program
             Console.WriteLine($"Pelloran {ProgramVersion.Text}");
             return 0;
         }
-        if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
+        if (options.Check) return ContentCommand.Run(new Engine.Resources(content), ContentWiring.Check, Console.Out);
         if (RefusedFiles(options) is { } problem)
         {
             Console.Error.WriteLine($"Pelloran: {problem}.");

@@ -42,12 +42,14 @@ public static class WindowRunner
         var title = new WindowTitle();
         bool screenshotSaved = true;
         Action<World>? feed = replaying ? null : FeedScreen;
+        var watch = Tools.WatchMode.For(world, options);
 
         while (true)
         {
             input.Collect();
             if (input.CloseRequested) break;
             if (!replaying) input.Keys.Update(world, shortcuts, frameRate, audio.ToggleMute);
+            watch?.Update(Raylib.GetFrameTime());
             // The pointer's changes since the last frame wait in the world's input queue, one edge a tick.
             run.Advance(Raylib.GetFrameTime(), feed);
             if (replaying) FitWindowTo(world.Screen);
@@ -59,6 +61,7 @@ public static class WindowRunner
             drawer.Draw(world);
             frameRate.Draw(toolkit.Text, world.Time);
             muteNotice.Draw(toolkit.Text, audio);
+            watch?.Draw(toolkit.Text);
             title.Update(run.Session.Level?.Number ?? 0);
             bool quit = run.Session.Level?.PauseMenu is { IsQuitRequested: true };
             bool last = run.IsOver || quit;
