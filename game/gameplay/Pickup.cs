@@ -55,12 +55,13 @@ public sealed class Pickup : Component
         }
     }
 
-    /// <summary>The label's sign for a type: "+", "-", "x" or "÷"; null outside the four types.</summary>
+    /// <summary>The label's sign for a type: "+", "-", "×" or "÷"; null outside the four types.</summary>
     public static string? Sign(PickupType type) => type switch
     {
         PickupType.Sum => "+",
         PickupType.Substract => "-",
-        PickupType.Multiply => "x",
+        // The multiplication sign, as dividing has its own sign: a letter x reads as a typo beside "÷".
+        PickupType.Multiply => "\u00d7",
         PickupType.Divide => "\u00f7",
         _ => null,
     };

@@ -181,7 +181,7 @@ public class UiLayoutTests
 
         Assert.False(count.IsWorldLabel);
         Assert.True(gate.IsWorldLabel);
-        Assert.Empty(Label.MissingGlyphs("÷2 x2 +5 -3 LEVEL 12 42% (540 x 960) FPS: 60"));
+        Assert.Empty(Label.MissingGlyphs("÷2 ×2 +5 -3 LEVEL 12 42% (540 x 960) FPS: 60"));
         Assert.Equal(new[] { 'é' }, Label.MissingGlyphs("café"));
     }
 }

@@ -12,7 +12,7 @@ public class PickupTests
     [Theory]
     [InlineData(PickupType.Sum, 5, "+5", true, false)]
     [InlineData(PickupType.Substract, 3, "-3", false, true)]
-    [InlineData(PickupType.Multiply, 2, "x2", true, false)]
+    [InlineData(PickupType.Multiply, 2, "\u00d72", true, false)]
     [InlineData(PickupType.Divide, 2, "\u00f72", false, true)]
     [InlineData((PickupType)9, 2, "", true, true)] // outside the four: label and look stay as authored
     public void The_label_and_the_look_follow_the_type(PickupType type, int value, string label, bool good, bool bad)
