@@ -9,12 +9,13 @@ using Pelloran.Gameplay;
 namespace Pelloran.Content.Templates;
 
 /// <summary>
-/// The target dummy on the centre line: a trigger, and a breakable body whose pieces share one
-/// material, so the colour the dummy sets shows on all of them.
+/// The target dummy on the centre line: a trigger, a breakable body whose pieces share one
+/// material, so the colour the dummy sets shows on all of them, and its number above the head.
 /// </summary>
 public static class DummyBuilder
 {
     public const string BodyChild = "Body";
+    public const string LabelChild = "Label";
 
     public static Dummy Build(SceneObject level, DummyData data, DummyLook look)
     {
@@ -40,11 +41,15 @@ public static class DummyBuilder
             part.AddComponent<PieceRelease>();
         }
 
+        // On the dummy, not on the body: the number goes with the dummy at the burst, not with a piece.
+        var label = Shapes.WorldLabel(obj, LabelChild, new Vector3(0f, look.labelLift, 0f), look.labelHeight, look.labelColor);
+
         var dummy = obj.AddComponent<Dummy>();
         dummy.value = data.Value;
         dummy.completeLevelAfterDestroy = data.CompleteLevelAfterDestroy;
         dummy._destructiveObject = breakable;
         dummy._renderer = first;
+        dummy._valueText = label;
         return dummy;
     }
 }
