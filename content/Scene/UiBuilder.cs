@@ -49,8 +49,8 @@ public static class UiBuilder
         // Held to the bottom edge, clear of the crowd, however tall or short the window is.
         Caption(hint, "Hint Text", Bottom, new Vector2(0f, 180f), new Vector2(480f, 50f), look.hintText, 34f, look.textColor);
         var anchor = Rect(hint, "Hand Anchor", Bottom, new Vector2(0f, 90f), new Vector2(10f, 10f));
-        var hand = Rect(anchor, "Hand", Centre, Vector2.Zero, new Vector2(56f, 56f));
-        Fill(hand, look.handColor, ImageShape.Ellipse).RaycastTarget = false;
+        var hand = Rect(anchor, "Hand", Centre, Vector2.Zero, new Vector2(76f, 76f));
+        Fill(hand, look.handColor, ImageShape.Hand).RaycastTarget = false;
         hand.AddComponent(new TapGestureRotation { distance = look.hintRadius, speed = look.hintSpeed });
         // Limited to level 1 only when it starts hidden: the lifecycle shows it there.
         hint.SetActive(!settings.hintOnlyFirstLevel);

@@ -49,6 +49,11 @@ public class UiLayoutTests
         label.ScreenPosition = new Vector2(300, 720);
         Assert.Equal(new Vector2(300, 720), label.ScreenPosition);
         Assert.Equal(new Rect(220, 690, 160, 60), label.ScreenRect);
+
+        // What is written inside a scaled rectangle grows with it, on top of the window's factor.
+        Assert.Equal(new Vector2(2f, 2f), label.PixelsPerUnit);
+        ui.ButtonImage.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        Assert.Equal(new Vector2(3f, 3f), label.PixelsPerUnit);
     }
 
     [Theory]
