@@ -2,6 +2,7 @@ using Engine;
 using Engine.Navigation;
 using Engine.Rendering;
 using Kolvari.Gameplay.Camera;
+using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Templates;
 using Pelloran.Controls;
@@ -68,7 +69,10 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
     {
         var rig = world.CreateObject("Camera Rig");
         rig.AddComponent<CameraScript>();
-        var cameraObject = world.CreateObject("Main Camera", rig.Transform);
+        // The kick's own pivot, so a jolt of the view never fights the rig over the camera's placement.
+        var kick = world.CreateObject("Camera Kick", rig.Transform);
+        kick.AddComponent<CameraKick>();
+        var cameraObject = world.CreateObject("Main Camera", kick.Transform);
         // Where "Follow" puts it, so the first frame already looks at the crowd.
         var follow = content.Data.CameraStateNamed(GameData.FollowState);
         cameraObject.Transform.LocalPosition = follow.cameraPosition;

@@ -4,6 +4,7 @@ using Engine.UI;
 using Kolvari.UI;
 using Kolvari.UI.Game;
 using Kolvari.UI.Gesture;
+using Pelloran.Content.Feel;
 using Pelloran.Managers;
 using static Pelloran.Content.Scene.UiParts;
 
@@ -42,6 +43,7 @@ public static class UiBuilder
         ui.levelBar = LevelBar(game, look);
         var count = Caption(game, "Ball Count", Centre, Vector2.Zero, new Vector2(140f, look.ballCountSize * 1.3f), "", look.ballCountSize, look.ballCountColor);
         ui.textBallCount = count;
+        count.Object.AddComponent<CountPop>();
 
         var hint = Stretch(canvasObject, "Hint Panel");
         var hintPanel = hint.AddComponent<HintPanel>();

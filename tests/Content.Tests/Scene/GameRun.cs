@@ -4,17 +4,17 @@ using Pelloran.Managers;
 
 namespace Content.Tests.Scene;
 
-/// <summary>The shipped game in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
+/// <summary>The shipped game (or a copy of its resources) in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
 internal sealed class GameRun
 {
     public const float DefaultFrameSeconds = 1f / 30f;
 
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds)
+    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds, string? resourcesRoot = null)
     {
         FrameSeconds = frameSeconds;
-        World = new World(new WorldOptions { ResourcesRoot = ShippedRoot, Seed = level });
+        World = new World(new WorldOptions { ResourcesRoot = resourcesRoot ?? ShippedRoot, Seed = level });
         World.Prefs.SetInt(Kolvari.Manager.BaseGameManager.SavedLevelKey, level);
         GameContent.Register(World);
         World.LoadSceneNow(GameContent.SceneName);
