@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Kolvari.Gameplay.Camera;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Results;
 using Pelloran.Content.Templates;
 using Pelloran.Controls;
 using Pelloran.Data;
@@ -35,6 +36,7 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         var managers = world.CreateObject("Game Manager");
         var manager = managers.AddComponent<GameManager>();
         var ui = managers.AddComponent<UIManager>();
+        managers.AddComponent<FinishScore>();
         manager.isDebug = settings.isDebug;
         manager.debugLevel = settings.debugLevel;
         manager.analyticsSink = services.Analytics;
