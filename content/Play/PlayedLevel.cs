@@ -44,6 +44,9 @@ public sealed class PlayedLevel : IEquatable<PlayedLevel>
         _ => null,
     };
 
+    /// <summary>Whether the level has ended and its result panel has come in, so its button takes a tap: the panel enters a moment after the end.</summary>
+    public bool IsResultShown => ResultButton is { Interactable: true } button && button.IsActiveAndEnabled;
+
     /// <summary>Fails the level through its lifecycle, as an empty crowd before the finish does.</summary>
     public void Fail() => _manager.OnLevelFailed();
 

@@ -5,6 +5,7 @@ using Kolvari.UI;
 using Kolvari.UI.Game;
 using Kolvari.UI.Gesture;
 using Pelloran.Content.Feel;
+using Pelloran.Content.Results;
 using Pelloran.Managers;
 using static Pelloran.Content.Scene.UiParts;
 
@@ -60,6 +61,7 @@ public static class UiBuilder
 
         ui.levelCompletedPanel = ResultPanel(canvasObject, "Completed Panel", look.completedText, NextButtonName, "NEXT", look.nextButtonColor, ui.OnNextButtonClick, look);
         ui.levelFailedPanel = ResultPanel(canvasObject, "Failed Panel", look.failedText, RetryButtonName, "RETRY", look.retryButtonColor, ui.OnRetryButtonClick, look);
+        ResultPanelBuilder.Dress(ui, look);
     }
 
     private static LevelProgressBar LevelBar(SceneObject panel, UiLook look)

@@ -30,4 +30,12 @@ internal sealed class GameRun
     {
         for (int i = 0; i < frames; i++) World.Tick(FrameSeconds);
     }
+
+    /// <summary>Ticks until the ended level's result panel has come in and its button takes a tap; a few seconds at most.</summary>
+    public void TickUntilResultShown()
+    {
+        for (int i = 0; i < 5f / FrameSeconds && Pelloran.Content.Play.PlayedLevel.In(World)?.IsResultShown != true; i++) Tick();
+        if (Pelloran.Content.Play.PlayedLevel.In(World)?.IsResultShown != true)
+            throw new InvalidOperationException("The result panel did not come in.");
+    }
 }

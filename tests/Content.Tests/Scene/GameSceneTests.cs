@@ -74,6 +74,7 @@ public sealed class GameSceneTests
         run.Tick();
         var first = run.Manager;
         first.OnLevelFailed();
+        run.TickUntilResultShown();
         var retry = UIManager.Instance!.levelFailedPanel!.GetComponentInChildren<Button>()!;
         Assert.Equal(UiBuilder.RetryButtonName, retry.Object.Name);
 
