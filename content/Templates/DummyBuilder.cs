@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 using Kolvari.Gameplay;
+using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Gameplay;
 
@@ -16,6 +18,19 @@ public static class DummyBuilder
 {
     public const string BodyChild = "Body";
     public const string LabelChild = "Label";
+    public const string BurstChild = "Dummy Burst";
+
+    /// <summary>On the level, beside the dummy: the dummy goes at the burst, the smoke and sparks must stay.</summary>
+    private static void AddBurstEffect(SceneObject level, Dummy dummy, DummyData data, DummyLook look)
+    {
+        var obj = level.World.CreateObject(BurstChild, level.Transform);
+        obj.Transform.LocalPosition = dummy.Transform.LocalPosition;
+        var effect = obj.AddComponent<DummyBurstEffect>();
+        int seed = HashCode.Combine(data.Z, data.Value);
+        effect.smoke = look.burstSmoke.AddTo(obj, "Smoke", ParticleLook.Smoke, [look.smokeColor], seed);
+        effect.sparks = look.burstSparks.AddTo(obj, "Sparks", ParticleLook.Sparks, [look.color, .. look.sparkColors], seed + 1);
+        effect.Watch(dummy);
+    }
 
     public static Dummy Build(SceneObject level, DummyData data, DummyLook look)
     {
@@ -50,6 +65,7 @@ public static class DummyBuilder
         dummy._destructiveObject = breakable;
         dummy._renderer = first;
         dummy._valueText = label;
+        AddBurstEffect(level, dummy, data, look);
         return dummy;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Config;
+using Pelloran.Content.Feel;
 
 namespace Pelloran.Content.Templates;
 
@@ -19,4 +20,14 @@ public sealed class DummyLook
 
     public float labelLift;
     public Color labelColor;
+
+    /// <summary>The puff of smoke where the dummy stood as it bursts.</summary>
+    public BurstLook burstSmoke = new();
+
+    public Color smokeColor;
+
+    /// <summary>The sparks it bursts into, in its colour and these.</summary>
+    public BurstLook burstSparks = new();
+
+    public List<Color> sparkColors = new();
 }

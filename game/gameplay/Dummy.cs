@@ -46,6 +46,9 @@ public sealed class Dummy : Component
     /// <summary>Authored, optional: the label that shows the remaining number, as gates and hoops show theirs.</summary>
     public Label? _valueText;
 
+    /// <summary>The dummy bursts, just before it is gone; raised for what the player sees, not for play.</summary>
+    public event Action<Dummy>? Bursting;
+
     private Vector3 _initialPosition;
     private int _remainCount;
     private Tweener? _tweener;
@@ -107,6 +110,7 @@ public sealed class Dummy : Component
             _destructiveObject.ExplodeFromPosition(Transform.Position - BurstCentreBehind * Transform.Forward, BurstPowerMin, BurstPowerMax);
         }
         World.Audio.Raise(SoundCues.Burst);
+        Bursting?.Invoke(this);
         Object.Destroy();
     }
 }

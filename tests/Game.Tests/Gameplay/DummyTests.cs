@@ -52,10 +52,12 @@ public class DummyTests
     {
         Dummy dummy = null!;
         List<Transform> pieces = null!;
+        int bursts = 0;
         var fixture = Fixture(f =>
         {
             if (finish) LevelObjects.Finish(f.World, FinishZ);
             dummy = LevelObjects.Dummy(f.World, value, DummyZ, completeLevelAfterDestroy);
+            dummy.Bursting += _ => bursts++;
             pieces = dummy._destructiveObject!.Transform.Children.ToList();
         }).StartWithCrowd(crowd);
 
@@ -68,6 +70,7 @@ public class DummyTests
         Assert.Equal(left, fixture.Player.BallCount);
         bool burst = crowd >= value;
         Assert.Equal(!burst, dummy.Exists());
+        Assert.Equal(burst ? 1 : 0, bursts);
         if (!burst)
         {
             Assert.Equal(new Vector3(1.5f + (value - crowd) / 20f), dummy.Transform.LocalScale);
