@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Config;
+using Pelloran.Content.Feel;
 
 namespace Pelloran.Content.Results;
 
@@ -31,4 +32,15 @@ public sealed class ResultLook
     [NotEmpty] public string bestWord = "";
 
     [NotEmpty] public string newBestText = "";
+
+    /// <summary>The completed panel's shade: lighter than the failed one's, so the confetti shows through.</summary>
+    public Color completedShadeColor;
+
+    /// <summary>What each of the two confetti cannons fires over a completed level, and in which colours.</summary>
+    public BurstLook confetti = new();
+
+    /// <summary>How far the confetti strays from where the cannons aim: 0 all along it, 1 far and wide.</summary>
+    [AtLeast(0)] public float confettiSpread;
+
+    [NotEmpty] public List<Color> confettiColors = new();
 }

@@ -32,6 +32,7 @@ public static class ResultPanelBuilder
     private static void Completed(UIObject panel, UiLook look)
     {
         var results = look.results;
+        if (panel.GetComponent<Image>() is { } shade) shade.Color = results.completedShadeColor;
         var row = Rect(panel.Object, StarsName, Centre, Vector2.Zero, Vector2.Zero);
         var stars = new List<Image>();
         var rings = new List<Image>();

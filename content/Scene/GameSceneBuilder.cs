@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Animation;
 using Engine.Navigation;
 using Engine.Rendering;
 using Kolvari.Gameplay.Camera;
@@ -37,6 +38,7 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         var manager = managers.AddComponent<GameManager>();
         var ui = managers.AddComponent<UIManager>();
         managers.AddComponent<FinishScore>();
+        AddCelebration(managers, settings.ui.results);
         manager.isDebug = settings.isDebug;
         manager.debugLevel = settings.debugLevel;
         manager.analyticsSink = services.Analytics;
@@ -65,6 +67,21 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         manager.levels = _levels;
 
         UiBuilder.Build(world, ui, settings);
+    }
+
+    private static void AddCelebration(SceneObject managers, ResultLook look)
+    {
+        var celebration = managers.AddComponent<Celebration>();
+        // Its own seed: the confetti leaves the world's random sequence as it was.
+        celebration.leftCannon = Cannon(managers, "Confetti Left", look, 1);
+        celebration.rightCannon = Cannon(managers, "Confetti Right", look, 2);
+    }
+
+    private static ParticleSystem Cannon(SceneObject managers, string name, ResultLook look, int seed)
+    {
+        var cannon = look.confetti.AddTo(managers, name, ParticleLook.Confetti, look.confettiColors, seed);
+        cannon.Spread = look.confettiSpread;
+        return cannon;
     }
 
     private void BuildCameraRig(World world, SceneSettings settings)
