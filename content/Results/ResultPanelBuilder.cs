@@ -19,9 +19,9 @@ public static class ResultPanelBuilder
     public const string BestName = "Best";
 
     // Canvas units: the stars between the title and the balls, the middle one raised and bigger.
-    private static readonly (float X, float Y, float Size)[] StarPlaces = [(-112f, 52f, 88f), (0f, 70f, 112f), (112f, 52f, 88f)];
-    private static readonly Vector2 BallsAt = new(0f, -28f);
-    private static readonly Vector2 BestAt = new(0f, -72f);
+    private static readonly (float X, float Y, float Size)[] StarPlaces = [(-112f, 58f, 88f), (0f, 74f, 112f), (112f, 58f, 88f)];
+    private static readonly Vector2 BallsAt = new(0f, -18f);
+    private static readonly Vector2 BestAt = new(0f, -60f);
 
     public static void Dress(UIManager ui, UiLook look)
     {
