@@ -48,6 +48,9 @@ public sealed class PlayedLevel : IEquatable<PlayedLevel>
     /// <summary>The level's pause menu; none in a scene without one.</summary>
     public PauseMenu? PauseMenu => _manager.GetComponent<PauseMenu>();
 
+    /// <summary>Whether the level has ended and its result panel has come in, so its button takes a tap: the panel enters a moment after the end.</summary>
+    public bool IsResultShown => ResultButton is { Interactable: true } button && button.IsActiveAndEnabled;
+
     /// <summary>Fails the level through its lifecycle, as an empty crowd before the finish does.</summary>
     public void Fail() => _manager.OnLevelFailed();
 

@@ -1,8 +1,11 @@
 using Engine;
+using Engine.Animation;
 using Engine.Navigation;
 using Engine.Rendering;
 using Kolvari.Gameplay.Camera;
+using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Results;
 using Pelloran.Content.Templates;
 using Pelloran.Controls;
 using Pelloran.Data;
@@ -35,6 +38,8 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         var manager = managers.AddComponent<GameManager>();
         var ui = managers.AddComponent<UIManager>();
         var pause = managers.AddComponent<PauseMenu>();
+        managers.AddComponent<FinishScore>();
+        AddCelebration(managers, settings.ui.results);
         manager.isDebug = settings.isDebug;
         manager.debugLevel = settings.debugLevel;
         manager.analyticsSink = services.Analytics;
@@ -65,11 +70,29 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         UiBuilder.Build(world, ui, pause, settings);
     }
 
+    private static void AddCelebration(SceneObject managers, ResultLook look)
+    {
+        var celebration = managers.AddComponent<Celebration>();
+        // Its own seed: the confetti leaves the world's random sequence as it was.
+        celebration.leftCannon = Cannon(managers, "Confetti Left", look, 1);
+        celebration.rightCannon = Cannon(managers, "Confetti Right", look, 2);
+    }
+
+    private static ParticleSystem Cannon(SceneObject managers, string name, ResultLook look, int seed)
+    {
+        var cannon = look.confetti.AddTo(managers, name, ParticleLook.Confetti, look.confettiColors, seed);
+        cannon.Spread = look.confettiSpread;
+        return cannon;
+    }
+
     private void BuildCameraRig(World world, SceneSettings settings)
     {
         var rig = world.CreateObject("Camera Rig");
         rig.AddComponent<CameraScript>();
-        var cameraObject = world.CreateObject("Main Camera", rig.Transform);
+        // The kick's own pivot, so a jolt of the view never fights the rig over the camera's placement.
+        var kick = world.CreateObject("Camera Kick", rig.Transform);
+        kick.AddComponent<CameraKick>();
+        var cameraObject = world.CreateObject("Main Camera", kick.Transform);
         // Where "Follow" puts it, so the first frame already looks at the crowd.
         var follow = content.Data.CameraStateNamed(GameData.FollowState);
         cameraObject.Transform.LocalPosition = follow.cameraPosition;

@@ -4,6 +4,8 @@ using Engine.UI;
 using Kolvari.UI;
 using Kolvari.UI.Game;
 using Kolvari.UI.Gesture;
+using Pelloran.Content.Feel;
+using Pelloran.Content.Results;
 using Pelloran.Managers;
 using static Pelloran.Content.Scene.UiParts;
 
@@ -50,6 +52,7 @@ public static class UiBuilder
         ui.levelBar = LevelBar(game, look);
         var count = Caption(game, "Ball Count", Centre, Vector2.Zero, new Vector2(140f, look.ballCountSize * 1.3f), "", look.ballCountSize, look.ballCountColor);
         ui.textBallCount = count;
+        count.Object.AddComponent<CountPop>();
 
         var hint = Stretch(canvasObject, "Hint Panel");
         var hintPanel = hint.AddComponent<HintPanel>();
@@ -57,8 +60,8 @@ public static class UiBuilder
         // Held to the bottom edge, clear of the crowd, however tall or short the window is.
         Caption(hint, "Hint Text", Bottom, new Vector2(0f, 180f), new Vector2(480f, 50f), look.hintText, 34f, look.textColor);
         var anchor = Rect(hint, "Hand Anchor", Bottom, new Vector2(0f, 90f), new Vector2(10f, 10f));
-        var hand = Rect(anchor, "Hand", Centre, Vector2.Zero, new Vector2(56f, 56f));
-        Fill(hand, look.handColor, ImageShape.Ellipse).RaycastTarget = false;
+        var hand = Rect(anchor, "Hand", Centre, Vector2.Zero, new Vector2(76f, 76f));
+        Fill(hand, look.handColor, ImageShape.Hand).RaycastTarget = false;
         hand.AddComponent(new TapGestureRotation { distance = look.hintRadius, speed = look.hintSpeed });
         // Limited to level 1 only when it starts hidden: the lifecycle shows it there.
         hint.SetActive(!settings.hintOnlyFirstLevel);
@@ -66,6 +69,7 @@ public static class UiBuilder
 
         ui.levelCompletedPanel = ResultPanel(canvasObject, "Completed Panel", look.completedText, NextButtonName, "NEXT", look.nextButtonColor, ui.OnNextButtonClick, look);
         ui.levelFailedPanel = ResultPanel(canvasObject, "Failed Panel", look.failedText, RetryButtonName, "RETRY", look.retryButtonColor, ui.OnRetryButtonClick, look);
+        ResultPanelBuilder.Dress(ui, look);
         // Last, so it is drawn over every other panel and its buttons are the topmost.
         pause.pausePanel = PausePanel(canvasObject, pause, look);
     }

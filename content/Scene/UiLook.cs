@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Config;
+using Pelloran.Content.Results;
 
 namespace Pelloran.Content.Scene;
 
@@ -28,4 +29,7 @@ public sealed class UiLook
 
     /// <summary>Radians per second.</summary>
     public float hintSpeed;
+
+    /// <summary>How the result panels come in, and what the completed one shows.</summary>
+    public ResultLook results = new();
 }

@@ -1,20 +1,36 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 using Kolvari.Gameplay;
+using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Gameplay;
 
 namespace Pelloran.Content.Templates;
 
 /// <summary>
-/// The target dummy on the centre line: a trigger, and a breakable body whose pieces share one
-/// material, so the colour the dummy sets shows on all of them.
+/// The target dummy on the centre line: a trigger, a breakable body whose pieces share one
+/// material, so the colour the dummy sets shows on all of them, and its number above the head.
 /// </summary>
 public static class DummyBuilder
 {
     public const string BodyChild = "Body";
+    public const string LabelChild = "Label";
+    public const string BurstChild = "Dummy Burst";
+
+    /// <summary>On the level, beside the dummy: the dummy goes at the burst, the smoke and sparks must stay.</summary>
+    private static void AddBurstEffect(SceneObject level, Dummy dummy, DummyData data, DummyLook look)
+    {
+        var obj = level.World.CreateObject(BurstChild, level.Transform);
+        obj.Transform.LocalPosition = dummy.Transform.LocalPosition;
+        var effect = obj.AddComponent<DummyBurstEffect>();
+        int seed = HashCode.Combine(data.Z, data.Value);
+        effect.smoke = look.burstSmoke.AddTo(obj, "Smoke", ParticleLook.Smoke, [look.smokeColor], seed);
+        effect.sparks = look.burstSparks.AddTo(obj, "Sparks", ParticleLook.Sparks, [look.color, .. look.sparkColors], seed + 1);
+        effect.Watch(dummy);
+    }
 
     public static Dummy Build(SceneObject level, DummyData data, DummyLook look)
     {
@@ -40,11 +56,16 @@ public static class DummyBuilder
             part.AddComponent<PieceRelease>();
         }
 
+        // On the dummy, not on the body: the number goes with the dummy at the burst, not with a piece.
+        var label = Shapes.WorldLabel(obj, LabelChild, new Vector3(0f, look.labelLift, 0f), look.labelHeight, look.labelColor);
+
         var dummy = obj.AddComponent<Dummy>();
         dummy.value = data.Value;
         dummy.completeLevelAfterDestroy = data.CompleteLevelAfterDestroy;
         dummy._destructiveObject = breakable;
         dummy._renderer = first;
+        dummy._valueText = label;
+        AddBurstEffect(level, dummy, data, look);
         return dummy;
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Config;
+using Pelloran.Content.Feel;
 
 namespace Pelloran.Content.Templates;
 
-/// <summary>The dummy's look (Templates/Dummy.json): the pieces it bursts into and the zone that takes the main balls.</summary>
+/// <summary>The dummy's look (Templates/Dummy.json): the pieces it bursts into, the zone that takes the main balls and its number.</summary>
 public sealed class DummyLook
 {
     public Color color;
@@ -13,4 +14,20 @@ public sealed class DummyLook
     [Above(0)] public Vector3 triggerSize;
 
     [NotEmpty] public List<PieceLook> pieces = new();
+
+    /// <summary>The remaining number above the head, in the dummy's own units, so it shrinks with the dummy.</summary>
+    [Above(0)] public float labelHeight;
+
+    public float labelLift;
+    public Color labelColor;
+
+    /// <summary>The puff of smoke where the dummy stood as it bursts.</summary>
+    public BurstLook burstSmoke = new();
+
+    public Color smokeColor;
+
+    /// <summary>The sparks it bursts into, in its colour and these.</summary>
+    public BurstLook burstSparks = new();
+
+    public List<Color> sparkColors = new();
 }

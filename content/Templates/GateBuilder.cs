@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Physics;
+using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;
 
 namespace Pelloran.Content.Templates;
 
-/// <summary>An arithmetic gate of a level: trigger, label, good and bad panels, posts and its animator.</summary>
+/// <summary>An arithmetic gate of a level: trigger, label, good and bad panels, posts, its animator and what taking it shows.</summary>
 public static class GateBuilder
 {
     public const string GoodChild = "Good";
@@ -16,6 +18,7 @@ public static class GateBuilder
     public const string LabelChild = "Label";
     public const string LeftPostChild = "Post Left";
     public const string RightPostChild = "Post Right";
+    public const string SparksChild = "Sparks";
 
     /// <summary>The children a gate's clips can move.</summary>
     public static readonly string[] Children = [GoodChild, BadChild, LabelChild, LeftPostChild, RightPostChild];
@@ -46,7 +49,20 @@ public static class GateBuilder
         pickup._valueText = label;
         pickup._goodMesh = good;
         pickup._badMesh = bad;
+        AddFeedback(obj, pickup, gate, look);
         return pickup;
+    }
+
+    private static void AddFeedback(SceneObject obj, Pickup pickup, GateData gate, GateLook look)
+    {
+        // The panel's colour without its see-through, and lighter, so the text and the sparks read over the track.
+        var panel = (Pickup.IsGood(gate.Type) ? look.goodColor : look.badColor) with { A = 1f };
+        var color = Color.Lerp(panel, Color.White, look.taken.lighten);
+        var feedback = obj.AddComponent(new GateFeedback { look = look.taken, color = color });
+        // Seeded by where the gate stands: the same gate throws the same sparks in every run.
+        int seed = HashCode.Combine(gate.Z, gate.X);
+        feedback.sparks = look.taken.sparks.AddTo(obj, SparksChild, ParticleLook.Sparks, [color, Color.White], seed);
+        feedback.Watch(pickup);
     }
 
     /// <summary>Gates of one group switch each other off: each lists the colliders of the others.</summary>

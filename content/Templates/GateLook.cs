@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Config;
+using Pelloran.Content.Feel;
 using Pelloran.Content.Scene;
 using Pelloran.Gameplay;
 
@@ -18,6 +19,9 @@ public sealed class GateLook : ICheckedContent
     public float labelLift;
     public Color labelColor;
     public List<ClipData> clips = new();
+
+    /// <summary>What the player sees as the gate is taken.</summary>
+    public GateTakenLook taken = new();
 
     public void Check(FieldCheck check)
     {

@@ -63,6 +63,8 @@ public static class HoopBuilder
         smoke.Size = look.smokeSize;
         smoke.Color = look.smokeColor;
         smoke.Gravity = -1f;
+        // Decoration: its own sequence, so how much smoke a landing makes never changes the throws after it.
+        smoke.Random = new RandomSource(HashCode.Combine(data.Z, data.X));
 
         var label = Shapes.WorldLabel(obj, LabelChild, ringCentre + new Vector3(0f, look.labelLift, 0f), look.labelHeight, Engine.Color.White);
 

@@ -15,13 +15,17 @@ namespace Pelloran.Content.Templates;
 /// </summary>
 public static class TrackBuilder
 {
+    public const string RunoutName = "Track Runout";
+
     public static void Build(SceneObject level, LevelData data, TrackLook look)
     {
-        var geometry = new TrackGeometry(data.Track);
-        for (int p = 0; p < data.Track.Count; p++)
+        var pieces = data.Track.ToList();
+        if (Runout(data, look) is { } runout) pieces.Add(runout);
+        var geometry = new TrackGeometry(pieces);
+        for (int p = 0; p < pieces.Count; p++)
         {
-            var piece = data.Track[p];
-            var obj = level.World.CreateObject($"Track {p}", level.Transform);
+            var piece = pieces[p];
+            var obj = level.World.CreateObject(p < data.Track.Count ? $"Track {p}" : RunoutName, level.Transform);
             obj.AddComponent(new BoxCollider
             {
                 Center = new Vector3(piece.X, -look.thickness / 2f, piece.StartZ + piece.Length / 2f),
@@ -40,6 +44,15 @@ public static class TrackBuilder
             }
         }
         foreach (var pickup in data.Pickups) AddMarker(level, pickup, look);
+    }
+
+    /// <summary>The track past the level's last piece, as wide as the stretch under the dummy; none when the look asks for none.</summary>
+    private static TrackPiece? Runout(LevelData data, TrackLook look)
+    {
+        if (look.runout <= 0f || data.Track.Count == 0) return null;
+        var atDummy = new TrackGeometry(data.Track).SpansAt(data.Dummy.Z).FirstOrDefault(s => s.From <= 0f && s.To >= 0f);
+        if (atDummy.Length <= 0f) return null;
+        return new TrackPiece(atDummy.Middle, data.Track.Max(p => p.EndZ), look.runout, atDummy.Length);
     }
 
     private static void AddKerbs(SceneObject obj, IReadOnlyList<Span> spans, TrackPiece piece, float z, float length, TrackLook look)

@@ -14,6 +14,12 @@ public sealed class TrackLook
     [AtLeast(0)] public float kerbHeight;
     public Color kerbColor;
 
+    /// <summary>
+    /// Track built on past the end of the level's own, as wide as it is at the dummy, so what is left of
+    /// the crowd runs on into the distance behind the completed panel instead of piling up at an edge.
+    /// </summary>
+    [AtLeast(0)] public float runout;
+
     /// <summary>The look of the positions tagged "Pickup".</summary>
     public Color markerColor;
     [Above(0)] public float markerSize;

@@ -8,13 +8,16 @@ namespace Pelloran.Desktop.Play;
 /// <summary>
 /// What happens around each tick besides the game itself: the autopilot's input before it, and after
 /// it the level's outcome, counted once per scene load, then Next or Retry pressed by itself a moment
-/// later, with a tap on the button as a player's finger makes it. Over once the series has its last
+/// after the result panel has come in, with a tap on the button as a player's finger makes it. Over once the series has its last
 /// result and that result has been shown for the same moment.
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>How long a result panel shows before the session presses on (or ends), in real seconds, unless the autoplayer says otherwise.</summary>
+    /// <summary>How long a result panel shows, once it has come in, before the session presses on (or ends), in real seconds, unless the autoplayer says otherwise.</summary>
     public const float ResultShownSeconds = 1.5f;
+
+    /// <summary>A result panel whose button has not come in this many real seconds after the end never will; the session presses on regardless.</summary>
+    public const float ResultEntranceLimitSeconds = 5f;
 
     /// <summary>A level of a series that has not ended after this many real seconds of play is failed.</summary>
     public const float LevelTimeLimitSeconds = 600f;
@@ -30,6 +33,7 @@ public sealed class GameSession
     private bool _ended;
     private float _resultSeconds;
     private float _resultPause = ResultShownSeconds;
+    private float _shownSeconds;
     private bool _pressed;
     private bool _announced;
     private ButtonTap? _tap;
@@ -109,7 +113,8 @@ public sealed class GameSession
             return;
         }
         _resultSeconds += frameSeconds;
-        if (_pressed || _resultSeconds < _resultPause) return;
+        if (level.IsResultShown) _shownSeconds += frameSeconds;
+        if (_pressed || (_shownSeconds < _resultPause && _resultSeconds < _resultPause + ResultEntranceLimitSeconds)) return;
         if (Series.IsFinished) IsOver = true;
         else if (_pressesOn) PressOn(level);
     }
@@ -120,6 +125,7 @@ public sealed class GameSession
         _levelSeconds = 0f;
         _ended = false;
         _resultSeconds = 0f;
+        _shownSeconds = 0f;
         _pressed = false;
         _announced = false;
     }

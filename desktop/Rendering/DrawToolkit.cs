@@ -19,12 +19,14 @@ public sealed class DrawToolkit : IDisposable
         Meshes = new LitMeshRenderer();
         Balls = new BallRenderer();
         Shadows = new ShadowRenderer();
+        Particles = new ParticleRenderer();
         Text = new TextRenderer(fontPath);
     }
 
     public LitMeshRenderer Meshes { get; }
     public BallRenderer Balls { get; }
     public ShadowRenderer Shadows { get; }
+    public ParticleRenderer Particles { get; }
     public TextRenderer Text { get; }
 
     public void Begin3D(CameraView view, SceneLight light)
@@ -45,6 +47,7 @@ public sealed class DrawToolkit : IDisposable
     public void Dispose()
     {
         Text.Dispose();
+        Particles.Dispose();
         Shadows.Dispose();
         Balls.Dispose();
         Meshes.Dispose();

@@ -4,29 +4,11 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// Particles as flat quads and trails as line strips, through Raylib's batch. Call inside BeginMode3D,
-/// after the opaque scene, since they blend.
+/// Trails as line strips, through Raylib's batch. Call inside BeginMode3D, after the opaque scene,
+/// since they blend.
 /// </summary>
 public static class EffectDraw
 {
-    public static void Particles(CameraView view, ReadOnlySpan<Particle> particles)
-    {
-        Vector3 right = view.Right;
-        Vector3 up = view.TrueUp;
-        Rlgl.Begin(DrawMode.Quads);
-        foreach (ref readonly Particle p in particles)
-        {
-            Vector3 r = right * (p.Size / 2f);
-            Vector3 u = up * (p.Size / 2f);
-            Rlgl.Color4ub(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
-            Vertex(p.Position - r - u);
-            Vertex(p.Position + r - u);
-            Vertex(p.Position + r + u);
-            Vertex(p.Position - r + u);
-        }
-        Rlgl.End();
-    }
-
     /// <summary>
     /// A ribbon through <paramref name="points"/>, oldest first, turned to face the camera; it narrows and
     /// fades out towards the oldest point. A one-pixel line would be lost against the track.

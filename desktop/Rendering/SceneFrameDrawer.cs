@@ -28,7 +28,7 @@ public static class SceneFrameDrawer
         // After the balls, so the depth test throws away the shadow hidden under them before shading it.
         toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.SeeThrough));
-        EffectDraw.Particles(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
+        toolkit.Particles.Draw(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
         foreach (Trail trail in frame.Trails) EffectDraw.Trail(frame.Camera, trail.Points, trail.Color, trail.Width);
         toolkit.End3D();
         foreach (WorldLabel label in frame.Labels)

@@ -136,11 +136,7 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
         {
             if (!system.Exists() || !system.IsActiveAndEnabled) continue;
             foreach (var particle in system.Particles)
-            {
-                // Particles fade out as they age.
-                Engine.Color color = particle.Color with { A = particle.Color.A * (1f - particle.NormalizedAge) };
-                frame.Particles.Add(new Particle(particle.Position, particle.Size, EngineColor.ToRaylib(color)));
-            }
+                frame.Particles.Add(ParticleStyle.Sprite(particle, system.Look));
         }
     }
 }

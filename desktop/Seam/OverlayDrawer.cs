@@ -42,6 +42,12 @@ public static class OverlayDrawer
                 float outer = MathF.Min(rect.Width, rect.Height) / 2f;
                 Raylib.DrawRing(centre, outer * (1f - RingThickness), outer, 0f, 360f, RingSegments, color);
                 break;
+            case ImageShape.Star:
+                IconDraw.Star(rect, color);
+                break;
+            case ImageShape.Hand:
+                IconDraw.Hand(rect, color);
+                break;
             default:
                 UiDraw.Rect(rect, color);
                 break;
@@ -50,8 +56,9 @@ public static class OverlayDrawer
 
     private static void DrawLabel(TextRenderer text, Label label, float screenHeight)
     {
-        if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is not { } canvas) return;
-        float size = label.FontSize * canvas.ScaleFactor;
+        if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is null) return;
+        // Scaled with its rectangle and everything above it, so a label can pop and a panel grow in.
+        float size = label.FontSize * rectTransform.PixelsPerUnit.Y;
         if (size < 1f) return;
         Rectangle rect = ScreenFlip.Rect(rectTransform.ScreenRect, screenHeight);
         (Vector2 anchor, TextAlign align) = LabelPlacement.Place(rect, label.Alignment, size);

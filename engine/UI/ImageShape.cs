@@ -9,4 +9,10 @@ public enum ImageShape
 
     /// <summary>The outline of that ellipse (joystick ring).</summary>
     Ring,
+
+    /// <summary>A five-pointed star, point up, as large as the rectangle's shorter side allows (result stars).</summary>
+    Star,
+
+    /// <summary>A hand pointing up with its index finger, the tip at the top middle (tap hints).</summary>
+    Hand,
 }

@@ -51,6 +51,12 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// Screen pixels per canvas unit here: the canvas's scale times every local scale down to this
+    /// rectangle, its own included. Text on it is drawn that much larger, so it grows and shrinks with it.
+    /// </summary>
+    public Vector2 PixelsPerUnit => Resolve().Scale;
+
     /// <summary>The rectangle in pixels and the pixels per canvas unit that apply beneath it.</summary>
     internal (Rect Rect, Vector2 Scale) Resolve()
     {

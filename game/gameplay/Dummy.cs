@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
+using Engine.UI;
 using Kolvari.Gameplay;
 using Pelloran.Data;
 using Pelloran.Definitions;
@@ -12,8 +14,8 @@ namespace Pelloran.Gameplay;
 
 /// <summary>
 /// The target at the end of the track. Each contact of the main ball destroys that ball and
-/// counts the dummy down; it shrinks, sinks and fades toward its empty colour as it goes, and
-/// bursts into pieces at zero, completing the level then if marked so and past the finish.
+/// counts the dummy down; it shrinks, sinks and fades toward its empty colour as it goes, its
+/// label counting with it, and bursts into pieces at zero, completing the level then if marked so and past the finish.
 /// </summary>
 public sealed class Dummy : Component
 {
@@ -41,6 +43,12 @@ public sealed class Dummy : Component
     /// <summary>Authored: the renderer whose colour shows the remaining number.</summary>
     public Renderer? _renderer;
 
+    /// <summary>Authored, optional: the label that shows the remaining number, as gates and hoops show theirs.</summary>
+    public Label? _valueText;
+
+    /// <summary>The dummy bursts, just before it is gone; raised for what the player sees, not for play.</summary>
+    public event Action<Dummy>? Bursting;
+
     private Vector3 _initialPosition;
     private int _remainCount;
     private Tweener? _tweener;
@@ -51,6 +59,7 @@ public sealed class Dummy : Component
         var settings = GameData.Instance.dummySettings;
         float t = Math.Clamp((float)_remainCount / settings.maxValue, 0f, 1f);
         if (_renderer.Exists()) _renderer.Material.Color = Color.Lerp(settings.minColor, settings.maxColor, t);
+        if (_valueText.Exists()) _valueText.Text = _remainCount.ToString(CultureInfo.InvariantCulture);
         // Absolute heights: the level is built around them, wherever the dummy was placed.
         var position = Transform.Position;
         Transform.Position = new Vector3(position.X, LowHeight + HeightRange * t, position.Z);
@@ -101,6 +110,7 @@ public sealed class Dummy : Component
             _destructiveObject.ExplodeFromPosition(Transform.Position - BurstCentreBehind * Transform.Forward, BurstPowerMin, BurstPowerMax);
         }
         World.Audio.Raise(SoundCues.Burst);
+        Bursting?.Invoke(this);
         Object.Destroy();
     }
 }

@@ -39,6 +39,9 @@ public sealed class Pickup : Component
     /// <summary>Authored: the look of a subtracting or dividing gate.</summary>
     public SceneObject? _badMesh;
 
+    /// <summary>The main ball took the gate, with what it does to the crowd there; raised for what the player sees, not for play.</summary>
+    public event Action<Pickup, GateEffect>? Taken;
+
     private Animator? _animator;
     private bool _isTriggered;
     private bool _isRemoving;
@@ -55,12 +58,13 @@ public sealed class Pickup : Component
         }
     }
 
-    /// <summary>The label's sign for a type: "+", "-", "x" or "÷"; null outside the four types.</summary>
+    /// <summary>The label's sign for a type: "+", "-", "×" or "÷"; null outside the four types.</summary>
     public static string? Sign(PickupType type) => type switch
     {
         PickupType.Sum => "+",
         PickupType.Substract => "-",
-        PickupType.Multiply => "x",
+        // The multiplication sign, as dividing has its own sign: a letter x reads as a typo beside "÷".
+        PickupType.Multiply => "\u00d7",
         PickupType.Divide => "\u00f7",
         _ => null,
     };
@@ -113,6 +117,8 @@ public sealed class Pickup : Component
         DisableOtherPickups();
         if (Sign(type) is null) return false;
         var effect = GateEffect.Of(type, value, player.BallCount);
+        // Every new main ball of a removal under way touches the gate again; only the first takes it.
+        if (!_isRemoving) Taken?.Invoke(this, effect);
         if (IsGood(type)) Add(player, effect.Added);
         else StartRemoval(player, effect.Removed);
         return true;

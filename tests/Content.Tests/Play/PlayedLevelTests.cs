@@ -29,6 +29,7 @@ public sealed class PlayedLevelTests
         Assert.Same(level.RetryButton, level.ResultButton);
         Assert.Equal(UiBuilder.RetryButtonName, level.ResultButton!.Object.Name);
 
+        run.TickUntilResultShown();
         var tap = ButtonTap.On(run.World, level.ResultButton)!;
         while (!tap.IsDone)
         {

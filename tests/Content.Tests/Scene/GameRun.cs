@@ -4,17 +4,17 @@ using Pelloran.Managers;
 
 namespace Content.Tests.Scene;
 
-/// <summary>The shipped game in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
+/// <summary>The shipped game (or a copy of its resources) in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
 internal sealed class GameRun
 {
     public const float DefaultFrameSeconds = 1f / 30f;
 
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds)
+    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds, string? resourcesRoot = null)
     {
         FrameSeconds = frameSeconds;
-        World = new World(new WorldOptions { ResourcesRoot = ShippedRoot, Seed = level });
+        World = new World(new WorldOptions { ResourcesRoot = resourcesRoot ?? ShippedRoot, Seed = level });
         World.Prefs.SetInt(Kolvari.Manager.BaseGameManager.SavedLevelKey, level);
         GameContent.Register(World);
         World.LoadSceneNow(GameContent.SceneName);
@@ -29,5 +29,13 @@ internal sealed class GameRun
     public void Tick(int frames = 1)
     {
         for (int i = 0; i < frames; i++) World.Tick(FrameSeconds);
+    }
+
+    /// <summary>Ticks until the ended level's result panel has come in and its button takes a tap; a few seconds at most.</summary>
+    public void TickUntilResultShown()
+    {
+        for (int i = 0; i < 5f / FrameSeconds && Pelloran.Content.Play.PlayedLevel.In(World)?.IsResultShown != true; i++) Tick();
+        if (Pelloran.Content.Play.PlayedLevel.In(World)?.IsResultShown != true)
+            throw new InvalidOperationException("The result panel did not come in.");
     }
 }

@@ -22,7 +22,9 @@ public sealed class GameSceneTests
         Assert.Equal(1, manager.CurrentLevel);
         Assert.Same(manager.Object, UIManager.Instance!.Object);
         var rig = CameraScript.Instance!;
-        Assert.Same(rig.Transform, rig.Camera!.Transform.Parent);
+        // Under the rig, through the pivot that only a kick of the view moves.
+        Assert.Same(rig.Transform, rig.Camera!.Transform.Parent!.Parent);
+        Assert.NotNull(rig.Camera.Transform.Parent.Object.GetComponent<Pelloran.Content.Feel.CameraKick>());
         Assert.Equal(5, manager.player!.BallCount);
         Assert.Equal("5", UIManager.Instance.textBallCount!.Text);
         Assert.Same(manager.player.MainBall!.Transform, rig.Target);
@@ -72,6 +74,7 @@ public sealed class GameSceneTests
         run.Tick();
         var first = run.Manager;
         first.OnLevelFailed();
+        run.TickUntilResultShown();
         var retry = UIManager.Instance!.levelFailedPanel!.GetComponentInChildren<Button>()!;
         Assert.Equal(UiBuilder.RetryButtonName, retry.Object.Name);
 

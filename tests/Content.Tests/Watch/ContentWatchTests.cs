@@ -48,7 +48,7 @@ public sealed class ContentWatchTests : IDisposable
         Assert.Equal([Level], _watch.LastChanged);
         Assert.Empty(_watch.Problems);
         Assert.NotSame(before, Manager);
-        Assert.NotNull(Gate("Gate x4"));
+        Assert.NotNull(Gate("Gate ×4"));
         Assert.Null(Gate("Gate +3"));
         Assert.InRange(Manager.player!.MainBall!.Transform.Position.Z, -0.5f, 1f);
         Tick(60);

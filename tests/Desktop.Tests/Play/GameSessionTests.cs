@@ -106,6 +106,25 @@ public class GameSessionTests
     }
 
     [Fact]
+    public void A_result_panel_that_comes_in_late_is_pressed_a_moment_after_it_is_in()
+    {
+        var levels = new ScriptedLevels(_ => LevelOutcome.Completed);
+        var session = Session(levels, target: 2);
+        levels.Run(session, ScriptedLevels.FramesPerLevel + 1);
+        var next = session.Level!.NextButton!;
+        next.Interactable = false;
+
+        // Two seconds coming in: nothing is pressed meanwhile, and Next a moment after it is in.
+        levels.Run(session, 120);
+        Assert.Empty(levels.Clicks);
+        next.Interactable = true;
+        levels.Run(session, 80);
+        Assert.Empty(levels.Clicks);
+        levels.Run(session, 20);
+        Assert.Equal(["Next"], levels.Clicks);
+    }
+
+    [Fact]
     public void Without_pressing_on_the_result_panel_stays_for_the_player()
     {
         var levels = new ScriptedLevels(_ => LevelOutcome.Completed);

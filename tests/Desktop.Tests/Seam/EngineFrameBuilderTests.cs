@@ -136,7 +136,8 @@ public class EngineFrameBuilderTests
         // The end at the gate, which carries the line, is the newest: it goes last.
         Assert.Equal([new Vector3(-2f, 1.4f, 20f), new Vector3(-2f, 1.4f, 19f)], Assert.Single(_frame.Trails).Points);
         Assert.Equal(3, _frame.Particles.Count);
-        Assert.All(_frame.Particles, p => Assert.InRange(p.Color.A, 100, 155));
+        // Half way through its life a puff of smoke has swollen and thinned out, but not gone.
+        Assert.All(_frame.Particles, p => Assert.InRange(p.Color.A, 30, 150));
     }
 
     [Theory]

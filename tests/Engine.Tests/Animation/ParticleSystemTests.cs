@@ -56,4 +56,36 @@ public class ParticleSystemTests
             Assert.True(p.Position.Y < -1f);
         });
     }
+
+    [Fact]
+    public void A_burst_with_its_own_random_flies_about_its_direction_in_its_colours_and_leaves_the_world_sequence_alone()
+    {
+        var world = new World(new WorldOptions { Seed = 7 });
+        var untouched = new World(new WorldOptions { Seed = 7 });
+        var confetti = world.CreateObject("confetti").AddComponent<ParticleSystem>();
+        confetti.Count = 40;
+        confetti.Speed = 10f;
+        confetti.SpeedVariation = 0.5f;
+        confetti.Direction = Vector3.UnitY;
+        confetti.Spread = 0.5f;
+        confetti.Colors = [Color.Red, Color.Yellow];
+        confetti.Drag = 2f;
+        confetti.Look = ParticleLook.Confetti;
+        confetti.Random = new RandomSource(3);
+
+        confetti.Play();
+
+        Assert.Equal(untouched.Random.Value, world.Random.Value);
+        Assert.All(confetti.Particles, p =>
+        {
+            Assert.InRange(p.Velocity.Length(), 5f - 1e-4f, 10f + 1e-4f);
+            // Half a unit of spread keeps every direction within 30 degrees of straight up.
+            Assert.True(Vector3.Dot(Vector3.Normalize(p.Velocity), Vector3.UnitY) > MathF.Cos(MathF.PI / 6f) - 1e-4f);
+            Assert.Contains(p.Color, new[] { Color.Red, Color.Yellow });
+        });
+        Assert.Equal(40, confetti.Particles.Select(p => p.Seed).Distinct().Count());
+        float before = confetti.Particles.Max(p => p.Velocity.Length());
+        Frames.Run(world, 30);
+        Assert.True(confetti.Particles.Max(p => p.Velocity.Length()) < before / 2f);
+    }
 }

@@ -49,6 +49,11 @@ public class UiLayoutTests
         label.ScreenPosition = new Vector2(300, 720);
         Assert.Equal(new Vector2(300, 720), label.ScreenPosition);
         Assert.Equal(new Rect(220, 690, 160, 60), label.ScreenRect);
+
+        // What is written inside a scaled rectangle grows with it, on top of the window's factor.
+        Assert.Equal(new Vector2(2f, 2f), label.PixelsPerUnit);
+        ui.ButtonImage.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        Assert.Equal(new Vector2(3f, 3f), label.PixelsPerUnit);
     }
 
     [Theory]
@@ -181,7 +186,7 @@ public class UiLayoutTests
 
         Assert.False(count.IsWorldLabel);
         Assert.True(gate.IsWorldLabel);
-        Assert.Empty(Label.MissingGlyphs("÷2 x2 +5 -3 LEVEL 12 42% (540 x 960) FPS: 60"));
+        Assert.Empty(Label.MissingGlyphs("÷2 ×2 +5 -3 LEVEL 12 42% (540 x 960) FPS: 60"));
         Assert.Equal(new[] { 'é' }, Label.MissingGlyphs("café"));
     }
 }

@@ -76,6 +76,7 @@ public static class LevelObjects
             completeLevelAfterDestroy = completeLevelAfterDestroy,
             _destructiveObject = body.AddComponent<DestructiveObject>(),
             _renderer = renderer,
+            _valueText = world.CreateObject("Label", obj.Transform).AddComponent<Label>(),
         });
     }
 

@@ -27,7 +27,7 @@ public class DummyTests
     [InlineData(10, 2.1f, 2.0f, 0.5f)]
     [InlineData(1, 1.74f, 1.55f, 0.05f)]
     [InlineData(0, 1.7f, 1.5f, 0f)]
-    public void The_remaining_number_sets_height_size_and_colour(int remaining, float height, float scale, float t)
+    public void The_remaining_number_sets_height_size_colour_and_label(int remaining, float height, float scale, float t)
     {
         Dummy dummy = null!;
         Fixture(f => dummy = LevelObjects.Dummy(f.World, remaining, DummyZ)).Start();
@@ -38,6 +38,7 @@ public class DummyTests
         var color = dummy._renderer!.Material.Color;
         var expected = Color.Lerp(MinColor, MaxColor, t);
         Assert.Equal((expected.R, expected.G, expected.B), (color.R, color.G, color.B));
+        Assert.Equal(remaining.ToString(System.Globalization.CultureInfo.InvariantCulture), dummy._valueText!.Text);
     }
 
     [Theory]
@@ -51,10 +52,12 @@ public class DummyTests
     {
         Dummy dummy = null!;
         List<Transform> pieces = null!;
+        int bursts = 0;
         var fixture = Fixture(f =>
         {
             if (finish) LevelObjects.Finish(f.World, FinishZ);
             dummy = LevelObjects.Dummy(f.World, value, DummyZ, completeLevelAfterDestroy);
+            dummy.Bursting += _ => bursts++;
             pieces = dummy._destructiveObject!.Transform.Children.ToList();
         }).StartWithCrowd(crowd);
 
@@ -67,9 +70,11 @@ public class DummyTests
         Assert.Equal(left, fixture.Player.BallCount);
         bool burst = crowd >= value;
         Assert.Equal(!burst, dummy.Exists());
+        Assert.Equal(burst ? 1 : 0, bursts);
         if (!burst)
         {
             Assert.Equal(new Vector3(1.5f + (value - crowd) / 20f), dummy.Transform.LocalScale);
+            Assert.Equal($"{value - crowd}", dummy._valueText!.Text);
             return;
         }
 

@@ -12,7 +12,7 @@ public class PickupTests
     [Theory]
     [InlineData(PickupType.Sum, 5, "+5", true, false)]
     [InlineData(PickupType.Substract, 3, "-3", false, true)]
-    [InlineData(PickupType.Multiply, 2, "x2", true, false)]
+    [InlineData(PickupType.Multiply, 2, "\u00d72", true, false)]
     [InlineData(PickupType.Divide, 2, "\u00f72", false, true)]
     [InlineData((PickupType)9, 2, "", true, true)] // outside the four: label and look stay as authored
     public void The_label_and_the_look_follow_the_type(PickupType type, int value, string label, bool good, bool bad)
@@ -40,7 +40,15 @@ public class PickupTests
         PickupType type, int value, int crowd, int expected, bool steeringWentOff, string triggers)
     {
         Pickup gate = null!;
-        var fixture = new GameFixture { Author = f => gate = LevelObjects.Gate(f.World, type, value, GateZ) }.StartWithCrowd(crowd);
+        var taken = new List<GateEffect>();
+        var fixture = new GameFixture
+        {
+            Author = f =>
+            {
+                gate = LevelObjects.Gate(f.World, type, value, GateZ);
+                gate.Taken += (_, effect) => taken.Add(effect);
+            },
+        }.StartWithCrowd(crowd);
         bool sawSteeringOff = false;
 
         fixture.PressAndHold();
@@ -54,6 +62,8 @@ public class PickupTests
         Assert.Equal(steeringWentOff, sawSteeringOff);
         Assert.True(fixture.Player.IsControlEnable);
         Assert.Equal(triggers, string.Join(",", gate.Object.GetComponent<Animator>()!.TriggerHistory));
+        // Taken once, by the first main ball, however many touch the gate while it removes.
+        Assert.Equal([GateEffect.Of(type, value, crowd)], taken);
     }
 
     [Fact]

@@ -1,0 +1,69 @@
+using Engine;
+using Kolvari.Manager;
+using Pelloran.Content.Levels;
+using Pelloran.Content.Templates;
+using Pelloran.Data;
+using Pelloran.Managers;
+using Pelloran.Services;
+
+namespace Pelloran.Content.Results;
+
+/// <summary>
+/// Beside the game manager: counts the crowd as it crosses the finish line and, once the level is completed,
+/// scores it against the best crowd the level allows (its crowd simulator knows) and keeps the best result of
+/// each level in the preferences, as "best.level07" for level 7.
+/// </summary>
+public sealed class FinishScore : Component
+{
+    public const string BestKeyPrefix = "best.";
+
+    private FinishResult? _result;
+
+    /// <summary>The crowd when the finish line was first reached; none before.</summary>
+    public int? FinishCrowd { get; private set; }
+
+    /// <summary>The completed level's result, scored and kept the first time it is asked for; none while the level is played or after a failure.</summary>
+    public FinishResult? Result => _result ??= Score();
+
+    /// <summary>The preference that keeps the best result of <paramref name="level"/>.</summary>
+    public static string BestKey(int level) => BestKeyPrefix + ProgressionNames.ProgressionName(level);
+
+    protected override void OnLateFrame()
+    {
+        var player = GameManager.Instance?.player;
+        if (FinishCrowd is null && player.Exists() && player.IsReachFinish) FinishCrowd = player.BallCount;
+        // Scored in the frame the level is completed, whether or not a panel asked first.
+        _ = Result;
+    }
+
+    private FinishResult? Score()
+    {
+        var manager = GameManager.Instance;
+        if (!manager.Exists() || manager.Outcome != LevelOutcome.Completed) return null;
+        var player = manager.player;
+        int balls = FinishCrowd ?? (player.Exists() ? player.BallCount : 0);
+        int level = manager.CurrentLevel;
+        string key = BestKey(level);
+        var prefs = World.Prefs;
+        int? previous = prefs.HasKey(key) ? prefs.GetInt(key, 0, 0, int.MaxValue) : null;
+        var result = new FinishResult(level, balls, Thresholds(manager, balls), previous);
+        // Like the stored level, a debug run keeps nothing.
+        if (!manager.isDebug && result.Best != previous) prefs.SetInt(key, result.Best);
+        return result;
+    }
+
+    /// <summary>Measured against the best crowd any plan of the level brings to the finish.</summary>
+    private static StarThresholds Thresholds(GameManager manager, int balls)
+    {
+        var level = manager.LevelObject.Exists() ? manager.LevelObject.GetComponent<LevelLayout>()?.level : null;
+        var player = manager.player;
+        int? best = null;
+        if (level is not null && player.Exists())
+        {
+            int capacity = FormationCapacity.Of(Math.Max(1, player.Formation.PyramidWidth));
+            best = new CrowdSimulator(level, capacity).Forecast(GameData.Instance.playerSettings.startBallCount).BestFinishCrowd;
+        }
+        // A level no plan wins is refused by the content check; should one be played, the run itself is the best known.
+        return StarThresholds.Of(Math.Max(1, best ?? balls));
+    }
+}

@@ -1,0 +1,46 @@
+using Engine;
+using Engine.Config;
+using Pelloran.Content.Feel;
+
+namespace Pelloran.Content.Results;
+
+/// <summary>How the result panels come in and what the completed one shows (Scene/Game.json, "ui", "results").</summary>
+public sealed class ResultLook
+{
+    /// <summary>Scaled seconds between the end of the level and the panel, so what ended it is seen in full.</summary>
+    [AtLeast(0)] public float enterAfter;
+
+    /// <summary>Seconds the shade takes to darken the level behind the panel.</summary>
+    [Above(0)] public float shadeSeconds;
+
+    /// <summary>Seconds each part of the panel takes to pop into place, one after another, this far apart.</summary>
+    [Above(0)] public float popSeconds;
+
+    [AtLeast(0)] public float stagger;
+
+    public Color starColor;
+    public Color emptyStarColor;
+    public Color ballsColor;
+    public Color bestColor;
+
+    /// <summary>After the number of balls that reached the finish: "30 BALLS", "1 BALL".</summary>
+    [NotEmpty] public string ballsWord = "";
+
+    [NotEmpty] public string ballWord = "";
+
+    /// <summary>Before the best kept from earlier: "BEST 42".</summary>
+    [NotEmpty] public string bestWord = "";
+
+    [NotEmpty] public string newBestText = "";
+
+    /// <summary>The completed panel's shade: lighter than the failed one's, so the confetti shows through.</summary>
+    public Color completedShadeColor;
+
+    /// <summary>What each of the two confetti cannons fires over a completed level, and in which colours.</summary>
+    public BurstLook confetti = new();
+
+    /// <summary>How far the confetti strays from where the cannons aim: 0 all along it, 1 far and wide.</summary>
+    [AtLeast(0)] public float confettiSpread;
+
+    [NotEmpty] public List<Color> confettiColors = new();
+}

@@ -1,0 +1,54 @@
+using Content.Tests.Scene;
+using Kolvari.Manager;
+using Pelloran.Content.Autoplay;
+using Pelloran.Content.Levels;
+using Pelloran.Content.Results;
+
+namespace Content.Tests.Results;
+
+public sealed class FinishScoreTests
+{
+    private const float MaxSeconds = 60f;
+
+    // Level 1 at its best brings 30 balls to the finish: 15 earn two stars, 24 three.
+    [Theory]
+    [InlineData(null, false, 30)]
+    [InlineData(10, true, 30)]
+    [InlineData(30, false, 30)]
+    [InlineData(40, false, 40)]
+    public void A_completed_level_scores_the_balls_at_the_finish_in_stars_and_keeps_the_best(int? storedBest, bool newBest, int keptBest)
+    {
+        var run = new GameRun(level: 1);
+        if (storedBest is int best) run.World.Prefs.SetInt("best.level01", best);
+        var pilot = new Autopilot(run.World);
+        var score = run.Manager.GetComponent<FinishScore>()!;
+        for (int frame = 0; frame < MaxSeconds / run.FrameSeconds && pilot.Outcome == LevelOutcome.Playing; frame++)
+        {
+            Assert.Null(score.Result);
+            pilot.BeforeFrame(run.FrameSeconds);
+            run.Tick();
+        }
+
+        var result = score.Result!;
+        Assert.Equal((1, 30, 3, newBest), (result.Level, result.Balls, result.Stars, result.IsNewBest));
+        Assert.Equal(new StarThresholds(1, 15, 24), result.Thresholds);
+        Assert.Equal(keptBest, run.World.Prefs.GetInt("best.level01"));
+        Assert.Equal(storedBest, result.PreviousBest);
+        // The level keeps being played behind the panel; the result stays the one scored at completion.
+        run.Tick(30);
+        Assert.Same(result, score.Result);
+    }
+
+    [Fact]
+    public void A_failed_level_scores_nothing_and_keeps_the_best_as_it_was()
+    {
+        var run = new GameRun(level: 3);
+        run.World.Prefs.SetInt("best.level03", 50);
+        run.Tick();
+        Pelloran.Content.Play.PlayedLevel.In(run.World)!.Fail();
+        run.Tick();
+
+        Assert.Null(run.Manager.GetComponent<FinishScore>()!.Result);
+        Assert.Equal(50, run.World.Prefs.GetInt("best.level03"));
+    }
+}
