@@ -31,7 +31,7 @@ public sealed class ContentCheckOfFilesTests
         { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"../Follow\"", "GameData.json", "cameraStates.Follow" },
         { "Levels/level01.json", "\"name\": \"First Steps\"", "\"name\": \"\\ud800\"", "Levels/level01.json", "name" },
         { "Templates/Gate.json", "\"target\": \"Label\"", "\"target\": \"La\\udfffbel\"", "Templates/Gate.json", "clips[1].target" },
-        { "Camera States/Follow.json", "[0, 9, -11]", "[0, 1e39, -11]", "Camera States/Follow.json", "cameraPosition[1]" },
+        { "Camera States/Follow.json", "[0, 9, -11]", "[0, 1e39, -11]", "Camera States/Follow.json", "cameraPosition.y" },
         { "Camera States/Follow.json", "\"animationDuration\": 0.5", "\"animationDuration\": -1", "Camera States/Follow.json", "animationDuration" },
     };
 
