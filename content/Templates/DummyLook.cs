@@ -10,7 +10,8 @@ public sealed class DummyLook
     public Color color;
 
     /// <summary>The zone that takes main balls, in the dummy's own units.</summary>
-    [Above(0)] public Vector3 triggerSize;
+    [Above(0), AtMost(10)] public Vector3 triggerSize;
 
-    [NotEmpty] public List<PieceLook> pieces = new();
+    /// <summary>Each piece is an object of its own and falls on its own when the dummy bursts.</summary>
+    [NotEmpty, MaxCount(64)] public List<PieceLook> pieces = new();
 }

@@ -15,6 +15,9 @@ namespace Pelloran.Content.Templates;
 /// </summary>
 public static class TrackBuilder
 {
+    /// <summary>The most stripes one piece draws, each with its kerbs: a longer piece draws longer stripes.</summary>
+    public const int MostStripes = 200;
+
     public static void Build(SceneObject level, LevelData data, TrackLook look)
     {
         var geometry = new TrackGeometry(data.Track);
@@ -29,7 +32,7 @@ public static class TrackBuilder
             });
             // Later pieces sit a hair lower, so overlapping stripes never fight over the same depth.
             float top = -0.002f * p;
-            int stripes = Math.Max(1, (int)MathF.Ceiling(piece.Length / look.stripeLength));
+            int stripes = (int)Math.Clamp(MathF.Ceiling(piece.Length / look.stripeLength), 1f, MostStripes);
             float stripe = piece.Length / stripes;
             for (int i = 0; i < stripes; i++)
             {
