@@ -66,13 +66,13 @@ public sealed class ContentCheckOfFilesTests
     }
 
     [Fact]
-    public void A_pool_smaller_than_a_level_needs_is_reported_against_that_level()
+    public void A_pool_smaller_than_a_level_needs_is_reported_against_that_level_on_its_line()
     {
         using var copy = new ResourcesCopy().Replace("Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 40");
 
         var problems = GameContent.Check(copy.Resources);
 
-        Assert.Contains(problems, p => p.File.StartsWith("Levels/level", StringComparison.Ordinal) && p.Field == "gates" && p.Problem.Contains("pool", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.File.StartsWith("Levels/level", StringComparison.Ordinal) && p.Field == "gates" && p.Problem.Contains("pool", StringComparison.Ordinal) && p.Line is not null);
     }
 
     [Fact]
