@@ -23,7 +23,7 @@ public static class Bench
     public static int Run(CommandLine options)
     {
         int frames = (int)Math.Min(options.Frames ?? DefaultFrames, 100_000);
-        if (!GameWindow.Open(capped: false)) return 3;
+        if (!GameWindow.Open()) return 3;
         var toolkit = new DrawToolkit();
         var drawer = new EngineSceneDrawer(toolkit);
         var world = GameWorld.Create(options, keepsProgress: false);
@@ -57,11 +57,12 @@ public static class Bench
             Measure(DrawBare, block, bareTimes);
         }
 
+        bool screenshotSaved = true;
         if (options.ScreenshotPath is not null)
         {
             Raylib.BeginDrawing();
             DrawLevel();
-            GameWindow.SaveScreenshot(options.ScreenshotPath);
+            screenshotSaved = GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();
         }
         drawer.Dispose();
@@ -73,7 +74,7 @@ public static class Bench
             return 1;
         }
         Console.WriteLine(Report(Median(levelTimes), Median(bareTimes)));
-        return 0;
+        return screenshotSaved ? 0 : ExitCodes.FileProblem;
     }
 
     public static string Report(double levelMs, double bareMs) => string.Create(CultureInfo.InvariantCulture,

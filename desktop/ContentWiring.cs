@@ -18,4 +18,6 @@ public static class ContentWiring
 
     /// <summary>The autopilot as the session's player; the session presses Next and Retry itself, so the autopilot's own presses stay off.</summary>
     public static IAutoplayer CreateAutoplayer(World world) => new ContentAutopilot(new Autopilot(world) { PressResultButtons = false });
+
+    public static IAutoplayer CreateRandomAutoplayer(World world, int seed) => new RandomAutoplayer(new RandomSteering(world, seed));
 }

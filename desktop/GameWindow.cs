@@ -8,21 +8,30 @@ public static class GameWindow
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    /// <summary>Opens a resizable portrait window; <paramref name="capped"/> syncs to the display at 60 fps, otherwise frames run as fast as they can.</summary>
-    public static bool Open(bool capped)
+    /// <summary>
+    /// Opens a resizable portrait window. Frames are not held back by the display or by Raylib: the
+    /// bench runs them as fast as they can, and the game paces them itself (<see cref="Seam.FramePacer"/>),
+    /// polling input while it waits, which a wait inside Raylib or the display's sync would not allow.
+    /// </summary>
+    public static bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pelloran");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Pelloran: the window could not be opened; try 'xvfb-run' or --headless.");
             return false;
         }
-        Raylib.SetTargetFPS(capped ? 60 : 0);
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        Raylib.SetTargetFPS(0);
+        // Esc pauses; the window closes by its close button or the pause menu's Quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         return true;
     }
+
+    /// <summary>Fills the monitor without a frame, or goes back to the window's own size and place.</summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Tells the engine the window's size and the resolution of the monitor it is on.</summary>
     public static void UpdateScreen(Engine.Screen screen)
@@ -34,17 +43,26 @@ public static class GameWindow
         else screen.SetDisplayResolution(screen.Width, screen.Height);
     }
 
-    /// <summary>Saves the frame drawn so far; call before EndDrawing, since after the swap the back buffer holds nothing reliable.</summary>
-    public static void SaveScreenshot(string path)
+    /// <summary>
+    /// Saves the frame drawn so far and says whether a file was written; call before EndDrawing,
+    /// since after the swap the back buffer holds nothing reliable.
+    /// </summary>
+    public static bool SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        DateTime? before = ScreenshotFile.LastWrite(full);
         // Drawing is batched: flush it, or the read-back misses what was drawn this frame.
         // (LoadImageFromScreen + ExportImage keep the folder, unlike TakeScreenshot.)
         Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
+        bool exported = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        Console.WriteLine($"Screenshot saved to {full}");
+        if (exported && ScreenshotFile.WasWritten(full, before))
+        {
+            Console.WriteLine($"Screenshot saved to {full}");
+            return true;
+        }
+        Console.Error.WriteLine($"Pelloran: the screenshot could not be saved to '{full}'.");
+        return false;
     }
 }

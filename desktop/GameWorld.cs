@@ -23,7 +23,7 @@ public static class GameWorld
         var services = ProgramEnvironment.Services(analyticsFile, readEnvironment ?? Environment.GetEnvironmentVariable);
         var world = new World(new WorldOptions
         {
-            ResourcesRoot = ResourcesRoot,
+            ResourcesRoot = Tools.ContentSource.RootFor(options),
             PrefsFile = keepsProgress ? Path.Combine(DataDirectory(options), PrefsFileName) : null,
             Seed = options.Seed,
             LogToConsole = true,
@@ -37,7 +37,9 @@ public static class GameWorld
 
     public static GameSession CreateSession(World world, CommandLine options)
     {
-        IAutoplayer? autoplayer = options.Autoplay ? ContentWiring.CreateAutoplayer(world) : null;
+        IAutoplayer? autoplayer = !options.Autoplay ? null
+            : options.RandomAutoplay ? ContentWiring.CreateRandomAutoplayer(world, options.Seed)
+            : ContentWiring.CreateAutoplayer(world);
         return new GameSession(world, new LevelSeries(options.Levels), autoplayer, pressesOn: options.Levels is not null || options.Autoplay);
     }
 }

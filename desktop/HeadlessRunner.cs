@@ -1,24 +1,31 @@
+using System.Globalization;
 using Engine;
 using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;
 
-/// <summary>Runs the world without a window, at a fixed frame time, as fast as it can.</summary>
+/// <summary>Runs the world without a window, tick after tick, as fast as it can.</summary>
 public static class HeadlessRunner
 {
     public static int Run(World world, CommandLine options, GameSession session)
     {
-        long? limit = options.FrameLimit;
-        long frames = 0;
-        while (!session.IsOver && (limit is null || frames < limit))
-        {
-            session.BeforeTick(Program.HeadlessFrameTime);
-            world.Tick(Program.HeadlessFrameTime);
-            session.AfterTick(Program.HeadlessFrameTime);
-            frames++;
-        }
-        Console.WriteLine($"Ran {frames} frames headless ({world.Time.RealClock:0.##} simulated seconds).");
-        if (session.Series.Target is not null) Console.WriteLine(session.Series.Summary());
-        return session.Series.ExitCode;
+        if (GameRun.Start(world, session, options) is not { } run) return 1;
+        using (run) return Run(run);
     }
+
+    public static int Run(GameRun run)
+    {
+        double startMegabytes = ManagedMegabytes();
+        while (!run.IsOver) run.Tick();
+        Console.WriteLine($"Ran {run.Ticks} frames headless ({run.World.Time.RealClock:0.##} simulated seconds).");
+        // A long run that holds on to what it no longer needs shows here (the soak reads this line).
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Memory: {startMegabytes:0.0} MB managed at the start, {ManagedMegabytes():0.0} MB at the end."));
+        var series = run.Session.Series;
+        if (series.Target is not null) Console.WriteLine(series.Summary());
+        return run.Finish(series.ExitCode);
+    }
+
+    // After a full collection, so what is counted is what is still held.
+    private static double ManagedMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
 }

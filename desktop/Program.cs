@@ -2,7 +2,7 @@ namespace Pelloran.Desktop;
 
 public static class Program
 {
-    public const float HeadlessFrameTime = 1f / 60f;
+    public const float HeadlessFrameTime = Play.GameRun.TickSeconds;
 
     public static int Main(string[] args)
     {
@@ -14,23 +14,45 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Pelloran: {e.Message}");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
+            Console.Error.WriteLine(CommandLine.HelpHint);
+            return ExitCodes.Usage;
         }
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.Check) return ContentCommand.Run(new Engine.Resources(GameWorld.ResourcesRoot), ContentWiring.Check, Console.Out);
-        if ((!options.Headless || options.Bench) && !WindowRunner.DisplayAvailable())
+        string content = Tools.ContentSource.RootFor(options);
+        if (options.MapLevel is int map) return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out);
+        if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out);
+        if (options.ListPlaygrounds)
         {
-            Console.Error.WriteLine("Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
-            return 3;
+            PlaygroundRunner.List(Console.Out);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Pelloran {ProgramVersion.Text}");
+            return 0;
+        }
+        if (options.Check) return ContentCommand.Run(new Engine.Resources(content), ContentWiring.Check, Console.Out);
+        if (RefusedFiles(options) is { } problem)
+        {
+            Console.Error.WriteLine($"Pelloran: {problem}.");
+            return ExitCodes.FileProblem;
+        }
+        if ((!options.Headless || options.Bench) && !DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(options.Bench
+                ? "Pelloran: --bench measures drawing, and drawing needs a window, but there is no display to open one on; run it under 'xvfb-run dotnet run --project desktop -- --bench'."
+                : "Pelloran: no display to open a window on; run it under 'xvfb-run dotnet run --project desktop' or pass --headless.");
+            return ExitCodes.NoDisplay;
         }
         try
         {
             if (options.Bench) return Bench.Run(options);
+            if (options.ReplayPath is not null) return ReplayCommand.Run(options);
+            if (options.Playground is { } playground) return PlaygroundRunner.Run(options, playground);
             var world = GameWorld.Create(options);
             var session = GameWorld.CreateSession(world, options);
             return options.Headless ? HeadlessRunner.Run(world, options, session) : WindowRunner.Run(world, options, session);
@@ -38,14 +60,19 @@ public static class Program
         catch (Pelloran.Content.Scene.ContentException e)
         {
             Console.Error.WriteLine($"Pelloran: {e.Message}");
-            return 1;
+            return ExitCodes.Failed;
         }
         catch (Engine.AssetException e)
         {
             // A broken content file is told, not thrown at the player.
             Console.Error.WriteLine($"Pelloran: content error: {e.Message}");
             Console.Error.WriteLine("Run with --check to list every problem.");
-            return 1;
+            return ExitCodes.Failed;
         }
     }
+
+    /// <summary>What is wrong with the files the run would write (the data folder, unless the bench leaves it alone; the screenshot), before anything runs.</summary>
+    private static string? RefusedFiles(CommandLine options) =>
+        (options.Bench ? null : DataFolder.Prepare(GameWorld.DataDirectory(options)))
+        ?? (options.ScreenshotPath is { } shot ? ScreenshotFile.Prepare(shot) : null);
 }

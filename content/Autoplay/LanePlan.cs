@@ -5,18 +5,24 @@ namespace Pelloran.Content.Autoplay;
 /// <summary>
 /// The lane to hold before each row of a level. It is planned from the level's best winning plan,
 /// and planned again from the crowd actually there whenever a row is passed, so a gate that gave
-/// less than the arithmetic promised does not lead the crowd into a hoop it cannot fill.
+/// less than the arithmetic promised does not lead the crowd into a hoop it cannot fill. A gate
+/// that adds goes on adding for a while after the row is passed, so the plan follows the crowd as
+/// it grows, until the next row is too close to change lanes for it.
 /// </summary>
 public sealed class LanePlan
 {
     // A row counts as passed once the main ball is this far beyond it.
     private const float PassedBy = 0.6f;
 
+    // Closer than this to the next row, a crowd that changes no longer changes the lane.
+    private const float SettledBefore = 4f;
+
     private readonly LevelData _level;
     private readonly int _capacity;
     private readonly IReadOnlyList<RowChoices> _rows;
     private readonly float[] _lanes;
     private int _next = -1;
+    private int _plannedFor = -1;
 
     public LanePlan(LevelData level, int capacity)
     {
@@ -36,7 +42,8 @@ public sealed class LanePlan
     {
         int next = 0;
         while (next < _rows.Count && z > _rows[next].Row.Z + PassedBy) next++;
-        if (next != _next)
+        bool grown = crowd != _plannedFor && next < _rows.Count && _rows[next].Row.Z - z > SettledBefore;
+        if (next != _next || grown)
         {
             _next = next;
             Replan(next, crowd);
@@ -46,6 +53,7 @@ public sealed class LanePlan
 
     private void Replan(int from, int crowd)
     {
+        _plannedFor = crowd;
         if (from >= _rows.Count) return;
         float fromZ = _rows[from].Row.Z - TrackRules.Tolerance;
         var rest = _level with

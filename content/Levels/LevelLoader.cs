@@ -72,6 +72,8 @@ public static class LevelLoader
         var numbered = new SortedDictionary<int, string>();
         foreach (string path in resources.List(Folder))
         {
+            // An editor's swap or lock file (".level03.json.swp") sits hidden beside the level it edits; it is no level.
+            if (Path.GetFileName(path).StartsWith('.')) continue;
             if (LevelLibrary.NumberOf(path) is { } number && number >= 1 && path == PathOf(number)) numbered[number] = path;
             else problems.Add(new ContentProblem($"{path}.json", "(file)", "is not named like a level (level01.json, level02.json, …) and would never be played"));
         }

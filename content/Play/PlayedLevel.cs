@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Kolvari.Manager;
+using Pelloran.Managers;
 
 namespace Pelloran.Content.Play;
 
@@ -43,6 +44,9 @@ public sealed class PlayedLevel : IEquatable<PlayedLevel>
         LevelOutcome.Failed => RetryButton,
         _ => null,
     };
+
+    /// <summary>The level's pause menu; none in a scene without one.</summary>
+    public PauseMenu? PauseMenu => _manager.GetComponent<PauseMenu>();
 
     /// <summary>Fails the level through its lifecycle, as an empty crowd before the finish does.</summary>
     public void Fail() => _manager.OnLevelFailed();

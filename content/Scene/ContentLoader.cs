@@ -10,6 +10,13 @@ public static class ContentLoader
 {
     public const string GameDataPath = nameof(GameData);
 
+    /// <summary>The content when it is all usable; otherwise a <see cref="ContentException"/> listing every problem.</summary>
+    public static GameContentSet LoadPlayable(Resources resources)
+    {
+        var problems = new List<ContentProblem>();
+        return Load(resources, problems) ?? throw new ContentException(problems);
+    }
+
     /// <summary>The content when it is all usable; otherwise null, and <paramref name="problems"/> says why. Each file is read once.</summary>
     public static GameContentSet? Load(Resources resources, List<ContentProblem> problems)
     {

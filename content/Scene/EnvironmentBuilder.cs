@@ -24,7 +24,6 @@ public static class EnvironmentBuilder
     {
         var root = world.CreateObject($"Environment {look.name}");
         AddGround(root, look, tracks);
-        var mesh = Shapes.MeshOf(look.propShape);
         int index = 0;
         for (float z = FromZ + look.propSpacing / 2f; z < ToZ; z += look.propSpacing)
             foreach (float side in Shapes.Sides)
@@ -34,12 +33,22 @@ public static class EnvironmentBuilder
                     float x = side * (PropInnerX + row * PropRowGap + index % 3 * 0.8f);
                     var size = look.propSize * new Vector3(1f, 1f + 0.25f * (index * 7 % 4), 1f);
                     var centre = new Vector3(x, GroundTop + size.Y / 2f, z + row * look.propSpacing / 2f);
-                    // The built-in cylinder is two units high.
-                    var scale = look.propShape == PieceShape.Cylinder ? size with { Y = size.Y / 2f } : size;
-                    Shapes.Solid(root, "Prop", mesh, centre, scale, index % 4 == 0 ? look.accentColor : look.propColor);
+                    bool accent = index % 4 == 0;
+                    AddPiece(root, "Prop", look.propShape, centre, size, accent && !look.HasTop ? look.accentColor : look.propColor);
+                    if (!look.HasTop) continue;
+                    // The top sinks a little into the prop, so no gap shows between them from any side.
+                    var top = centre with { Y = centre.Y + size.Y / 2f + look.topSize.Y * 0.4f };
+                    AddPiece(root, "Prop Top", look.topShape, top, look.topSize, accent ? look.accentColor : look.topColor);
                 }
         root.SetActive(false);
         return root;
+    }
+
+    private static void AddPiece(SceneObject root, string name, PieceShape shape, Vector3 centre, Vector3 size, Color color)
+    {
+        // The built-in cylinder is two units high.
+        var scale = shape == PieceShape.Cylinder ? size with { Y = size.Y / 2f } : size;
+        Shapes.Solid(root, name, Shapes.MeshOf(shape), centre, scale, color);
     }
 
     /// <summary>

@@ -18,10 +18,12 @@ public static class GameContent
     /// whose game manager gets the <paramref name="services"/> the program hands over (by default none).
     /// Content that cannot be played raises a <see cref="ContentException"/> listing every problem.
     /// </summary>
-    public static void Register(World world, GameServices? services = null)
+    public static void Register(World world, GameServices? services = null) =>
+        Register(world, ContentLoader.LoadPlayable(world.Resources), services);
+
+    /// <summary>Registers the scene "Game" built from <paramref name="content"/>, loaded beforehand from the world's resources; a second call replaces the first.</summary>
+    public static void Register(World world, GameContentSet content, GameServices? services = null)
     {
-        var problems = new List<ContentProblem>();
-        var content = ContentLoader.Load(world.Resources, problems) ?? throw new ContentException(problems);
         GameData.Use(world.Resources);
         GameData.Set(content.Data);
         world.RegisterScene(SceneName, new GameSceneBuilder(content, services ?? new GameServices()).Build);

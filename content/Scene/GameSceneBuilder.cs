@@ -12,7 +12,7 @@ using Pelloran.Managers;
 namespace Pelloran.Content.Scene;
 
 /// <summary>
-/// Builds the scene "Game": the game and UI managers on one object, the camera rig, the ball
+/// Builds the scene "Game": the game and UI managers and the pause menu on one object, the camera rig, the ball
 /// pool, the navigation surface, the crowd owner with its steering and formation, the
 /// environments (inactive) and the canvas. The level itself is copied in by the game manager.
 /// </summary>
@@ -34,6 +34,7 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         var managers = world.CreateObject("Game Manager");
         var manager = managers.AddComponent<GameManager>();
         var ui = managers.AddComponent<UIManager>();
+        var pause = managers.AddComponent<PauseMenu>();
         manager.isDebug = settings.isDebug;
         manager.debugLevel = settings.debugLevel;
         manager.analyticsSink = services.Analytics;
@@ -61,7 +62,7 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         manager.environments = settings.environments.Select(e => EnvironmentBuilder.Build(world, e, tracks)).ToArray();
         manager.levels = _levels;
 
-        UiBuilder.Build(world, ui, settings);
+        UiBuilder.Build(world, ui, pause, settings);
     }
 
     private void BuildCameraRig(World world, SceneSettings settings)

@@ -11,12 +11,20 @@ namespace Pelloran.Content.Scene;
 
 /// <summary>
 /// The canvas: the game panel (level bar with progress, ball count), the hint panel with the
-/// circling tap hand, and the completed and failed panels with their Next and Retry buttons.
+/// circling tap hand, the completed and failed panels with their Next and Retry buttons, and the
+/// pause panel over them all.
 /// </summary>
 public static class UiBuilder
 {
     public const string NextButtonName = "Next Button";
     public const string RetryButtonName = "Retry Button";
+    public const string ResumeButtonName = "Resume Button";
+    public const string RestartButtonName = "Restart Button";
+    public const string QuitButtonName = "Quit Button";
+
+    private static readonly Vector2 ButtonSize = new(260f, 90f);
+    private const float ButtonTextSize = 40f;
+    private const float TitleSize = 52f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -29,7 +37,7 @@ public static class UiBuilder
     /// </summary>
     public static readonly Vector2 LayoutSize = new(540f, 720f);
 
-    public static void Build(World world, UIManager ui, SceneSettings settings)
+    public static void Build(World world, UIManager ui, PauseMenu pause, SceneSettings settings)
     {
         var look = settings.ui;
         var canvasObject = world.CreateObject("Canvas");
@@ -58,6 +66,8 @@ public static class UiBuilder
 
         ui.levelCompletedPanel = ResultPanel(canvasObject, "Completed Panel", look.completedText, NextButtonName, "NEXT", look.nextButtonColor, ui.OnNextButtonClick, look);
         ui.levelFailedPanel = ResultPanel(canvasObject, "Failed Panel", look.failedText, RetryButtonName, "RETRY", look.retryButtonColor, ui.OnRetryButtonClick, look);
+        // Last, so it is drawn over every other panel and its buttons are the topmost.
+        pause.pausePanel = PausePanel(canvasObject, pause, look);
     }
 
     private static LevelProgressBar LevelBar(SceneObject panel, UiLook look)
@@ -87,15 +97,36 @@ public static class UiBuilder
 
     private static UIObject ResultPanel(SceneObject canvas, string name, string title, string buttonName, string caption, Color buttonColor, Action onClick, UiLook look)
     {
+        var panel = ShadedPanel(canvas, name, title, 160f, look);
+        TextButton(panel.Object, buttonName, new Vector2(0f, -140f), caption, buttonColor, onClick, look);
+        return panel;
+    }
+
+    private static UIObject PausePanel(SceneObject canvas, PauseMenu pause, UiLook look)
+    {
+        var panel = ShadedPanel(canvas, "Pause Panel", look.pausedText, 200f, look);
+        TextButton(panel.Object, ResumeButtonName, new Vector2(0f, 40f), "RESUME", look.nextButtonColor, pause.OnResumeButtonClick, look);
+        TextButton(panel.Object, RestartButtonName, new Vector2(0f, -70f), "RESTART", look.menuButtonColor, pause.OnRestartButtonClick, look);
+        TextButton(panel.Object, QuitButtonName, new Vector2(0f, -180f), "QUIT", look.menuButtonColor, pause.OnQuitButtonClick, look);
+        return panel;
+    }
+
+    /// <summary>A hidden panel over the whole canvas: the shade, which also keeps a pointer from what is below, and a title above the middle.</summary>
+    private static UIObject ShadedPanel(SceneObject canvas, string name, string title, float titleY, UiLook look)
+    {
         var panel = Stretch(canvas, name);
         var uiObject = panel.AddComponent<UIObject>();
         Fill(panel, look.shadeColor);
-        Caption(panel, "Title", Centre, new Vector2(0f, 160f), new Vector2(500f, 80f), title, 52f, look.textColor);
-        var button = Rect(panel, buttonName, Centre, new Vector2(0f, -140f), new Vector2(260f, 90f));
-        Fill(button, buttonColor);
-        button.AddComponent<Button>().OnClick.Add(onClick);
-        Caption(button, "Caption", Centre, Vector2.Zero, new Vector2(260f, 90f), caption, 40f, look.textColor);
+        Caption(panel, "Title", Centre, new Vector2(0f, titleY), new Vector2(500f, 80f), title, TitleSize, look.textColor);
         panel.SetActive(false);
         return uiObject;
+    }
+
+    private static void TextButton(SceneObject panel, string name, Vector2 position, string caption, Color color, Action onClick, UiLook look)
+    {
+        var button = Rect(panel, name, Centre, position, ButtonSize);
+        Fill(button, color);
+        button.AddComponent<Button>().OnClick.Add(onClick);
+        Caption(button, "Caption", Centre, Vector2.Zero, ButtonSize, caption, ButtonTextSize, look.textColor);
     }
 }

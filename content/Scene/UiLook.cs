@@ -12,12 +12,16 @@ public sealed class UiLook
     public Color barFillColor;
     public Color nextButtonColor;
     public Color retryButtonColor;
+
+    /// <summary>The pause menu's Restart and Quit; its Resume goes on as Next does, in the next button's colour.</summary>
+    public Color menuButtonColor;
     public Color ballCountColor;
     /// <summary>Font size in canvas units (the canvas is 540 wide).</summary>
     [Above(0), AtMost(200)] public float ballCountSize;
 
     [MaxCount(ContentText.Longest)] public string completedText = "";
     [MaxCount(ContentText.Longest)] public string failedText = "";
+    [MaxCount(ContentText.Longest)] public string pausedText = "";
     [MaxCount(ContentText.Longest)] public string hintText = "";
     public Color handColor;
 

@@ -13,7 +13,7 @@ namespace Pelloran.Desktop.Play;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>How long a result panel shows before the session presses on (or ends), in real seconds.</summary>
+    /// <summary>How long a result panel shows before the session presses on (or ends), in real seconds, unless the autoplayer says otherwise.</summary>
     public const float ResultShownSeconds = 1.5f;
 
     /// <summary>A level of a series that has not ended after this many real seconds of play is failed.</summary>
@@ -29,6 +29,7 @@ public sealed class GameSession
     private float _levelSeconds;
     private bool _ended;
     private float _resultSeconds;
+    private float _resultPause = ResultShownSeconds;
     private bool _pressed;
     private bool _announced;
     private ButtonTap? _tap;
@@ -55,6 +56,21 @@ public sealed class GameSession
         _autoplayer?.BeforeFrame(frameSeconds);
         _tap?.BeforeFrame();
         if (_tap is { IsDone: true }) _tap = null;
+    }
+
+    /// <summary>
+    /// Esc or P: the pause menu opens or closes at the start of the next tick, where a recording
+    /// keeps it, so a replay pauses on the same tick.
+    /// </summary>
+    public void RequestPauseToggle() => IsPauseToggleRequested = true;
+
+    public bool IsPauseToggleRequested { get; private set; }
+
+    /// <summary>Opens or closes the level's pause menu now, the request done with.</summary>
+    public void TogglePause()
+    {
+        IsPauseToggleRequested = false;
+        Level?.PauseMenu?.TogglePause();
     }
 
     /// <summary>Taps <paramref name="button"/> over the next two ticks, if a finger could reach it now and no tap is under way.</summary>
@@ -93,7 +109,7 @@ public sealed class GameSession
             return;
         }
         _resultSeconds += frameSeconds;
-        if (_pressed || _resultSeconds < ResultShownSeconds) return;
+        if (_pressed || _resultSeconds < _resultPause) return;
         if (Series.IsFinished) IsOver = true;
         else if (_pressesOn) PressOn(level);
     }
@@ -120,6 +136,7 @@ public sealed class GameSession
     private void Ended(PlayedLevel level)
     {
         _ended = true;
+        _resultPause = _autoplayer?.ResultPause() ?? ResultShownSeconds;
         Series.Record(completed: level.IsCompleted);
         if (Series.Target is not null)
             _world.Log.Info(string.Format(CultureInfo.InvariantCulture, "Level {0} {1} ({2} of {3}).",

@@ -20,11 +20,13 @@ public sealed class LitMeshRenderer : IDisposable
     private readonly UnitMesh[] _units;
     private readonly Mesh[] _meshes;
     private readonly Matrix4x4[] _meshBase;
+    private readonly int _facesViewer;
 
     public LitMeshRenderer()
     {
         _shader = ShaderLoader.Load("lit mesh", LitShaderSource.Vertex, LitShaderSource.Fragment);
         _uniforms = new SceneUniforms(_shader);
+        _facesViewer = Raylib.GetShaderLocation(_shader, "facesViewer");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _batchShader = ShaderLoader.Load("batched lit mesh", LitShaderSource.BatchVertex, LitShaderSource.Fragment);
@@ -52,6 +54,7 @@ public sealed class LitMeshRenderer : IDisposable
 
     public unsafe void Draw(in MeshDraw draw)
     {
+        SetFacesViewer(false);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
         Raylib.DrawMesh(_meshes[(int)draw.Kind], _material, GlModel(draw));
     }
@@ -59,6 +62,7 @@ public sealed class LitMeshRenderer : IDisposable
     /// <summary>A mesh uploaded elsewhere, in the same light; its vertices are in our world's (unmirrored) space.</summary>
     public unsafe void Draw(in UploadedMeshDraw draw)
     {
+        SetFacesViewer(draw.Flat);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
         Raylib.DrawMesh(draw.Mesh, _material, MirrorSpace.ToGlModel(draw.World));
     }
@@ -89,6 +93,11 @@ public sealed class LitMeshRenderer : IDisposable
         foreach (Mesh mesh in _meshes) Raylib.UnloadMesh(mesh);
         Raylib.UnloadMaterial(_material);
         Raylib.UnloadShader(_batchShader);
+    }
+
+    private void SetFacesViewer(bool flat)
+    {
+        if (_facesViewer >= 0) Raylib.SetShaderValue(_shader, _facesViewer, flat ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     private Matrix4x4 GlModel(in MeshDraw draw) => MirrorSpace.ToGlModel(_meshBase[(int)draw.Kind] * draw.World);

@@ -33,12 +33,16 @@ public static class LitShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
+        uniform float facesViewer;
 
         """ + Lighting + """
         void main()
         {
             vec3 position = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            shade = lightAndFog(position, normalize(mat3(matNormal) * vertexNormal), colDiffuse);
+            vec3 normal = normalize(mat3(matNormal) * vertexNormal);
+            // A flat face is lit on the side that is seen, however it is wound.
+            if (facesViewer > 0.5 && dot(normal, cameraPosition - position) < 0.0) normal = -normal;
+            shade = lightAndFog(position, normal, colDiffuse);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

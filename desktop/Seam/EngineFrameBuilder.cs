@@ -9,9 +9,9 @@ namespace Pelloran.Desktop.Seam;
 /// <summary>
 /// Turns what the engine collected for a frame into the toolkit's <see cref="SceneFrame"/>: built-in
 /// meshes as unit meshes, spheres as impostor balls with blob shadows, other meshes through
-/// <c>upload</c>, world lines as trails, world labels and live particles. No drawing happens here.
+/// <c>upload</c> (flat-shaded as their material asks), world lines as trails, world labels and live particles. No drawing happens here.
 /// </summary>
-public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
+public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
 {
     private const float ShadowStrength = 0.25f;
     private const float ShadowSpread = 1.3f;
@@ -86,7 +86,8 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
             return;
         }
         if (mesh.Triangles.Length == 0) return;
-        frame.Uploaded.Add(new UploadedMeshDraw(upload(mesh), world, EngineColor.ToRaylib(color)));
+        bool flat = renderer.SharedMaterial?.FlatShaded ?? false;
+        frame.Uploaded.Add(new UploadedMeshDraw(upload(mesh, flat), world, EngineColor.ToRaylib(color), flat));
     }
 
     /// <summary>A ball from its world matrix: reading its transform again would walk its parents twice more, for each of hundreds of balls.</summary>

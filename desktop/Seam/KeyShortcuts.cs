@@ -3,13 +3,44 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Seam;
 
-/// <summary>The desktop's keys besides Esc (Raylib's exit key): F3 the frame rate, R retry, N next level.</summary>
-public static class KeyShortcuts
+/// <summary>
+/// The desktop's keys: F3 the frame rate, R retry, N next level, M sound on and off, Esc and P
+/// what the game makes of them (the pause menu), F11 fullscreen.
+/// Presses come from Raylib's queue of pressed keys, which holds every press however short the tap
+/// (its key states miss a press and release that fall between two polls). The queue is emptied at
+/// every poll, so it is collected after each one, and each press acts once, in order, at the next frame.
+/// </summary>
+public sealed class KeyShortcuts
 {
-    public static void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate)
+    private readonly Queue<KeyboardKey> _pressed = new();
+
+    /// <summary>Takes the presses Raylib queued at its last poll.</summary>
+    public void Collect()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) frameRate.Toggle(world);
-        if (Raylib.IsKeyPressed(KeyboardKey.R)) game.Retry();
-        if (Raylib.IsKeyPressed(KeyboardKey.N)) game.Next();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Press((KeyboardKey)key);
+    }
+
+    public void Press(KeyboardKey key) => _pressed.Enqueue(key);
+
+    /// <summary>
+    /// Acts on every press collected since the last frame; a key that is none of the desktop's own
+    /// goes to <paramref name="otherKey"/>, when there is one (a playground's keys).
+    /// </summary>
+    public void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate, Action toggleSound, Action<KeyboardKey>? otherKey = null)
+    {
+        while (_pressed.TryDequeue(out var key))
+        {
+            switch (key)
+            {
+                case KeyboardKey.F3: frameRate.Toggle(world); break;
+                case KeyboardKey.R: game.Retry(); break;
+                case KeyboardKey.N: game.Next(); break;
+                case KeyboardKey.M: toggleSound(); break;
+                case KeyboardKey.Escape: game.Escape(); break;
+                case KeyboardKey.P: game.Pause(); break;
+                case KeyboardKey.F11: GameWindow.ToggleFullscreen(); break;
+                default: otherKey?.Invoke(key); break;
+            }
+        }
     }
 }

@@ -58,13 +58,17 @@ public static class OverlayDrawer
         text.DrawShadowed(label.Text, anchor, size, align, EngineColor.ToRaylib(label.Color));
     }
 
+    /// <summary>Segments with a round joint at every point, so a thick stroke has no notches where it turns.</summary>
     private static void DrawLine(LineRenderer line, float screenHeight)
     {
         Raylib_cs.Color color = EngineColor.ToRaylib(line.Color);
-        for (int i = 1; i < line.PositionCount; i++)
+        for (int i = 0; i < line.PositionCount; i++)
         {
-            Vector3 a = line.GetPosition(i - 1), b = line.GetPosition(i);
-            Raylib.DrawLineEx(ScreenFlip.Point(new Vector2(a.X, a.Y), screenHeight), ScreenFlip.Point(new Vector2(b.X, b.Y), screenHeight), line.Width, color);
+            Vector2 b = OnScreen(line.GetPosition(i), screenHeight);
+            if (i > 0) Raylib.DrawLineEx(OnScreen(line.GetPosition(i - 1), screenHeight), b, line.Width, color);
+            if (line.Width > 2f) Raylib.DrawCircleV(b, line.Width / 2f, color);
         }
     }
+
+    private static Vector2 OnScreen(Vector3 point, float screenHeight) => ScreenFlip.Point(new Vector2(point.X, point.Y), screenHeight);
 }

@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Seam;
 
-/// <summary>Hands the engine the pointer before each tick: the first finger where Raylib reports touches, else the mouse.</summary>
+/// <summary>
+/// Hands the engine the pointer as Raylib saw it at its last poll: the first finger where Raylib
+/// reports touches, else the mouse. Called after every poll (<see cref="InputPump"/>); the engine
+/// turns each change into a queued press or release.
+/// </summary>
 public static class PointerFeed
 {
     public static void Feed(World world)

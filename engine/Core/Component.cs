@@ -38,6 +38,7 @@ public abstract class Component
             if (_enabled == value) return;
             bool wasLive = IsActiveAndEnabled && Created;
             _enabled = value;
+            _object?.World.LiveComponentsMayHaveChanged();
             if (wasLive && !value) OnDisable();
             else if (value && Created && !Started) Object.World.Lifecycle.QueueStart(this);
         }

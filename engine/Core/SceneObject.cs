@@ -37,6 +37,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Grows whenever a component is added, so what is looked up among them can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy
@@ -69,6 +72,8 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'.");
         if (component.Attached) throw new InvalidOperationException($"{component.GetType().Name} is already on an object.");
         _components.Add(component);
+        ComponentsVersion++;
+        World.LiveComponentsMayHaveChanged();
         World.Register(component, this);
         return component;
     }
@@ -159,6 +164,7 @@ public sealed class SceneObject
     {
         bool isActive = ActiveInHierarchy;
         if (wasActive == isActive) return;
+        World.LiveComponentsMayHaveChanged();
         if (isActive) World.Lifecycle.OnSubtreeActivated(this);
         else World.Lifecycle.OnSubtreeDeactivated(this);
     }

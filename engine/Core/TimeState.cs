@@ -51,6 +51,14 @@ public sealed class TimeState
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>
+    /// While true the world's time stands still: frames last nothing, scaled or real, so physics,
+    /// tweens, timed routines (real-second waits too) and stopwatches hold where they are. The time
+    /// scale is left alone, so a slow motion that was running goes on where it stopped. Frames still
+    /// count, and input and buttons still work.
+    /// </summary>
+    public bool IsPaused { get; set; }
+
     /// <summary>Whole fixed steps dropped at <see cref="MaxPhysicsStepsPerFrame"/> since the world was created.</summary>
     public long LostSteps { get; private set; }
 
@@ -59,7 +67,7 @@ public sealed class TimeState
 
     internal void Advance(float realDelta)
     {
-        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        if (!float.IsFinite(realDelta) || realDelta < 0f || IsPaused) realDelta = 0f;
         RealClock += realDelta;
         UnscaledDeltaTime = Math.Min(realDelta, MaxFrameTime);
         FrameDeltaTime = UnscaledDeltaTime * _timeScale;

@@ -18,6 +18,7 @@ public sealed class Transform
 
     private bool _stale = true;
     private bool _hasInverse;
+    private int _worldVersion;
     private Matrix4x4 _localToWorld;
     private Matrix4x4 _worldToLocal;
     private Vector3 _position;
@@ -105,6 +106,20 @@ public sealed class Transform
         {
             Refresh();
             return _lossyScale;
+        }
+    }
+
+    /// <summary>
+    /// Grows each time the world values are rebuilt, after a change here or up the chain: what
+    /// is derived from them (a collider's world shape) keeps the version it was made at and is
+    /// stale once that differs.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            Refresh();
+            return _worldVersion;
         }
     }
 
@@ -237,6 +252,7 @@ public sealed class Transform
         }
         _hasInverse = false;
         _stale = false;
+        _worldVersion++;
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Navigation;
 using Engine.Physics;
@@ -41,6 +42,7 @@ public sealed class World
         Navigation = new NavigationWorld(this);
         Tweens = new TweenEngine(this);
         Animation = new AnimationWorld(this);
+        Audio = new AudioCues(Time);
         Lifecycle = new ComponentLifecycle(this);
     }
 
@@ -61,12 +63,24 @@ public sealed class World
     public TweenEngine Tweens { get; }
     public AnimationWorld Animation { get; }
 
+    /// <summary>The sounds the game raised this frame and before, until the host drains them.</summary>
+    public AudioCues Audio { get; }
+
     internal ComponentLifecycle Lifecycle { get; }
 
     public string? CurrentSceneName { get; private set; }
 
     /// <summary>The live objects, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
+
+    /// <summary>
+    /// Grows whenever which components are live may have changed: a component added, enabled or
+    /// disabled, an object activated or deactivated. Whatever is kept about which components are live
+    /// holds until it grows.
+    /// </summary>
+    internal int LiveVersion { get; private set; }
+
+    internal void LiveComponentsMayHaveChanged() => LiveVersion++;
 
     /// <summary>
     /// One frame. Every phase is one line here, in the order it runs; the hooks of one kind run by

@@ -8,17 +8,19 @@ namespace Engine.Input;
 /// origin bottom left, y up. The primary pointer (mouse button 0) also stands in as the first
 /// finger of the touch list.
 /// <para>
-/// Presses and releases are queued and handed out one per frame, so a click that starts and
-/// ends between two frames still shows as a press in one frame and a release in the next:
-/// code that tests "pressed, else held, else released" sees both.
+/// Presses and releases are queued and handed out one per frame, each with the pointer where it
+/// happened, so a click that starts and ends between two frames still shows as a press in one
+/// frame and a release in the next. Both edges in one frame would be lost on code that tests
+/// "pressed, else held, else released", as the steering does: it would anchor and never let go.
 /// </para>
 /// </summary>
 public sealed class InputState
 {
     public const int ButtonCount = 3;
+    // Four clicks between two frames; more than that and the newest are dropped, a whole click at a time.
     private const int MaxQueuedEdges = 8;
 
-    private readonly Queue<Edge>[] _fedEdges = { new(), new(), new() };
+    private readonly List<Edge>[] _fedEdges = { new(), new(), new() };
     private readonly bool[] _fedDown = new bool[ButtonCount];
     private readonly bool[] _held = new bool[ButtonCount];
     private readonly bool[] _pressed = new bool[ButtonCount];
@@ -61,8 +63,7 @@ public sealed class InputState
         if (!InRange(button)) throw new ArgumentOutOfRangeException(nameof(button), $"Mouse button {button} is not one of 0 to {ButtonCount - 1}.");
         if (_fedDown[button] == down) return;
         _fedDown[button] = down;
-        var queue = _fedEdges[button];
-        if (queue.Count < MaxQueuedEdges) queue.Enqueue(down ? Edge.Press : Edge.Release);
+        Enqueue(button, down ? EdgeKind.Press : EdgeKind.Release);
     }
 
     /// <summary>The system took the primary pointer away: a release, with the touch phase Canceled.</summary>
@@ -70,28 +71,45 @@ public sealed class InputState
     {
         if (!_fedDown[0]) return;
         _fedDown[0] = false;
-        if (_fedEdges[0].Count < MaxQueuedEdges) _fedEdges[0].Enqueue(Edge.Cancel);
+        Enqueue(0, EdgeKind.Cancel);
     }
 
     /// <summary>Turns what was fed since the last frame into this frame's snapshot.</summary>
     internal void BeginFrame()
     {
         _canceled = false;
+        MousePosition = _fedPosition;
         for (int b = 0; b < ButtonCount; b++)
         {
             _pressed[b] = false;
             _released[b] = false;
-            if (!_fedEdges[b].TryDequeue(out var edge)) continue;
-            _pressed[b] = edge == Edge.Press;
-            _released[b] = edge != Edge.Press;
-            _held[b] = edge == Edge.Press;
-            if (b == 0) _canceled = edge == Edge.Cancel;
+            var queue = _fedEdges[b];
+            if (queue.Count == 0) continue;
+            var edge = queue[0];
+            queue.RemoveAt(0);
+            _pressed[b] = edge.Kind == EdgeKind.Press;
+            _released[b] = edge.Kind != EdgeKind.Press;
+            _held[b] = edge.Kind == EdgeKind.Press;
+            if (b != 0) continue;
+            _canceled = edge.Kind == EdgeKind.Cancel;
+            // The pointer's own edge frames show it where the finger went down or came up; it moves on in the next.
+            MousePosition = edge.Position;
         }
 
-        MousePosition = _fedPosition;
         MouseDelta = MousePosition - _lastFramePosition;
         _lastFramePosition = MousePosition;
         BuildTouches();
+    }
+
+    /// <summary>
+    /// Edges alternate, so a full queue ends with the opposite of the new one: dropping both keeps a
+    /// whole click out and the button's last state true to what was fed.
+    /// </summary>
+    private void Enqueue(int button, EdgeKind kind)
+    {
+        var queue = _fedEdges[button];
+        if (queue.Count < MaxQueuedEdges) queue.Add(new Edge(kind, _fedPosition));
+        else queue.RemoveAt(queue.Count - 1);
     }
 
     private void BuildTouches()
@@ -108,5 +126,7 @@ public sealed class InputState
 
     private static bool InRange(int button) => (uint)button < ButtonCount;
 
-    private enum Edge { Press, Release, Cancel }
+    private enum EdgeKind { Press, Release, Cancel }
+
+    private readonly record struct Edge(EdgeKind Kind, Vector2 Position);
 }

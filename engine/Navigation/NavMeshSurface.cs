@@ -33,7 +33,7 @@ public sealed class NavMeshSurface : Component
         {
             if (!collider.IsWalkableBox || collider.IsTrigger || !collider.IsLive) continue;
             if (collider.AttachedRigidbody is { IsKinematic: false }) continue;
-            var shape = collider.ComputeWorldShape();
+            var shape = collider.CurrentWorldShape();
             var (min, max) = (shape.Min, shape.Max);
             if (max.X <= min.X || max.Z <= min.Z) continue;
             _rects.Add(new NavMeshRect(min.X, max.X, min.Z, max.Z, max.Y, _area));

@@ -29,8 +29,11 @@ public sealed class NavigationWorld
         if (!(maxDistance >= 0f) || !float.IsFinite(point.X + point.Y + point.Z)) return false;
         foreach (var surface in _surfaces)
         {
-            foreach (var rect in surface.Rects)
+            // Indexed: every agent samples every frame, and a foreach over the read-only list would box its enumerator.
+            var rects = surface.Rects;
+            for (int i = 0; i < rects.Count; i++)
             {
+                var rect = rects[i];
                 if ((areaMask & (1 << rect.Area)) == 0) continue;
                 Vector3 closest = rect.ClosestPoint(point);
                 float distance = Vector3.Distance(point, closest);

@@ -15,7 +15,8 @@ internal sealed class BodySolver
 
     private readonly List<(SceneObject Owner, WorldShape Shape)> _obstacles = new();
 
-    public void Step(List<Rigidbody> bodies, List<Collider> colliders, Vector3 gravity, float deltaTime)
+    /// <param name="colliders">The world's colliders, in the broad phase's order: obstacles are met in it.</param>
+    public void Step(List<Rigidbody> bodies, BroadPhase colliders, Vector3 gravity, float deltaTime)
     {
         if (!AnySimulated(bodies)) return;
         CollectObstacles(colliders);
@@ -30,14 +31,16 @@ internal sealed class BodySolver
         return false;
     }
 
-    private void CollectObstacles(List<Collider> colliders)
+    private void CollectObstacles(BroadPhase colliders)
     {
         _obstacles.Clear();
-        foreach (var c in colliders)
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.IsTrigger || !c.IsLive) continue;
-            if (c.Object.GetComponent<Rigidbody>() is { IsSimulated: true }) continue;
-            _obstacles.Add((c.Object, c.ComputeWorldShape()));
+            c.RefreshOwnerLinks();
+            if (c.Body is { IsSimulated: true }) continue;
+            _obstacles.Add((c.Object, c.CurrentWorldShape()));
         }
     }
 
@@ -53,7 +56,7 @@ internal sealed class BodySolver
             return;
         }
 
-        WorldShape shape = collider.ComputeWorldShape();
+        WorldShape shape = collider.CurrentWorldShape();
         Vector3 offset = shape.Center - body.Transform.Position;
         Vector3 center = shape.Center;
         float travel = (velocity.Length() + gravity.Length() * deltaTime) * deltaTime;
@@ -82,8 +85,10 @@ internal sealed class BodySolver
 
     private static Collider? SolidColliderOf(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c is Collider { IsTrigger: false } collider && collider.IsLive) return collider;
+        // Indexed: this runs for every simulated body every step, and a foreach over the read-only list would box its enumerator.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsTrigger: false } collider && collider.IsLive) return collider;
         return null;
     }
 

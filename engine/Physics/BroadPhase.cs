@@ -1,86 +1,132 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Engine.Physics;
 
 /// <summary>
-/// Finds the pairs of live colliders whose swept bounds overlap and that someone would hear
-/// (at least one side listens to trigger hooks). Sort and sweep along z: the crowd runs along z,
-/// and the order barely changes between steps, so an insertion sort keeps it in close to linear time.
+/// The world's colliders in the order of the last sweep, and the pairs among the live ones whose
+/// swept bounds overlap and that someone would hear (at least one side listens to trigger hooks).
+/// Sort and sweep along z: the crowd runs along z, and the order barely changes between steps, so
+/// an insertion sort keeps it in close to linear time. The order is kept as plain entries holding
+/// each collider's keys, so the sort compares and moves values in one block of memory; an array of
+/// colliders would type-check every reference stored into it.
 /// </summary>
 internal sealed class BroadPhase
 {
-    private readonly List<Collider> _activeListeners = new();
-    private readonly List<Collider> _activeOthers = new();
-
-    /// <summary>Sorts <paramref name="colliders"/> in place by the low z of their swept bounds and collects the candidate pairs.</summary>
-    public void SortAndSweep(List<Collider> colliders, List<ColliderPair> candidates)
+    private struct Entry
     {
-        candidates.Clear();
-        InsertionSortByMinZ(colliders);
-        _activeListeners.Clear();
-        _activeOthers.Clear();
-        foreach (var c in colliders)
-        {
-            if (!c.LiveThisStep) continue;
-            float minZ = c.SweptMin.Z;
-            Sweep(_activeListeners, c, minZ, candidates);
-            if (c.Listens)
-            {
-                // Nobody hears two silent colliders, so the silent ones are only swept by listeners.
-                Sweep(_activeOthers, c, minZ, candidates);
-                _activeListeners.Add(c);
-            }
-            else _activeOthers.Add(c);
-        }
+        public Collider Collider;
+        public Vector3 Min;
+        public Vector3 Max;
+        public bool Live;
+        public bool Listens;
     }
 
-    /// <summary>Every pair tested against every other: the baseline the sweep is measured against.</summary>
-    public static void AllPairs(List<Collider> colliders, List<ColliderPair> candidates)
+    private readonly List<Entry> _entries = new();
+
+    // Places in the order of the entries whose bounds are still open along z.
+    private readonly List<int> _activeListeners = new();
+    private readonly List<int> _activeOthers = new();
+
+    public int Count => _entries.Count;
+
+    /// <summary>The collider at this place of the order: new ones come last until the next sort.</summary>
+    public Collider this[int index] => _entries[index].Collider;
+
+    public void Add(Collider collider) => _entries.Add(new Entry { Collider = collider });
+
+    /// <summary>Drops the unregistered colliders, keeping the order of the rest.</summary>
+    public void RemoveUnregistered() => _entries.RemoveAll(static e => !e.Collider.Registered);
+
+    /// <summary>Sorts the colliders by the low z of their swept bounds and collects the candidate pairs.</summary>
+    public void SortAndSweep(List<ColliderPair> candidates)
     {
         candidates.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        ReadKeys(entries);
+        InsertionSortByMinZ(entries);
+        for (int i = 0; i < entries.Length; i++)
         {
-            var a = colliders[i];
-            if (!a.LiveThisStep) continue;
-            for (int j = i + 1; j < colliders.Count; j++)
+            if (!entries[i].Live) continue;
+            Sweep(_activeListeners, entries, i, candidates);
+            if (entries[i].Listens)
             {
-                var b = colliders[j];
+                // Nobody hears two silent colliders, so the silent ones are only swept by listeners.
+                Sweep(_activeOthers, entries, i, candidates);
+                _activeListeners.Add(i);
+            }
+            else _activeOthers.Add(i);
+        }
+        _activeListeners.Clear();
+        _activeOthers.Clear();
+    }
+
+    /// <summary>Every pair tested against every other, in the current order: the baseline the sweep is measured against.</summary>
+    public void AllPairs(List<ColliderPair> candidates)
+    {
+        candidates.Clear();
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var a = _entries[i].Collider;
+            if (!a.LiveThisStep) continue;
+            for (int j = i + 1; j < _entries.Count; j++)
+            {
+                var b = _entries[j].Collider;
                 if (b.LiveThisStep && (a.Listens || b.Listens) && SweptBoundsOverlap(a, b))
                     candidates.Add(ColliderPair.Ordered(a, b));
             }
         }
     }
 
-    /// <summary>Drops the entries that end before <paramref name="minZ"/> and pairs the rest with <paramref name="c"/>.</summary>
-    private static void Sweep(List<Collider> active, Collider c, float minZ, List<ColliderPair> candidates)
+    /// <summary>Copies what the sort and the sweep compare out of the colliders, as the step has just refreshed it.</summary>
+    private static void ReadKeys(Span<Entry> entries)
     {
+        foreach (ref var e in entries)
+        {
+            var c = e.Collider;
+            e.Min = c.SweptMin;
+            e.Max = c.SweptMax;
+            e.Live = c.LiveThisStep;
+            e.Listens = c.Listens;
+        }
+    }
+
+    /// <summary>Drops the entries that end before entry <paramref name="next"/> begins and pairs the rest with it.</summary>
+    private static void Sweep(List<int> active, ReadOnlySpan<Entry> entries, int next, List<ColliderPair> candidates)
+    {
+        ref readonly var e = ref entries[next];
         for (int i = active.Count - 1; i >= 0; i--)
         {
-            var other = active[i];
-            if (other.SweptMax.Z < minZ)
+            ref readonly var other = ref entries[active[i]];
+            if (other.Max.Z < e.Min.Z)
             {
                 active[i] = active[^1];
                 active.RemoveAt(active.Count - 1);
                 continue;
             }
-            if (SweptBoundsOverlap(other, c)) candidates.Add(ColliderPair.Ordered(other, c));
+            if (ShapeOverlap.BoundsOverlap(other.Min, other.Max, e.Min, e.Max))
+                candidates.Add(ColliderPair.Ordered(other.Collider, e.Collider));
         }
     }
 
     private static bool SweptBoundsOverlap(Collider a, Collider b) =>
         ShapeOverlap.BoundsOverlap(a.SweptMin, a.SweptMax, b.SweptMin, b.SweptMax);
 
-    private static void InsertionSortByMinZ(List<Collider> colliders)
+    // Stable, and an entry already in its place is not written again.
+    private static void InsertionSortByMinZ(Span<Entry> entries)
     {
-        for (int i = 1; i < colliders.Count; i++)
+        for (int i = 1; i < entries.Length; i++)
         {
-            var c = colliders[i];
-            float key = c.SweptMin.Z;
+            float key = entries[i].Min.Z;
+            if (entries[i - 1].Min.Z <= key) continue;
+            var e = entries[i];
             int j = i - 1;
-            while (j >= 0 && colliders[j].SweptMin.Z > key)
+            while (j >= 0 && entries[j].Min.Z > key)
             {
-                colliders[j + 1] = colliders[j];
+                entries[j + 1] = entries[j];
                 j--;
             }
-            colliders[j + 1] = c;
+            entries[j + 1] = e;
         }
     }
 }

@@ -15,13 +15,13 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<ColliderPair> _candidates = new();
     private readonly BroadPhase _broadPhase = new();
     private readonly BodySolver _solver = new();
     private readonly TriggerContacts _contacts = new();
     private int _nextColliderId = 1;
+    private int _liveVersionSeen = -1;
     private bool _hasRemovals;
 
     internal PhysicsWorld(World world) => World = world;
@@ -40,11 +40,11 @@ public sealed class PhysicsWorld
     internal void Step(float deltaTime)
     {
         if (_hasRemovals) DropRemoved();
-        _solver.Step(_bodies, _colliders, Gravity, deltaTime);
+        _solver.Step(_bodies, _broadPhase, Gravity, deltaTime);
         RefreshColliders();
 
-        if (UseAllPairs) BroadPhase.AllPairs(_colliders, _candidates);
-        else _broadPhase.SortAndSweep(_colliders, _candidates);
+        if (UseAllPairs) _broadPhase.AllPairs(_candidates);
+        else _broadPhase.SortAndSweep(_candidates);
 
         _contacts.BeginStep();
         foreach (var pair in _candidates)
@@ -66,7 +66,7 @@ public sealed class PhysicsWorld
     internal int Register(Collider collider)
     {
         collider.Registered = true;
-        _colliders.Add(collider);
+        _broadPhase.Add(collider);
         return _nextColliderId++;
     }
 
@@ -82,29 +82,35 @@ public sealed class PhysicsWorld
 
     private void DropRemoved()
     {
-        _colliders.RemoveAll(static c => !c.Registered);
+        _broadPhase.RemoveUnregistered();
         _hasRemovals = false;
     }
 
     private void RefreshColliders()
     {
-        foreach (var c in _colliders)
+        // Which colliders take part, and their objects' listener and body, only change with the live set.
+        bool liveSetChanged = World.LiveVersion != _liveVersionSeen;
+        _liveVersionSeen = World.LiveVersion;
+        for (int i = 0; i < _broadPhase.Count; i++)
         {
-            c.LiveThisStep = c.IsLive;
+            var c = _broadPhase[i];
+            if (liveSetChanged)
+            {
+                c.LiveThisStep = c.IsLive;
+                if (c.LiveThisStep) c.RefreshOwnerLinks();
+            }
             if (!c.LiveThisStep)
             {
                 c.LiveLastStep = false;
                 continue;
             }
-            WorldShape shape = c.ComputeWorldShape();
-            c.PreviousCenter = c.LiveLastStep ? c.Shape.Center : shape.Center;
-            c.Shape = shape;
+            ref readonly WorldShape shape = ref c.CurrentWorldShape();
+            c.PreviousCenter = c.LiveLastStep ? c.CenterAtStep : shape.Center;
+            c.CenterAtStep = shape.Center;
             c.LiveLastStep = true;
             Vector3 travel = c.PreviousCenter - shape.Center;
             c.SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
             c.SweptMax = Vector3.Max(shape.Max, shape.Max + travel);
-            c.Listens = c.Object.ListensToTriggers;
-            c.Body = c.Object.GetComponent<Rigidbody>();
         }
     }
 

@@ -33,17 +33,9 @@ internal readonly struct WorldShape
 
     public WorldShape MovedTo(Vector3 center) => new(Kind, center, Radius, HalfSize, Rotation, Extents);
 
-    /// <summary>A sphere scaled by the largest axis of the object's scale, so it always stays round.</summary>
-    public static WorldShape Sphere(Transform transform, Vector3 localCenter, float radius)
-    {
-        // One walk up the parents: the matrix rows are the world axes, their lengths the scale.
-        var m = transform.LocalToWorldMatrix;
-        float scaleSquared = MathF.Max(
-            new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
-        float r = radius * MathF.Sqrt(scaleSquared);
-        return new WorldShape(ShapeKind.Sphere, Vector3.Transform(localCenter, m), r, new Vector3(r), Quaternion.Identity, new Vector3(r));
-    }
+    /// <summary>A sphere is round whatever the scale: its radius is already in world units.</summary>
+    public static WorldShape Sphere(Vector3 center, float radius) =>
+        new(ShapeKind.Sphere, center, radius, new Vector3(radius), Quaternion.Identity, new Vector3(radius));
 
     public static WorldShape Box(Transform transform, Vector3 localCenter, Vector3 size)
     {

@@ -21,6 +21,12 @@ public sealed class Material
     /// <summary>Drawn without lighting, in its plain colour (labels, effects).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// Lit by each face's own normal, not by the mesh's normals: for blocky meshes whose corners
+    /// are shared by faces at right angles, where averaged normals would shade flat faces in streaks.
+    /// </summary>
+    public bool FlatShaded { get; set; }
+
     public IReadOnlyDictionary<string, Color> Colors => _colors;
 
     public bool HasColor(string property) => _colors.ContainsKey(property);
@@ -33,7 +39,7 @@ public sealed class Material
 
     public Material Copy(string? name = null)
     {
-        var copy = new Material(name ?? Name, Color) { Unlit = Unlit };
+        var copy = new Material(name ?? Name, Color) { Unlit = Unlit, FlatShaded = FlatShaded };
         foreach (var (property, color) in _colors) copy._colors[property] = color;
         return copy;
     }

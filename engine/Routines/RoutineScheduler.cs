@@ -106,11 +106,17 @@ public sealed class RoutineScheduler
     }
 
     // Slots are reused only once they have left the run order, so one slot is never listed twice.
+    // Compacted in place: this runs every frame, and a predicate reading the slots would be a new closure each time.
     private void Compact()
     {
-        foreach (int index in _order)
-            if (!_slots[index].Running) _free.Push(index);
-        _order.RemoveAll(index => !_slots[index].Running);
+        int kept = 0;
+        for (int i = 0; i < _order.Count; i++)
+        {
+            int index = _order[i];
+            if (_slots[index].Running) _order[kept++] = index;
+            else _free.Push(index);
+        }
+        _order.RemoveRange(kept, _order.Count - kept);
     }
 
     private bool IsDue(Slot slot) => slot.Kind switch

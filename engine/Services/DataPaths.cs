@@ -10,7 +10,10 @@ public static class DataPaths
     public static string UserDataDirectory(string appName) =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), appName);
 
-    /// <summary>Writes through a temporary file and a rename, so a crash leaves the old file or the new one, never half of one.</summary>
+    /// <summary>
+    /// Writes through a temporary file and a rename, so a crash leaves the old file or the new one,
+    /// never half of one; the folder is synced after the rename, so a power cut cannot undo it.
+    /// </summary>
     public static void WriteAllTextAtomic(string path, string contents)
     {
         string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -24,5 +27,6 @@ public static class DataPaths
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
+        FolderSync.Sync(string.IsNullOrEmpty(directory) ? "." : directory);
     }
 }

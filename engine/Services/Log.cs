@@ -30,17 +30,29 @@ public sealed class Log
     }
 }
 
-/// <summary>Keeps every line a world logs (<c>World.LogHistory</c>), for tests to read; the runners print to the console sink instead.</summary>
-public sealed class MemoryLogSink
+/// <summary>
+/// Keeps the newest lines a world logs (<c>World.LogHistory</c>), for tests to read; the runners print to the console sink instead. A game left running
+/// logs a few lines every level, so the oldest go once <see cref="Capacity"/> is reached.
+/// </summary>
+public sealed class MemoryLogSink(int capacity = MemoryLogSink.DefaultCapacity)
 {
+    public const int DefaultCapacity = 1000;
+
     private readonly List<LogEntry> _entries = new();
 
+    public int Capacity { get; } = capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity), capacity, "A log keeps at least one line.");
+
+    /// <summary>The lines kept, oldest first.</summary>
     public IReadOnlyList<LogEntry> Entries => _entries;
 
     public IEnumerable<string> Messages(LogLevel level) =>
         _entries.Where(e => e.Level == level).Select(e => e.Message);
 
-    public void Write(LogEntry entry) => _entries.Add(entry);
+    public void Write(LogEntry entry)
+    {
+        if (_entries.Count == Capacity) _entries.RemoveAt(0);
+        _entries.Add(entry);
+    }
 
     public void Clear() => _entries.Clear();
 }

@@ -1,16 +1,23 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
 
 /// <summary>
-/// Persistent integer preferences by key, kept in one JSON file. Every write is saved at once,
-/// atomically. A file that cannot be read is moved aside (so nothing is lost) and the
-/// preferences start from their defaults.
+/// Persistent integer preferences by key, kept in one JSON object. Every write is saved at once,
+/// atomically. The file may hold more than this program reads: every key is kept in its place
+/// with its value as written, and only a key that is set is rewritten. A file that is not a JSON
+/// object is moved aside (so nothing is lost) and the preferences start from their defaults; a
+/// file that cannot be read is left alone and the preferences live in memory for this run.
 /// </summary>
 public sealed class Prefs
 {
-    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    /// <summary>More than a file of preferences ever needs; a larger one is left alone, unread.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    private readonly List<StoredPref> _entries = new();
     private readonly Log _log;
+    private bool _isReadOnly;
 
     private Prefs(string? filePath, Log log)
     {
@@ -30,100 +37,184 @@ public sealed class Prefs
         return prefs;
     }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => Find(key) >= 0;
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
+    /// <summary>The value under <paramref name="key"/>; a stored value that is no whole number, or too large for an int, is reported.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        int index = Find(key);
+        if (index < 0) return defaultValue;
+        var stored = _entries[index];
+        switch (stored.Read(out int value))
+        {
+            case StoredNumber.Fits:
+                return value;
+            case StoredNumber.NotWhole:
+                Warn(key, stored, $"not a whole number; using {defaultValue}");
+                return defaultValue;
+            default:
+                Warn(key, stored, $"beyond what a preference holds; using {value}");
+                return value;
+        }
+    }
 
     /// <summary>
     /// The value under <paramref name="key"/> brought into [<paramref name="min"/>, <paramref name="max"/>].
-    /// A stored value outside is bad input: it is reported, naming the file and the key, and left
-    /// as it is in the file (a later write replaces it); the other keys are untouched.
+    /// A stored value outside is bad input: it is reported once, as it stands in the file, and left
+    /// there (a later write replaces it); the other keys are untouched.
     /// </summary>
     public int GetInt(string key, int defaultValue, int min, int max)
     {
-        if (!_values.TryGetValue(key, out int value)) return defaultValue;
+        int index = Find(key);
+        if (index < 0) return defaultValue;
+        var stored = _entries[index];
+        var reading = stored.Read(out int value);
+        if (reading == StoredNumber.NotWhole)
+        {
+            Warn(key, stored, $"not a whole number; using {defaultValue}");
+            return defaultValue;
+        }
         int clamped = Math.Clamp(value, min, max);
-        if (clamped != value)
-            _log.Warning($"Preferences {Source}: \"{key}\" is {value}, outside {min} to {max}; using {clamped}.");
+        if (clamped != value || reading != StoredNumber.Fits)
+            Warn(key, stored, $"outside {min} to {max}; using {clamped}");
         return clamped;
     }
 
     public void SetInt(string key, int value)
     {
-        _values[key] = value;
+        var stored = StoredPref.Of(key, value);
+        int first = _entries.FindIndex(e => e.Key == key);
+        if (first < 0) _entries.Add(stored);
+        else
+        {
+            _entries[first] = stored;
+            // A key the file held twice is written once, with the value just set.
+            _entries.RemoveAll(e => e.Key == key && !ReferenceEquals(e, stored));
+        }
         Save();
     }
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) Save();
+        if (_entries.RemoveAll(e => e.Key == key) > 0) Save();
     }
 
     private string Source => FilePath is null ? "(in memory)" : $"'{FilePath}'";
 
+    /// <summary>The last entry of a key, the one that counts when the file holds it more than once.</summary>
+    private int Find(string key) => _entries.FindLastIndex(e => e.Key == key);
+
+    private void Warn(string key, StoredPref stored, string what) =>
+        _log.Warning($"Preferences {Source}: \"{key}\" is {stored.Text}, {what}.");
+
     private void Load()
     {
-        if (FilePath is null || !File.Exists(FilePath)) return;
+        if (FilePath is null) return;
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            text = ReadBounded(FilePath);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            _log.Warning($"Preferences '{FilePath}' could not be read ({e.Message}); using defaults.");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saving over a file we could not read would lose whatever it holds.
+            _isReadOnly = true;
+            _log.Warning($"Preferences '{FilePath}' could not be read ({e.Message}); the file is left as it is, and progress is not saved this run.");
             return;
         }
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text)
-                ?? throw new JsonException("the file holds no object");
-            foreach (var (key, element) in parsed)
-            {
-                _values[key] = WholeNumber(key, element);
-            }
+            ReadEntries(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            _values.Clear();
-            string aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try { File.Move(FilePath, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not be moved)"; }
-            _log.Warning($"Preferences '{FilePath}' are corrupt ({FirstLine(e.Message)}); kept as '{aside}', using defaults.");
+            _entries.Clear();
+            SetAside(FirstLine(e.Message));
+            return;
         }
+        ReportDuplicates();
     }
 
     /// <summary>
-    /// A whole number beyond an int's range is taken as the nearest int, with a warning, so the
-    /// rest of the file is not set aside for it and a range check can still report it.
+    /// The file's text, read no further than <see cref="MaxFileBytes"/>: a link to a device that never
+    /// ends must not hang the start, and a file that large was never written by this program.
     /// </summary>
-    private int WholeNumber(string key, JsonElement element)
+    private static string ReadBounded(string path)
     {
-        if (element.ValueKind == JsonValueKind.Number)
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+        var contents = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
         {
-            if (element.TryGetInt32(out int value)) return value;
-            if (element.TryGetDouble(out double number) && Math.Floor(number) == number && (number > int.MaxValue || number < int.MinValue))
-            {
-                int nearest = number > 0 ? int.MaxValue : int.MinValue;
-                _log.Warning($"Preferences {Source}: \"{key}\" is {element.GetRawText()}, out of the range a preference holds; using {nearest}.");
-                return nearest;
-            }
+            if (contents.Length + read > MaxFileBytes) throw new IOException($"it is larger than {MaxFileBytes} bytes");
+            contents.Write(chunk, 0, read);
         }
-        throw new JsonException($"the value of \"{key}\" is not a whole number");
+        return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false).GetString(contents.GetBuffer(), 0, (int)contents.Length);
+    }
+
+    private void ReadEntries(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file holds no object");
+        foreach (var property in document.RootElement.EnumerateObject())
+            _entries.Add(new StoredPref(property.Name, property.Value.Clone()));
+    }
+
+    private void ReportDuplicates()
+    {
+        foreach (var group in _entries.GroupBy(e => e.Key, StringComparer.Ordinal))
+        {
+            int count = group.Count();
+            if (count > 1)
+                _log.Warning($"Preferences '{FilePath}': \"{group.Key}\" is given {count} times; using the last, {group.Last().Text}.");
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        string aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        try { File.Move(FilePath!, aside, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _isReadOnly = true;
+            aside = "(could not be moved, so it is left as it is and progress is not saved this run)";
+        }
+        _log.Warning($"Preferences '{FilePath}' are corrupt ({reason}); kept as '{aside}', using defaults.");
     }
 
     private void Save()
     {
-        if (FilePath is null) return;
-        var ordered = _values.OrderBy(p => p.Key, StringComparer.Ordinal).ToDictionary(p => p.Key, p => p.Value);
+        if (FilePath is null || _isReadOnly) return;
         try
         {
-            DataPaths.WriteAllTextAtomic(FilePath, JsonSerializer.Serialize(ordered, new JsonSerializerOptions { WriteIndented = true }));
+            DataPaths.WriteAllTextAtomic(FilePath, Serialize());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"Preferences could not be saved to '{FilePath}': {e.Message}");
         }
+    }
+
+    private string Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var entry in _entries)
+            {
+                writer.WritePropertyName(entry.Key);
+                // As the file had it, byte for byte: a value this program does not read is not its to reformat.
+                writer.WriteRawValue(entry.Text, skipInputValidation: true);
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     private static string FirstLine(string text) => text.Split('\n')[0].Trim();

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Kolvari.Gameplay;
 using Pelloran.Data;
+using Pelloran.Definitions;
 using Pelloran.Managers;
 
 namespace Pelloran.Gameplay;
@@ -73,6 +74,7 @@ public sealed class Dummy : Component
         }
         _tweener = Transform.TweenShakePosition(ShakeSeconds, ShakeStrength, ShakeVibrato, ShakeRandomness, snapping: false, fadeOut: true);
 
+        World.Audio.Raise(SoundCues.Hit);
         // With the crowd's last ball the level ends in here.
         player.DestroyBall();
         _remainCount--;
@@ -98,6 +100,7 @@ public sealed class Dummy : Component
             _destructiveObject.DestroySeconds = PieceSeconds;
             _destructiveObject.ExplodeFromPosition(Transform.Position - BurstCentreBehind * Transform.Forward, BurstPowerMin, BurstPowerMax);
         }
+        World.Audio.Raise(SoundCues.Burst);
         Object.Destroy();
     }
 }

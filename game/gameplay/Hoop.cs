@@ -8,6 +8,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Kolvari.Gameplay.Camera;
 using Pelloran.Data;
+using Pelloran.Definitions;
 using Pelloran.Managers;
 
 namespace Pelloran.Gameplay;
@@ -17,7 +18,8 @@ namespace Pelloran.Gameplay;
 /// each in on a jump arc. The throw is staged: a close camera and no steering at the first
 /// ball, slow motion once as the first jump nears its end, a wider camera and a shake at the
 /// first landing, and the crowd running again once the last ball has landed. Before the first
-/// ball its floor and label tell whether the crowd is big enough to fill it.
+/// ball its floor and label tell whether the crowd is big enough to fill it. A crowd that misses
+/// the hoop after its first ball is let go with the balls the hoop has taken.
 /// </summary>
 public sealed class Hoop : Component
 {
@@ -58,6 +60,7 @@ public sealed class Hoop : Component
     /// <summary>Authored: played at every landing.</summary>
     public ParticleSystem? _smokeParticle;
 
+    private readonly List<Collider> _touching = new();
     private Animator? _animator;
     private Collider? _collider;
     private bool _isTriggered;
@@ -109,6 +112,33 @@ public sealed class Hoop : Component
 
     protected override void OnTriggerEntry(Collider other)
     {
+        _touching.Add(other);
+        TakeIfMainBall(other);
+    }
+
+    protected override void OnTriggerExit(Collider other) => _touching.Remove(other);
+
+    /// <summary>
+    /// Two ways a crowd could leave the hoop waiting for ever, with steering off. A ball that becomes
+    /// the main ball while already inside (its neighbour grazed the hoop's edge) never enters again,
+    /// so its contact is taken up here. And once the main ball has run past, no ball of the crowd
+    /// can reach the hoop any more: it closes with the balls it has taken.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (_isTriggered) return;
+        foreach (var collider in _touching)
+        {
+            if (MainBallContact.Of(collider) is null) continue;
+            TakeIfMainBall(collider);
+            return;
+        }
+        if (_sequence is not null && GameManager.Instance?.player is { } player && player.Exists() && HasPassed(player))
+            CloseWithBallsTaken(player);
+    }
+
+    private void TakeIfMainBall(Collider other)
+    {
         if (_isTriggered) return;
         if (MainBallContact.Of(other) is not { } player) return;
         // A hoop with nothing to take lets the crowd through rather than swallowing balls it never throws.
@@ -122,7 +152,33 @@ public sealed class Hoop : Component
         Throw(ball);
         RemainingCount--;
         if (RemainingCount > 0) return;
-        // The crowd waits, steering off, until the balls in the air have landed.
+        Close(player);
+    }
+
+    /// <summary>The crowd runs along +z behind its main ball: once that ball is wholly beyond the hoop's far face, no ball of it can touch the hoop again.</summary>
+    private bool HasPassed(Player player)
+    {
+        var main = player.MainBall;
+        if (!main.Exists() || !_collider.Exists()) return false;
+        var own = main.GetComponent<Collider>();
+        float back = own.Exists() ? own.Bounds.Min.Z : main.Transform.Position.Z;
+        return back > _collider.Bounds.Max.Z;
+    }
+
+    /// <summary>The balls not thrown will not come: the hoop counts only those in the air and, once they have landed, lets the crowd go as a full hoop does.</summary>
+    private void CloseWithBallsTaken(Player player)
+    {
+        _textValue -= RemainingCount;
+        RemainingCount = 0;
+        Close(player);
+        if (_textValue > 0) return;
+        ShowNumber(0);
+        Finish(CameraScript.Instance);
+    }
+
+    /// <summary>The crowd waits, steering off, until the balls in the air have landed.</summary>
+    private void Close(Player player)
+    {
         player.ToggleMovement(false);
         _isTriggered = true;
     }
@@ -147,6 +203,7 @@ public sealed class Hoop : Component
         jump.OnUpdate(() => OnJumpUpdate(ball, jump)).OnComplete(() => OnLanded(ball));
         // Joined at its present moment, so it flies alongside the jumps already under way.
         _sequence!.Join(jump);
+        World.Audio.Raise(SoundCues.Swish);
     }
 
     private void OnJumpUpdate(Ball ball, Tween jump)

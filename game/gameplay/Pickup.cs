@@ -139,6 +139,7 @@ public sealed class Pickup : Component
     private void RemoveStep(Collider other, Player player)
     {
         if (!other.Object.CompareTag(Tags.Ball) || _remainCount < 1) return;
+        if (player.BallCount > 0) World.Audio.Raise(SoundCues.Thud);
         player.DestroyBall();
         _remainCount--;
         if (_remainCount <= 0) FinishRemoval(player);

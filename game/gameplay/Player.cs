@@ -215,7 +215,11 @@ public sealed class Player : Component
         for (int i = 0; i < count; i++)
         {
             var ball = CreateBall();
-            if (ball.Exists()) ball.TriggerScale();
+            if (ball.Exists())
+            {
+                ball.TriggerScale();
+                World.Audio.Raise(SoundCues.Pop);
+            }
             yield return Wait.Seconds(time);
         }
     }

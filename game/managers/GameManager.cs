@@ -100,12 +100,15 @@ public sealed class GameManager : BaseGameManager
 
     public override void OnLevelCompleted()
     {
+        // Completion can run twice in a level (the dummy's burst, then the emptied crowd); the fanfare plays once.
+        if (Outcome != LevelOutcome.Completed) World.Audio.Raise(SoundCues.Fanfare);
         Analytics?.ProgressionEvent(ProgressionStatus.Complete, ProgressionNames.ProgressionName(CurrentLevel));
         base.OnLevelCompleted();
     }
 
     public override void OnLevelFailed()
     {
+        if (Outcome != LevelOutcome.Failed) World.Audio.Raise(SoundCues.Failure);
         Analytics?.ProgressionEvent(ProgressionStatus.Fail, ProgressionNames.ProgressionName(CurrentLevel));
         base.OnLevelFailed();
     }

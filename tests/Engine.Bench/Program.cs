@@ -4,7 +4,8 @@ using Engine.Bench;
 // Cost of one physics step for a running crowd among trigger gates, against testing every
 // pair in the same run; then the cost of reading every placement once a frame, against
 // composing each up its parents by hand. The scenes take turns, and each keeps its best
-// round, so a busy machine disturbs the figures less.
+// round, so a busy machine disturbs the figures less. Last, the whole frame of a running crowd
+// against a loop that only places as many transforms, as medians of interleaved rounds.
 // Run with: dotnet run -c Release --project tests/Engine.Bench
 const int Balls = 500;
 const int Gates = 50;
@@ -53,6 +54,42 @@ Console.WriteLine($"reading each placement's world matrix, position and lossy sc
 for (int r = 0; r < reads.Length; r++)
     Console.WriteLine($"{reads[r].Name,-24}{bestRead[r],8:F4} ms/frame");
 Console.WriteLine($"ratio composed / cached  crowd {bestRead[1] / bestRead[0]:F1}x, scenery {bestRead[3] / bestRead[2]:F1}x");
+
+// The crowd's frame: what the engine adds to the placements the formation makes anyway.
+int[] crowdSizes = [50, 490, 2000];
+const int CrowdRounds = 15;
+const int WarmUpFrames = 120;
+var runs = crowdSizes.Select(n => new CrowdRun(n)).ToArray();
+// The same crowd without the components that never start, to tell their cost apart.
+var bareRuns = crowdSizes.Select(n => new CrowdRun(n, idleParts: false)).ToArray();
+var loops = crowdSizes.Select(n => new PlacementLoop(n)).ToArray();
+foreach (var run in runs.Concat(bareRuns))
+    for (int i = 0; i < WarmUpFrames; i++) run.Frame();
+var runTimes = crowdSizes.Select(_ => new List<double>()).ToArray();
+var bareTimes = crowdSizes.Select(_ => new List<double>()).ToArray();
+var loopTimes = crowdSizes.Select(_ => new List<double>()).ToArray();
+for (int round = 0; round < CrowdRounds; round++)
+    for (int s = 0; s < crowdSizes.Length; s++)
+    {
+        runTimes[s].Add(MeasureFrames(_ => { runs[s].Frame(); return 0f; }, round));
+        bareTimes[s].Add(MeasureFrames(_ => { bareRuns[s].Frame(); return 0f; }, round));
+        loopTimes[s].Add(MeasureFrames(_ => loops[s].Frame(), round));
+    }
+Console.WriteLine();
+Console.WriteLine($"a running crowd's whole frame (World.Tick at {CrowdRun.FrameSeconds * 1000f:F1} ms) against placing as many transforms and reading their world matrix; medians of {CrowdRounds} interleaved rounds of {StepsPerRound} frames");
+Console.WriteLine("(\"no idle parts\": without the hidden trails' line and recorder and the agents only the head uses, which never start and are looked at every frame)");
+for (int s = 0; s < crowdSizes.Length; s++)
+{
+    double frame = Median(runTimes[s]), bare = Median(bareTimes[s]), placing = Median(loopTimes[s]);
+    Console.WriteLine($"{crowdSizes[s],5} balls   frame {frame,8:F4} ms   placing {placing,8:F4} ms   ratio {frame / placing,5:F2}x   no idle parts {bare,8:F4} ms, ratio {bare / placing,5:F2}x");
+}
+
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToArray();
+    int mid = sorted.Length / 2;
+    return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+}
 
 static double MeasureFrames(Func<int, float> frame, int round)
 {

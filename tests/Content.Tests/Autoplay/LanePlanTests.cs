@@ -40,4 +40,21 @@ public sealed class LanePlanTests
             Assert.Equal(lane, plan.LaneAt(40f, crowd));
         }
     }
+
+    [Fact]
+    public void A_crowd_still_growing_from_a_gate_is_planned_for_as_it_grows_until_the_next_row_is_close()
+    {
+        // x4 makes 20, for which -8 beats ÷2 (12 to 10); on the way there, at 9, ÷2 is the one that keeps most (5 to 1).
+        var level = LevelFixture.Straight(
+        [
+            LevelFixture.FullGate(30, PickupType.Multiply, 4),
+            LevelFixture.LeftGate(60, PickupType.Substract, 8, "b"), LevelFixture.RightGate(60, PickupType.Divide, 2, "b"),
+        ]);
+        var plan = new LanePlan(level, LevelFixture.Capacity);
+
+        Assert.Equal(0f, plan.LaneAt(0f, 5));
+        Assert.Equal(2.25f, plan.LaneAt(31f, 9));
+        Assert.Equal(-2.25f, plan.LaneAt(40f, 20));
+        Assert.Equal(-2.25f, plan.LaneAt(57f, 9));
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kolvari.Manager;
 using Pelloran.Content;
 using Pelloran.Content.Autoplay;
+using Pelloran.Content.Scene;
 using Pelloran.Data;
 
 namespace Content.Tests.Scene;
@@ -57,7 +58,7 @@ public sealed class ContentAtItsBoundsTests
         var pickups = Enumerable.Range(0, 100).Select(i => string.Format(inv, """{{ "x": 0, "z": {0} }}""", 10 + i * 39));
         return $$"""
             {
-              "name": "{{new string('B', 100)}}",
+              "name": "{{new string('B', ContentText.Longest)}}",
               "track": [{{string.Join(", ", track)}}],
               "gates": [{{string.Join(", ", gates)}}],
               "hoops": [{{string.Join(", ", hoops)}}],

@@ -29,7 +29,7 @@ public sealed class ContentCheckOfFilesTests
         { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"Folow\"", "GameData.json", "cameraStates.Follow" },
         // Bad strings and numbers anywhere are content errors, never exceptions or an infinite value.
         { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"../Follow\"", "GameData.json", "cameraStates.Follow" },
-        { "Levels/level01.json", "\"name\": \"First Steps\"", "\"name\": \"\\ud800\"", "Levels/level01.json", "name" },
+        { "Levels/level01.json", "\"name\": \"First Steps: only plus gates, so take the bigger number\"", "\"name\": \"\\ud800\"", "Levels/level01.json", "name" },
         { "Templates/Gate.json", "\"target\": \"Label\"", "\"target\": \"La\\udfffbel\"", "Templates/Gate.json", "clips[1].target" },
         { "Camera States/Follow.json", "[0, 9, -11]", "[0, 1e39, -11]", "Camera States/Follow.json", "cameraPosition.y" },
         { "Camera States/Follow.json", "\"animationDuration\": 0.5", "\"animationDuration\": -1", "Camera States/Follow.json", "animationDuration" },

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;
+using Pelloran.Content.Templates;
 
 namespace Content.Tests.Scene;
 
@@ -28,5 +29,30 @@ public sealed class EnvironmentTests
         Assert.False(OnGround(0f, 10f));
         Assert.True(OnGround(-3f, 125f));
         Assert.True(OnGround(0f, 305f));
+    }
+
+    [Fact]
+    public void A_look_with_a_top_crowns_every_prop_and_gives_the_accent_to_the_tops()
+    {
+        var look = new EnvironmentLook
+        {
+            name = "Trees", propShape = PieceShape.Cylinder, propSize = new Vector3(0.6f, 1.6f, 0.6f), propSpacing = 12f,
+            propColor = new Color(0.4f, 0.3f, 0.2f, 1f), accentColor = new Color(1f, 0f, 0f, 1f),
+            topShape = PieceShape.Sphere, topColor = new Color(1f, 0.5f, 0f, 1f), topSize = new Vector3(2.6f, 2.4f, 2.6f),
+        };
+        var root = EnvironmentBuilder.Build(new World(), look, []);
+        Bounds BoundsOf(Transform t) => t.Object.GetComponent<MeshFilter>()!.Mesh!.Bounds.Transformed(t.LocalToWorldMatrix);
+        Color ColorOf(Transform t) => t.Object.GetComponent<MeshRenderer>()!.SharedMaterial!.Color;
+        var props = root.Transform.Children.Where(t => t.Object.Name == "Prop").ToList();
+        var tops = root.Transform.Children.Where(t => t.Object.Name == "Prop Top").ToList();
+
+        Assert.Equal(props.Count, tops.Count);
+        Assert.All(props.Zip(tops), pair =>
+        {
+            Bounds prop = BoundsOf(pair.First), top = BoundsOf(pair.Second);
+            Assert.InRange(top.Min.Y, prop.Max.Y - 0.5f, prop.Max.Y);
+            Assert.Equal(look.propColor, ColorOf(pair.First));
+        });
+        Assert.Equal(tops.Count / 4 + (tops.Count % 4 == 0 ? 0 : 1), tops.Count(t => ColorOf(t) == look.accentColor));
     }
 }

@@ -52,15 +52,15 @@ public sealed class GameSceneTests
 
     [Theory]
     [InlineData(1, 0, 0)]
-    [InlineData(6, 0, 2)]
-    [InlineData(8, 2, 1)]
+    [InlineData(6, 5, 5)]
+    [InlineData(8, 1, 1)]
     public void Sky_and_environment_repeat_in_turn(int level, int sky, int environment)
     {
         var run = new GameRun(level);
         run.Tick();
         var manager = run.Manager;
 
-        Assert.True(manager.skyColors.Length >= 5 && manager.environments.Length >= 3);
+        Assert.True(manager.skyColors.Length >= 5 && manager.environments.Length >= 5);
         Assert.Equal(manager.skyColors[sky], CameraScript.Instance!.Camera!.BackgroundColor);
         Assert.Equal([environment], manager.environments.Select((e, i) => (e, i)).Where(p => p.e.ActiveSelf).Select(p => p.i));
     }

@@ -113,7 +113,8 @@ public sealed class TemplateTests : IDisposable
         var head = dummy._destructiveObject!.GetComponentsInChildren<Rigidbody>()[0];
         var before = head.Transform.Position;
         for (int i = 0; i < 20; i++) _world.Tick(0.02f);
-        Assert.Equal(before, head.Transform.Position);
+        // Only the rounding of one trip through the dummy's scale, which depends on its value.
+        Assert.True(Vector3.Distance(before, head.Transform.Position) < 1e-4f, $"moved from {before} to {head.Transform.Position}");
 
         dummy._destructiveObject.ExplodeFromPosition(dummy.Transform.Position - new Vector3(0, 0, 4), 15, 20);
         float flightStart = head.Transform.Position.Y;

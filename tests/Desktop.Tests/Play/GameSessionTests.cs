@@ -27,6 +27,29 @@ public class GameSessionTests
         Assert.Equal(4, levels.World.Prefs.GetInt("level"));
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(3f)]
+    public void The_autoplayer_says_how_long_a_result_shows_before_the_session_presses_on(float pause)
+    {
+        var levels = new ScriptedLevels(_ => LevelOutcome.Completed);
+        var session = new GameSession(levels.World, new LevelSeries(2), new PausingPlayer(pause), pressesOn: true);
+
+        int frames = 0;
+        for (; levels.Clicks.Count == 0 && frames < Frames; frames++) levels.Run(session, 1);
+
+        // The level ends after its few frames; the tap on Next takes two more.
+        float shownSeconds = (frames - ScriptedLevels.FramesPerLevel - 2) / 60f;
+        Assert.InRange(shownSeconds, pause - 0.05f, pause + 0.05f);
+    }
+
+    private sealed class PausingPlayer(float pause) : IAutoplayer
+    {
+        public void BeforeFrame(float frameSeconds) { }
+
+        public float ResultPause() => pause;
+    }
+
     [Fact]
     public void A_failed_level_is_retried_and_fails_the_series()
     {

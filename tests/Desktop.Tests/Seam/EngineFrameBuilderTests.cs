@@ -15,6 +15,7 @@ public class EngineFrameBuilderTests
 {
     private readonly World _world = new();
     private readonly List<Mesh> _uploads = [];
+    private readonly List<bool> _flat = [];
     private readonly SceneFrame _frame = new();
 
     private SceneObject Solid(Mesh mesh, Vector3 position, Vector3 scale, Color color)
@@ -31,7 +32,7 @@ public class EngineFrameBuilderTests
     {
         var list = new DrawList();
         list.Collect(_world);
-        new EngineFrameBuilder(mesh => { _uploads.Add(mesh); return default; }).Fill(_frame, list, _world);
+        new EngineFrameBuilder((mesh, flat) => { _uploads.Add(mesh); _flat.Add(flat); return default; }).Fill(_frame, list, _world);
     }
 
     [Fact]
@@ -98,6 +99,18 @@ public class EngineFrameBuilderTests
         Assert.Empty(_frame.Opaque);
         Assert.Same(ramp, Assert.Single(_uploads));
         Assert.Equal(new Vector3(0f, 0f, 9f), Assert.Single(_frame.Uploaded).World.Translation);
+        Assert.False(Assert.Single(_flat));
+    }
+
+    [Fact]
+    public void A_mesh_whose_material_asks_for_flat_shading_is_uploaded_flat()
+    {
+        var block = Solid(Meshes.Box().Copy("Drawn Block"), Vector3.Zero, Vector3.One, Color.Red);
+        block.GetComponent<MeshRenderer>()!.SharedMaterial!.FlatShaded = true;
+
+        Build();
+
+        Assert.True(Assert.Single(_flat));
     }
 
     [Fact]

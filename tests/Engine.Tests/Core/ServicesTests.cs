@@ -9,46 +9,16 @@ public sealed class ServicesTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
-    public void Prefs_survive_a_restart_of_the_program()
+    public void The_world_log_keeps_its_newest_lines_only()
     {
-        string file = Path.Combine(_dir, "prefs.json");
-        var first = new World(new WorldOptions { PrefsFile = file });
-        first.Prefs.SetInt("level", 8);
+        var world = new World();
+        int capacity = world.LogHistory.Capacity;
+        for (int i = 0; i < capacity + 250; i++) world.Log.Info($"line {i}");
+        world.Log.Warning("last");
 
-        var second = new World(new WorldOptions { PrefsFile = file });
-        Assert.Equal(8, second.Prefs.GetInt("level", 1));
-        Assert.Equal(1, second.Prefs.GetInt("missing", 1));
-        Assert.False(File.Exists(file + ".tmp"));
-    }
-
-    [Fact]
-    public void Corrupt_prefs_are_kept_aside_with_a_warning_and_the_game_goes_on_with_defaults()
-    {
-        string file = Path.Combine(_dir, "prefs.json");
-        File.WriteAllText(file, "{\"level\": 7,");
-
-        var world = new World(new WorldOptions { PrefsFile = file });
-
-        Assert.Equal(1, world.Prefs.GetInt("level", 1));
-        string warning = Assert.Single(world.LogHistory.Messages(LogLevel.Warning));
-        Assert.Contains("corrupt", warning);
-        string aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
-        Assert.Equal("{\"level\": 7,", File.ReadAllText(aside));
-    }
-
-    [Fact]
-    public void A_whole_number_too_large_to_hold_is_taken_as_the_largest_with_a_warning_and_the_rest_kept()
-    {
-        string file = Path.Combine(_dir, "prefs.json");
-        File.WriteAllText(file, "{\"level\": 99999999999, \"coins\": 12}");
-
-        var world = new World(new WorldOptions { PrefsFile = file });
-
-        Assert.Equal((int.MaxValue, 12), (world.Prefs.GetInt("level"), world.Prefs.GetInt("coins")));
-        Assert.Equal(1_000, world.Prefs.GetInt("level", 1, 1, 1_000));
-        Assert.All(world.LogHistory.Messages(LogLevel.Warning), w => Assert.Contains($"'{file}': \"level\" is", w));
-        Assert.Equal(2, world.LogHistory.Messages(LogLevel.Warning).Count());
-        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.Equal(capacity, world.LogHistory.Entries.Count);
+        Assert.Equal("line 251", world.LogHistory.Entries[0].Message);
+        Assert.Equal(["last"], world.LogHistory.Messages(LogLevel.Warning));
     }
 
     [Theory]

@@ -56,9 +56,13 @@ public class TransformCacheTests
     {
         var chain = new Chain();
         ReadAll(chain);
+        var before = chain.All.ToDictionary(t => t, t => (Matrix: t.LocalToWorldMatrix, t.WorldVersion));
 
         Edits[edit](chain);
         AssertFresh(chain);
+        // What is derived from the world values tells it is stale by the version.
+        foreach (var (t, (matrix, version)) in before)
+            if (!Near(matrix, t.LocalToWorldMatrix)) Assert.NotEqual(version, t.WorldVersion);
         // The new parent's later moves reach its new children, and the old parent's no longer do.
         chain.Other.LocalPosition += new Vector3(0, 3, 0);
         chain.Root.LocalScale *= 1.5f;

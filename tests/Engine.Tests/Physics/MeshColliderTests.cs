@@ -77,7 +77,7 @@ public class MeshColliderTests
     }
 
     [Fact]
-    public void The_shape_version_moves_with_the_mesh_and_with_a_box_set_by_hand_but_not_by_itself()
+    public void The_box_follows_the_mesh_until_one_is_set_by_hand()
     {
         var world = new World();
         var obj = world.CreateObject("drawing");
@@ -85,23 +85,17 @@ public class MeshColliderTests
         var collider = obj.AddComponent<MeshCollider>();
         collider.Mesh = mesh;
 
-        int seen = collider.ShapeVersion;
-        Assert.Equal(seen, collider.ShapeVersion);
-
         Reshape(mesh, Vector3.Zero, new Vector3(2f, 1f, 1f));
-        Assert.NotEqual(seen, seen = collider.ShapeVersion);
         Assert.Equal(new Vector3(2f, 1f, 1f), collider.BoundsSize);
 
         collider.Mesh = RuntimeBox(Vector3.Zero, new Vector3(3f, 1f, 1f));
-        Assert.NotEqual(seen, seen = collider.ShapeVersion);
+        Assert.Equal(new Vector3(3f, 1f, 1f), collider.BoundsSize);
 
         collider.SetBounds(Vector3.Zero, new Vector3(9f, 9f, 9f));
-        Assert.NotEqual(seen, seen = collider.ShapeVersion);
         Assert.Null(collider.Mesh);
 
         // Let go of: later changes to the old mesh no longer reach the box.
         Reshape(mesh, Vector3.Zero, new Vector3(5f, 5f, 5f));
-        Assert.Equal(seen, collider.ShapeVersion);
         Assert.Equal(new Vector3(9f, 9f, 9f), collider.BoundsSize);
     }
 }

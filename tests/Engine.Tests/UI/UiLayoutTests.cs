@@ -140,6 +140,20 @@ public class UiLayoutTests
     }
 
     [Fact]
+    public void A_click_that_starts_and_ends_between_two_frames_clicks_the_button_once()
+    {
+        var ui = new UiFixture();
+        int clicked = 0;
+        ui.Button.OnClick.Add(() => clicked++);
+        ui.World.Input.SetPointer(new Vector2(50, 40), down: true);
+        ui.World.Input.SetPointer(new Vector2(50, 40), down: false);
+
+        for (int i = 0; i < 4; i++) ui.World.Tick(0.02f);
+
+        Assert.Equal(1, clicked);
+    }
+
+    [Fact]
     public void A_graphic_over_a_button_that_is_not_part_of_it_blocks_the_click()
     {
         var ui = new UiFixture();

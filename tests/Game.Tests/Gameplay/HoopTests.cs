@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Tests.Fixtures;
 using Pelloran.Data;
@@ -112,5 +113,67 @@ public class HoopTests
         Assert.Equal(5, fixture.Player.BallCount);
         Assert.True(fixture.Player.IsControlEnable);
         Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
+    }
+
+    // A hoop 4 units wide and 1 deep on the centre line; the crowd, three abreast at the back, comes down just beside its right edge.
+    private static GameFixture CrowdBesideTheHoop(int hoopValue, float laneX, out Hoop hoop)
+    {
+        Hoop built = null!;
+        var fixture = new GameFixture
+        {
+            Author = f =>
+            {
+                built = LevelObjects.Hoop(f.World, hoopValue, HoopZ);
+                built.Object.GetComponent<BoxCollider>()!.Size = new Vector3(4f, 2f, 1f);
+            },
+        }.StartWithCrowd(10);
+        fixture.Pointer.Press(GameFixture.PointerHome);
+        fixture.Pointer.DragBy(new Vector2(laneX / fixture.Steering.UnitsPerPixel, 0f), frames: 20);
+        hoop = built;
+        return fixture;
+    }
+
+    /// <summary>Runs until the main ball is at <paramref name="z"/>, then swerves it left by <paramref name="units"/>.</summary>
+    private static void SwerveAt(GameFixture fixture, float z, float units)
+    {
+        Assert.True(fixture.RunUntil(() => fixture.Player.MainBall!.Transform.Position.Z >= z));
+        fixture.Pointer.DragBy(new Vector2(-units / fixture.Steering.UnitsPerPixel, 0f));
+    }
+
+    [Fact]
+    public void A_main_ball_that_grazes_the_edge_hands_the_hoop_the_next_ones_already_inside_it()
+    {
+        var fixture = CrowdBesideTheHoop(hoopValue: 3, laneX: 2.7f, out var hoop);
+        // The main ball runs beside the hoop while the row behind it runs inside the hoop's edge, and swerves in at the last moment.
+        SwerveAt(fixture, HoopZ - 0.25f, 0.5f);
+
+        Assert.True(fixture.RunUntil(() => hoop._valueText!.Text == "0", maxFrames: 300));
+
+        Assert.Equal(7, fixture.Player.BallCount);
+        Assert.True(fixture.Player.IsControlEnable);
+        Assert.True(fixture.Steering.Enabled);
+        Assert.Equal("Action,Action,Action", string.Join(",", hoop._hoopAnimator!.TriggerHistory));
+    }
+
+    [Fact]
+    public void A_hoop_that_the_crowd_has_run_past_closes_with_the_balls_it_took_and_lets_the_crowd_go()
+    {
+        var fixture = CrowdBesideTheHoop(hoopValue: 3, laneX: 2.2f, out var hoop);
+        Assert.True(fixture.RunUntil(() => fixture.Player.BallCount == 9));
+        // However the next balls miss the hoop (here they cannot touch anything), they will not come back to it.
+        foreach (var ball in fixture.Player.GetComponentsInChildren<Ball>())
+            if (ball.Transform.Parent is not null) ball.GetComponent<Collider>()!.Enabled = false;
+        Assert.False(fixture.Player.IsControlEnable);
+
+        Assert.True(fixture.RunUntil(() => fixture.Player.IsControlEnable, maxFrames: 200));
+
+        Assert.Equal(9, fixture.Player.BallCount);
+        Assert.True(fixture.Steering.Enabled);
+        Assert.Equal(("0", 0), (hoop._valueText!.Text, hoop.RemainingCount));
+        Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
+        Assert.Equal("Destroy", string.Join(",", hoop.Object.GetComponent<Animator>()!.TriggerHistory));
+        float z = fixture.Player.MainBall!.Transform.Position.Z;
+        fixture.Pointer.Hold(20);
+        Assert.True(fixture.Player.MainBall!.Transform.Position.Z > z + 3f);
     }
 }

@@ -1,0 +1,47 @@
+using Engine;
+using Kolvari.Manager;
+using Pelloran.Content.Autoplay;
+using Pelloran.Managers;
+
+namespace Pelloran.Content.Report;
+
+/// <summary>
+/// The autopilot playing one level of the real game, headless, from a fresh start: how the level ended, the crowd
+/// it brought over the finish line (none when it never got there) and the seconds the play took.
+/// </summary>
+public sealed record AutopilotTrial(LevelOutcome Outcome, int? FinishCrowd, float Seconds)
+{
+    /// <summary>The frame time of the trials: the headless game's own.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>A level still playing after this long has hung; the trial stops and says so.</summary>
+    public const float GiveUpSeconds = 600f;
+
+    public bool Completed => Outcome == LevelOutcome.Completed;
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> of the content at <paramref name="resourcesRoot"/> in a world of its own, with
+    /// its preferences in memory and no analytics. The game's singletons are per thread, so trials may run side by side,
+    /// each on its own thread.
+    /// </summary>
+    public static AutopilotTrial Play(string resourcesRoot, int level)
+    {
+        var world = new World(new WorldOptions { ResourcesRoot = resourcesRoot });
+        world.Prefs.SetInt(BaseGameManager.SavedLevelKey, level);
+        GameContent.Register(world);
+        world.LoadSceneNow(GameContent.SceneName);
+        var pilot = new Autopilot(world);
+        int? finishCrowd = null;
+        int frames = (int)(GiveUpSeconds / FrameSeconds);
+        for (int frame = 0; frame < frames && pilot.Results.Count == 0; frame++)
+        {
+            pilot.BeforeFrame(FrameSeconds);
+            world.Tick(FrameSeconds);
+            // The crowd as the main ball crosses the line, as the simulator counts it.
+            if (finishCrowd is null && GameManager.Instance?.player is { IsReachFinish: true } player) finishCrowd = player.BallCount;
+        }
+        return pilot.Results.Count == 0
+            ? new AutopilotTrial(LevelOutcome.Playing, finishCrowd, GiveUpSeconds)
+            : new AutopilotTrial(pilot.Results[0].Outcome, finishCrowd, pilot.Results[0].Frames * FrameSeconds);
+    }
+}

@@ -1,0 +1,50 @@
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Audio;
+
+/// <summary>
+/// One cue's sound on the device, loaded once, with an alias per voice so that several can ring at
+/// once, each at its own pitch; its <see cref="VoiceLimiter"/> picks the voice.
+/// </summary>
+public sealed class CueVoices : IDisposable
+{
+    private readonly Sound[] _voices;
+    private readonly VoiceLimiter _limiter;
+
+    private CueVoices(Sound[] voices, VoiceLimiter limiter)
+    {
+        _voices = voices;
+        _limiter = limiter;
+    }
+
+    public static unsafe CueVoices Load(float[] samples, CueStyle style, Random random)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        Sound sound;
+        fixed (short* data = pcm)
+        {
+            // The device copies the samples into its own buffer.
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        var voices = new Sound[Math.Max(1, style.Voices)];
+        voices[0] = sound;
+        for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
+        return new CueVoices(voices, new VoiceLimiter(style, samples.Length / (double)Synth.SampleRate, random));
+    }
+
+    /// <summary>Plays the sound on a free voice, unless the cue's limits drop this raise.</summary>
+    public void Play(double now)
+    {
+        if (!_limiter.TryStart(now, out int voice, out float pitch)) return;
+        Raylib.SetSoundPitch(_voices[voice], pitch);
+        Raylib.PlaySound(_voices[voice]);
+    }
+
+    public void Dispose()
+    {
+        for (int i = 1; i < _voices.Length; i++) Raylib.UnloadSoundAlias(_voices[i]);
+        Raylib.UnloadSound(_voices[0]);
+    }
+}

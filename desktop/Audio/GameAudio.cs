@@ -1,0 +1,88 @@
+using Engine;
+using Engine.Audio;
+using Pelloran.Definitions;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Audio;
+
+/// <summary>
+/// The game's sounds on the machine's audio device: after each frame it drains the cues the game
+/// raised and plays them, unless the player has muted them with M. Without a device it says so
+/// once and the game plays on in silence.
+/// </summary>
+public sealed class GameAudio : IDisposable
+{
+    public const string NoDeviceMessage = "Pelloran: no audio device; playing without sound.";
+
+    // Headroom for the loudest moment: the last hits, the burst and the fanfare all at once.
+    private const float Volume = 0.65f;
+
+    private readonly Dictionary<string, CueVoices> _cues;
+    private readonly List<AudioCue> _raised = new();
+    private readonly Prefs _prefs;
+    private readonly bool _hasDevice;
+
+    private GameAudio(Prefs prefs, bool hasDevice, Dictionary<string, CueVoices> cues)
+    {
+        _prefs = prefs;
+        _hasDevice = hasDevice;
+        _cues = cues;
+        IsMuted = MuteSetting.Read(prefs);
+        ApplyVolume();
+    }
+
+    public bool IsMuted { get; private set; }
+
+    /// <summary>Opens the device and makes the sounds; the mute choice comes from <paramref name="prefs"/>.</summary>
+    public static GameAudio Open(Prefs prefs)
+    {
+        // The device's own warnings would say the same as our one line, and at length.
+        AlsaErrors.Quiet();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Console.Error.WriteLine(NoDeviceMessage);
+            return new GameAudio(prefs, hasDevice: false, new Dictionary<string, CueVoices>());
+        }
+        var random = new Random();
+        var cues = new Dictionary<string, CueVoices>(StringComparer.Ordinal);
+        foreach (string cue in SoundCues.All)
+            cues[cue] = CueVoices.Load(SoundRecipes.For(cue)!, CueStyle.For(cue), random);
+        return new GameAudio(prefs, hasDevice: true, cues);
+    }
+
+    /// <summary>Once per drawn frame, after the world's ticks: the cues raised since the last call.</summary>
+    public void Update(World world)
+    {
+        world.Audio.Drain(_raised);
+        double now = Raylib.GetTime();
+        // Muted, the cues are let go: nothing saved up plays when the sound comes back.
+        if (_hasDevice && !IsMuted)
+            foreach (var cue in _raised)
+                if (_cues.TryGetValue(cue.Name, out var voices)) voices.Play(now);
+        _raised.Clear();
+    }
+
+    public void ToggleMute()
+    {
+        IsMuted = !IsMuted;
+        MuteSetting.Write(_prefs, IsMuted);
+        ApplyVolume();
+    }
+
+    public void Dispose()
+    {
+        if (!_hasDevice) return;
+        foreach (var voices in _cues.Values) voices.Dispose();
+        _cues.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    // The master volume also silences what is still ringing when M is pressed.
+    private void ApplyVolume()
+    {
+        if (_hasDevice) Raylib.SetMasterVolume(IsMuted ? 0f : Volume);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Pelloran.Desktop;
+
+/// <summary>
+/// Whether a window can be opened. Told of an X display it cannot reach, the window library
+/// warns twice and then brings the process down, so the display is tried here first.
+/// </summary>
+public static partial class DisplayProbe
+{
+    private const string X11Library = "libX11.so.6";
+
+    public static bool CanOpenWindow(Func<string, string?> readEnvironment)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
+        string? display = readEnvironment("DISPLAY");
+        if (!string.IsNullOrEmpty(display)) return IsXDisplayReachable(display);
+        return !string.IsNullOrEmpty(readEnvironment("WAYLAND_DISPLAY"));
+    }
+
+    /// <summary>Connects to the X display <paramref name="name"/> (as $DISPLAY names it) and closes the connection again.</summary>
+    public static bool IsXDisplayReachable(string name)
+    {
+        try
+        {
+            IntPtr connection = XOpenDisplay(name);
+            if (connection == IntPtr.Zero) return false;
+            XCloseDisplay(connection);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the X library the window library cannot open a window either.
+            return false;
+        }
+    }
+
+    [LibraryImport(X11Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport(X11Library)]
+    private static partial int XCloseDisplay(IntPtr display);
+}

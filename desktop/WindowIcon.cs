@@ -1,0 +1,62 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pelloran.Desktop;
+
+/// <summary>The window's icon, drawn at start-up in the game's own colours: a lit ball on a stretch of track between its kerbs.</summary>
+public static class WindowIcon
+{
+    public const int Size = 64;
+
+    private const int KerbWidth = 6;
+    private const float BallRadius = 17f;
+    private static readonly Vector2 BallCentre = new(32f, 36f);
+    private static readonly Vector2 ShadowCentre = new(36f, 52f);
+    private static readonly Vector2 ShadowRadii = new(17f, 6f);
+    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.5f, -0.7f, 0.6f));
+
+    private static readonly Vector3 Track = Rgb(0x70, 0x7e, 0x86);
+    private static readonly Vector3 Kerb = Rgb(0xf4, 0xf4, 0xf4);
+    private static readonly Vector3 Marker = Rgb(0xff, 0xd8, 0x4a);
+    private static readonly Vector3 Shadow = Rgb(0x3a, 0x43, 0x49);
+    private static readonly Vector3 BallLit = Rgb(0xff, 0xff, 0xfc);
+    private static readonly Vector3 BallDark = Rgb(0xa9, 0xad, 0xa8);
+
+    public static void Set()
+    {
+        Image icon = Draw();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>The icon's pixels, RGBA as the window wants them; the caller unloads the image.</summary>
+    public static Image Draw()
+    {
+        Image icon = Raylib.GenImageColor(Size, Size, Color.Blank);
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                Vector3 c = Pixel(new Vector2(x + 0.5f, y + 0.5f));
+                Raylib.ImageDrawPixel(ref icon, x, y, new Color((byte)(c.X * 255f), (byte)(c.Y * 255f), (byte)(c.Z * 255f), (byte)255));
+            }
+        return icon;
+    }
+
+    private static Vector3 Pixel(Vector2 p)
+    {
+        Vector3 c = p.X < KerbWidth || p.X > Size - KerbWidth ? Kerb
+            : MathF.Abs(p.X - 32f) < 3f && p.Y > 2f && p.Y < 14f ? Marker
+            : Track;
+        // Edges a pixel wide blend, so the round shapes are not stepped.
+        float shadow = Math.Clamp((1f - ((p - ShadowCentre) / ShadowRadii).Length()) * ShadowRadii.Y, 0f, 1f);
+        c = Vector3.Lerp(c, Shadow, 0.6f * shadow);
+        Vector2 offset = (p - BallCentre) / BallRadius;
+        float ball = Math.Clamp(BallRadius * (1f - offset.Length()) + 0.5f, 0f, 1f);
+        if (ball <= 0f) return c;
+        var normal = new Vector3(offset, MathF.Sqrt(MathF.Max(0f, 1f - offset.LengthSquared())));
+        float lit = Math.Clamp(Vector3.Dot(normal, Light), 0f, 1f);
+        return Vector3.Lerp(c, Vector3.Lerp(BallDark, BallLit, lit), ball);
+    }
+
+    private static Vector3 Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
+}

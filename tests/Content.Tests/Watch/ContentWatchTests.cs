@@ -1,0 +1,129 @@
+using Content.Tests.Scene;
+using Engine;
+using Kolvari.Manager;
+using Pelloran.Content;
+using Pelloran.Content.Autoplay;
+using Pelloran.Content.Watch;
+using Pelloran.Managers;
+
+namespace Content.Tests.Watch;
+
+public sealed class ContentWatchTests : IDisposable
+{
+    private const float FrameSeconds = 1f / 30f;
+    private const string Level = "Levels/level01.json";
+
+    private readonly ResourcesCopy _content = new();
+    private readonly World _world;
+    private readonly ContentWatch _watch;
+    private readonly Autopilot _pilot;
+
+    public ContentWatchTests()
+    {
+        _world = new World(new WorldOptions { ResourcesRoot = _content.Root });
+        _world.Prefs.SetInt(BaseGameManager.SavedLevelKey, 1);
+        GameContent.Register(_world);
+        _world.LoadSceneNow(GameContent.SceneName);
+        _watch = new ContentWatch(_world, ContentWatch.ServicesOf(_world));
+        // The crowd waits for a first drag; the autopilot gives it, so the level is under way when a file is saved.
+        _pilot = new Autopilot(_world);
+        Tick(60);
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void A_save_restarts_the_level_with_the_change_once_it_has_settled()
+    {
+        GameManager before = Manager;
+        Assert.True(before.player!.MainBall!.Transform.Position.Z > 5f);
+        _content.Replace(Level, "\"type\": \"Sum\", \"value\": 3,", "\"type\": \"Multiply\", \"value\": 4,");
+
+        _watch.Look();
+        Assert.Equal(0, _watch.Reloads);
+        _watch.Look();
+        Tick(2);
+
+        Assert.Equal((1, 1), (_watch.Reloads, Manager.CurrentLevel));
+        Assert.Equal([Level], _watch.LastChanged);
+        Assert.Empty(_watch.Problems);
+        Assert.NotSame(before, Manager);
+        Assert.NotNull(Gate("Gate x4"));
+        Assert.Null(Gate("Gate +3"));
+        Assert.InRange(Manager.player!.MainBall!.Transform.Position.Z, -0.5f, 1f);
+        Tick(60);
+        Assert.True(Manager.player!.MainBall!.Transform.Position.Z > 5f);
+    }
+
+    [Fact]
+    public void A_broken_save_keeps_the_level_playing_and_lists_its_problems_until_it_is_mended()
+    {
+        GameManager before = Manager;
+        float z = Manager.player!.MainBall!.Transform.Position.Z;
+        _content.Replace(Level, "\"value\": 3, \"group\": \"a\"", "\"value\": 0, \"group\": \"a\"");
+
+        LookUntilSettled();
+        Tick(30);
+
+        Assert.Equal("Levels/level01.json: gates[0].value must be at least 1, not 0 (line 7)", Assert.Single(_watch.Problems).ToString());
+        Assert.Equal(0, _watch.Reloads);
+        Assert.Same(before, Manager);
+        Assert.Equal(LevelOutcome.Playing, Manager.Outcome);
+        Assert.True(Manager.player!.MainBall!.Transform.Position.Z > z);
+        Assert.NotNull(Gate("Gate +3"));
+
+        _content.Replace(Level, "\"value\": 0, \"group\": \"a\"", "\"value\": 6, \"group\": \"a\"");
+        LookUntilSettled();
+        Tick(2);
+
+        Assert.Empty(_watch.Problems);
+        Assert.Equal(1, _watch.Reloads);
+        Assert.NotNull(Gate("Gate +6"));
+    }
+
+    [Fact]
+    public void An_editors_swap_file_beside_the_level_is_neither_a_save_nor_a_problem()
+    {
+        string swap = Path.Combine(_content.Root, "Levels", ".level01.json.swp");
+        File.WriteAllText(swap, "b0VIM 9.0");
+        LookUntilSettled();
+        Assert.Equal(0, _watch.Reloads);
+
+        File.AppendAllText(swap, " typed");
+        _content.Replace(Level, "\"value\": 3, \"group\": \"a\"", "\"value\": 4, \"group\": \"a\"");
+        LookUntilSettled();
+
+        Assert.Equal((1, 0), (_watch.Reloads, _watch.Problems.Count));
+        Assert.Equal([Level], _watch.LastChanged);
+    }
+
+    [Fact]
+    public void The_files_are_looked_at_a_few_times_a_second_not_every_frame()
+    {
+        _content.Replace(Level, "\"value\": 3, \"group\": \"a\"", "\"value\": 7, \"group\": \"a\"");
+
+        for (float seconds = 0f; seconds < ContentWatch.PollSeconds * 1.5f; seconds += FrameSeconds) _watch.Update(FrameSeconds);
+        Assert.Equal(0, _watch.Reloads);
+        for (float seconds = 0f; seconds < ContentWatch.PollSeconds; seconds += FrameSeconds) _watch.Update(FrameSeconds);
+        Assert.Equal(1, _watch.Reloads);
+    }
+
+    private static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The scene has no game manager.");
+
+    private SceneObject? Gate(string name) => _world.Objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
+
+    private void LookUntilSettled()
+    {
+        _watch.Look();
+        _watch.Look();
+    }
+
+    private void Tick(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            _pilot.BeforeFrame(FrameSeconds);
+            _world.Tick(FrameSeconds);
+        }
+    }
+}

@@ -1,0 +1,159 @@
+namespace Engine.Tests.Core;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("engine-tests").FullName;
+
+    private string PrefsFile => Path.Combine(_dir, "prefs.json");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private World Open() => new(new WorldOptions { PrefsFile = PrefsFile });
+
+    private List<string> Warnings(World world) => world.LogHistory.Messages(LogLevel.Warning).ToList();
+
+    [Fact]
+    public void Prefs_survive_a_restart_of_the_program()
+    {
+        var first = Open();
+        first.Prefs.SetInt("level", 8);
+
+        var second = Open();
+        Assert.Equal(8, second.Prefs.GetInt("level", 1));
+        Assert.Equal(1, second.Prefs.GetInt("missing", 1));
+        Assert.False(File.Exists(PrefsFile + ".tmp"));
+    }
+
+    [Fact]
+    public void Corrupt_prefs_are_kept_aside_with_a_warning_and_the_game_goes_on_with_defaults()
+    {
+        File.WriteAllText(PrefsFile, "{\"level\": 7,");
+
+        var world = Open();
+
+        Assert.Equal(1, world.Prefs.GetInt("level", 1));
+        string warning = Assert.Single(Warnings(world));
+        Assert.Contains("corrupt", warning);
+        string aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+        Assert.Equal("{\"level\": 7,", File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void Keys_and_values_the_program_does_not_read_are_kept_as_they_are_in_their_places()
+    {
+        const string others = "\"sound\": \"on\",\n  \"volume\": {\"music\": 0.5, \"list\": [1,2]},\n  \"name\": \"\\u00e9t\\u00e9\"";
+        File.WriteAllText(PrefsFile, $"{{\n  \"level\": 7,\n  {others}\n}}");
+
+        var world = Open();
+        Assert.Equal(7, world.Prefs.GetInt("level", 1, 1, 1_000_000));
+        Assert.Empty(Warnings(world));
+        world.Prefs.SetInt("level", 8);
+        world.Prefs.SetInt("coins", 3);
+
+        string text = File.ReadAllText(PrefsFile);
+        Assert.Contains("\"sound\": \"on\"", text);
+        Assert.Contains("\"volume\": {\"music\": 0.5, \"list\": [1,2]}", text);
+        Assert.Contains("\"name\": \"\\u00e9t\\u00e9\"", text);
+        Assert.True(text.IndexOf("\"level\": 8", StringComparison.Ordinal) < text.IndexOf("\"sound\"", StringComparison.Ordinal));
+        Assert.True(text.IndexOf("\"name\"", StringComparison.Ordinal) < text.IndexOf("\"coins\": 3", StringComparison.Ordinal));
+        Assert.Equal((8, 3), (Open().Prefs.GetInt("level"), Open().Prefs.GetInt("coins")));
+    }
+
+    // What a hand-edited level can be: each gives one warning naming the file, the key and the value as
+    // written, is played from the nearest end (or the default), and stays in the file until a write.
+    [Theory]
+    [InlineData("99999999999", 1_000_000, "outside 1 to 1000000")]
+    [InlineData("-99999999999", 1, "outside 1 to 1000000")]
+    [InlineData("1e40", 1_000_000, "outside 1 to 1000000")]
+    [InlineData("1000001", 1_000_000, "outside 1 to 1000000")]
+    [InlineData("7.0", 7, null)]
+    [InlineData("7.5", 1, "not a whole number")]
+    [InlineData("\"7\"", 1, "not a whole number")]
+    [InlineData("null", 1, "not a whole number")]
+    public void A_stored_level_that_does_not_fit_is_reported_once_as_written(string stored, int played, string? why)
+    {
+        string text = $"{{\"level\": {stored}, \"coins\": 12}}";
+        File.WriteAllText(PrefsFile, text);
+
+        var world = Open();
+        Assert.Equal(played, world.Prefs.GetInt("level", 1, 1, 1_000_000));
+
+        var warnings = Warnings(world);
+        if (why is null) Assert.Empty(warnings);
+        else Assert.Equal($"Preferences '{PrefsFile}': \"level\" is {stored}, {why}; using {played}.", Assert.Single(warnings));
+        Assert.Equal(12, world.Prefs.GetInt("coins"));
+        Assert.Equal(text, File.ReadAllText(PrefsFile));
+        Assert.Empty(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_whole_number_beyond_an_int_reads_as_the_nearest_int_when_no_range_is_asked()
+    {
+        File.WriteAllText(PrefsFile, "{\"coins\": 99999999999}");
+
+        var world = Open();
+
+        Assert.Equal(int.MaxValue, world.Prefs.GetInt("coins"));
+        Assert.Contains("\"coins\" is 99999999999, beyond what a preference holds", Assert.Single(Warnings(world)));
+    }
+
+    [Fact]
+    public void A_key_given_twice_is_reported_the_last_counts_and_a_write_leaves_it_once()
+    {
+        File.WriteAllText(PrefsFile, "{\"level\": 3, \"sound\": \"on\", \"level\": 7, \"sound\": \"off\"}");
+
+        var world = Open();
+
+        Assert.Equal(
+            [$"Preferences '{PrefsFile}': \"level\" is given 2 times; using the last, 7.", $"Preferences '{PrefsFile}': \"sound\" is given 2 times; using the last, \"off\"."],
+            Warnings(world));
+        Assert.Equal(7, world.Prefs.GetInt("level"));
+        world.Prefs.SetInt("level", 9);
+        string text = File.ReadAllText(PrefsFile);
+        Assert.Single(text.Split("\"level\""), part => part.StartsWith(": 9"));
+        Assert.Equal(2, text.Split("\"level\"").Length);
+        // Not ours to settle: both stay.
+        Assert.Contains("\"sound\": \"on\"", text);
+        Assert.Contains("\"sound\": \"off\"", text);
+    }
+
+    [Fact]
+    public void Prefs_that_cannot_be_read_are_reported_left_alone_and_played_from_memory()
+    {
+        // A folder in the file's place fails to read with the same error as a file without read permission.
+        Directory.CreateDirectory(PrefsFile);
+        File.WriteAllText(Path.Combine(PrefsFile, "inside"), "kept");
+
+        var world = Open();
+        world.Prefs.SetInt("level", 4);
+
+        Assert.Equal(4, world.Prefs.GetInt("level", 1));
+        Assert.Contains("could not be read", Assert.Single(Warnings(world)));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsFile, "inside")));
+        Assert.Equal(["inside"], Directory.GetFileSystemEntries(PrefsFile).Select(Path.GetFileName));
+        Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(_dir));
+    }
+
+    [Fact]
+    public void Prefs_larger_than_any_the_game_writes_are_left_unread_and_unchanged()
+    {
+        // As a link to a device that never ends would be, but with an end so a fault cannot hang the test.
+        string huge = "{\"level\": 5, \"pad\": \"" + new string('x', Prefs.MaxFileBytes) + "\"}";
+        File.WriteAllText(PrefsFile, huge);
+
+        var world = Open();
+        world.Prefs.SetInt("level", 6);
+
+        Assert.Contains("could not be read", Assert.Single(Warnings(world)));
+        Assert.Equal(huge, File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
+    public void Syncing_a_folder_that_is_not_there_is_an_error_naming_it()
+    {
+        string missing = Path.Combine(_dir, "gone");
+        var error = Assert.Throws<IOException>(() => FolderSync.Sync(missing));
+        Assert.Contains(missing, error.Message);
+        FolderSync.Sync(_dir);
+    }
+}
