@@ -7,15 +7,15 @@ namespace Pelloran.Content.Feel;
 /// <summary>A burst of particles as a template file gives it: how many, how fast, how big, for how long, and how they fall.</summary>
 public sealed class BurstLook
 {
-    [AtLeast(1)] public int count;
-    [AtLeast(0)] public float speed;
-    [Above(0)] public float size;
-    [Above(0)] public float lifetime;
+    [AtLeast(1), AtMost(200)] public int count;
+    [AtLeast(0), AtMost(100)] public float speed;
+    [Above(0), AtMost(10)] public float size;
+    [Above(0), AtMost(10)] public float lifetime;
 
     /// <summary>Downward pull in units per second squared; negative rises, as smoke does.</summary>
-    [OptionalField] public float gravity;
+    [OptionalField, AtLeast(-100), AtMost(100)] public float gravity;
 
-    [OptionalField, AtLeast(0)] public float drag;
+    [OptionalField, AtLeast(0), AtMost(20)] public float drag;
 
     [OptionalField, AtLeast(0), AtMost(1)] public float speedVariation;
 

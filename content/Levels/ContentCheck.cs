@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Config;
 using Kolvari.Manager;
 
 namespace Pelloran.Content.Levels;
@@ -17,11 +18,16 @@ public static class ContentCheck
         return problems;
     }
 
-    /// <summary>The play of every level read, each against its own file.</summary>
-    public static void CheckPlay(IReadOnlyList<(string File, LevelData Level)> levels, int startBallCount, int poolSize, int pyramidWidth, List<ContentProblem> problems)
+    /// <summary>The play of every level read, each against its own file and on the line of the field at fault.</summary>
+    public static void CheckPlay(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, int startBallCount, int poolSize, int pyramidWidth, List<ContentProblem> problems)
     {
         int capacity = FormationCapacity.Of(pyramidWidth);
-        foreach ((string file, LevelData level) in levels) CheckPlay(level, file, startBallCount, poolSize, capacity, problems);
+        foreach ((string file, LevelData level, FieldLines lines) in levels)
+        {
+            var found = new List<ContentProblem>();
+            CheckPlay(level, file, startBallCount, poolSize, capacity, found);
+            problems.AddRange(found.Select(lines.Place));
+        }
     }
 
     /// <summary>The problems of one parsed level's play: pool, formation, whether it can be won and whether it can hang.</summary>

@@ -1,10 +1,17 @@
 using Engine.Config;
+using Pelloran.Content.Scene;
 using Pelloran.Definitions;
 
 namespace Pelloran.Content.Levels;
 
 /// <summary>An arithmetic gate across part of the track. Gates sharing a <see cref="Group"/> switch each other off.</summary>
-public sealed record GateData(float Z, float X, [Above(0)] float Width, PickupType Type, [AtLeast(1)] int Value, [OptionalField] string? Group)
+public sealed record GateData(
+    [AtLeast(TrackRules.NearestZ), AtMost(TrackRules.FarthestZ)] float Z,
+    [AtLeast(-TrackRules.FarthestX), AtMost(TrackRules.FarthestX)] float X,
+    [Above(0), AtMost(2 * TrackRules.FarthestX)] float Width,
+    PickupType Type,
+    [AtLeast(1), AtMost(TrackRules.LargestValue)] int Value,
+    [OptionalField, MaxCount(ContentText.Longest)] string? Group)
 {
     public float Left => X - Width / 2f;
     public float Right => X + Width / 2f;

@@ -35,26 +35,26 @@ public static class LevelLoader
     /// <summary>A level whose every field reads well is checked as a whole: what stands where on the track.</summary>
     private static LevelReadResult Checked(LevelData? level, string file, List<ContentProblem> problems, FieldLines lines)
     {
-        if (level is null || problems.Count > 0) return new LevelReadResult(null, problems);
+        if (level is null || problems.Count > 0) return new LevelReadResult(null, problems, lines);
         var layout = new List<ContentProblem>();
         LevelValidator.Validate(level, file, layout);
         problems.AddRange(layout.Select(lines.Place));
-        return new LevelReadResult(problems.Count == 0 ? level : null, problems);
+        return new LevelReadResult(problems.Count == 0 ? level : null, problems, lines);
     }
 
     /// <summary>
     /// Reads every level file of the folder once: the numbering is checked (level01 on, no gaps, no strays) and
     /// each file parsed and validated. Every problem is added; the levels that could be read come back with their
-    /// files, in order, so the play check can still look at them.
+    /// files and the lines of their fields, in order, so the play check can still look at them.
     /// </summary>
-    public static IReadOnlyList<(string File, LevelData Level)> ReadFolder(Resources resources, List<ContentProblem> problems)
+    public static IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> ReadFolder(Resources resources, List<ContentProblem> problems)
     {
-        var levels = new List<(string File, LevelData Level)>();
+        var levels = new List<(string File, LevelData Level, FieldLines Lines)>();
         foreach (string path in NumberedPaths(resources, problems))
         {
             LevelReadResult result = Read(resources, path);
             problems.AddRange(result.Problems);
-            if (result.Level is not null) levels.Add((FileNameOf(path), result.Level));
+            if (result is { Level: { } level, Lines: { } lines }) levels.Add((FileNameOf(path), level, lines));
         }
         return levels;
     }

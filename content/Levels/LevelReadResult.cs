@@ -1,9 +1,10 @@
 using Engine;
+using Engine.Config;
 
 namespace Pelloran.Content.Levels;
 
-/// <summary>A level file read and checked: the level when it is usable, and every problem found.</summary>
-public sealed record LevelReadResult(LevelData? Level, IReadOnlyList<ContentProblem> Problems)
+/// <summary>A level file read and checked: the level when it is usable, every problem found, and where its fields stand.</summary>
+public sealed record LevelReadResult(LevelData? Level, IReadOnlyList<ContentProblem> Problems, FieldLines? Lines = null)
 {
     public bool IsValid => Level is not null && Problems.Count == 0;
 }

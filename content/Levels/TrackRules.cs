@@ -14,4 +14,19 @@ public static class TrackRules
 
     /// <summary>Positions closer than this count as the same.</summary>
     public const float Tolerance = 0.01f;
+
+    /// <summary>
+    /// The farthest z a level may reach: the shipped crowd needs over eight minutes to run there, near the ten a
+    /// level of a series is given, and a float still places a ball to within a thousandth.
+    /// </summary>
+    public const float FarthestZ = 4000f;
+
+    /// <summary>The nearest z: the camera looks a few dozen units behind the crowd at most.</summary>
+    public const float NearestZ = -1000f;
+
+    /// <summary>How far the track may lie to either side of the crowd's start; the ground reaches 55 each way.</summary>
+    public const float FarthestX = 100f;
+
+    /// <summary>The most any one gate, hoop or dummy may count: past every crowd the pool can hold.</summary>
+    public const int LargestValue = 10000;
 }

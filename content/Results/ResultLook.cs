@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Config;
 using Pelloran.Content.Feel;
+using Pelloran.Content.Scene;
 
 namespace Pelloran.Content.Results;
 
@@ -8,15 +9,15 @@ namespace Pelloran.Content.Results;
 public sealed class ResultLook
 {
     /// <summary>Scaled seconds between the end of the level and the panel, so what ended it is seen in full.</summary>
-    [AtLeast(0)] public float enterAfter;
+    [AtLeast(0), AtMost(5)] public float enterAfter;
 
     /// <summary>Seconds the shade takes to darken the level behind the panel.</summary>
-    [Above(0)] public float shadeSeconds;
+    [Above(0), AtMost(5)] public float shadeSeconds;
 
     /// <summary>Seconds each part of the panel takes to pop into place, one after another, this far apart.</summary>
-    [Above(0)] public float popSeconds;
+    [Above(0), AtMost(5)] public float popSeconds;
 
-    [AtLeast(0)] public float stagger;
+    [AtLeast(0), AtMost(2)] public float stagger;
 
     public Color starColor;
     public Color emptyStarColor;
@@ -24,14 +25,14 @@ public sealed class ResultLook
     public Color bestColor;
 
     /// <summary>After the number of balls that reached the finish: "30 BALLS", "1 BALL".</summary>
-    [NotEmpty] public string ballsWord = "";
+    [NotEmpty, MaxCount(ContentText.Longest)] public string ballsWord = "";
 
-    [NotEmpty] public string ballWord = "";
+    [NotEmpty, MaxCount(ContentText.Longest)] public string ballWord = "";
 
     /// <summary>Before the best kept from earlier: "BEST 42".</summary>
-    [NotEmpty] public string bestWord = "";
+    [NotEmpty, MaxCount(ContentText.Longest)] public string bestWord = "";
 
-    [NotEmpty] public string newBestText = "";
+    [NotEmpty, MaxCount(ContentText.Longest)] public string newBestText = "";
 
     /// <summary>The completed panel's shade: lighter than the failed one's, so the confetti shows through.</summary>
     public Color completedShadeColor;
@@ -40,7 +41,7 @@ public sealed class ResultLook
     public BurstLook confetti = new();
 
     /// <summary>How far the confetti strays from where the cannons aim: 0 all along it, 1 far and wide.</summary>
-    [AtLeast(0)] public float confettiSpread;
+    [AtLeast(0), AtMost(4)] public float confettiSpread;
 
-    [NotEmpty] public List<Color> confettiColors = new();
+    [NotEmpty, MaxCount(32)] public List<Color> confettiColors = new();
 }

@@ -12,21 +12,21 @@ namespace Pelloran.Content.Scene;
 /// </summary>
 public sealed class EnvironmentLook
 {
-    [NotEmpty] public string name = "";
+    [NotEmpty, MaxCount(ContentText.Longest)] public string name = "";
     public Color groundColor;
     public PieceShape propShape;
     public Color propColor;
     public Color accentColor;
-    [Above(0)] public Vector3 propSize;
+    [Above(0), AtMost(50)] public Vector3 propSize;
 
-    /// <summary>Distance along the track between two props on one side.</summary>
-    [Above(0)] public float propSpacing;
+    /// <summary>Distance along the track between two props on one side: at 2, an environment has about a thousand props.</summary>
+    [AtLeast(2), AtMost(500)] public float propSpacing;
 
     [OptionalField] public PieceShape topShape;
     [OptionalField] public Color topColor;
 
     /// <summary>The size of the piece on top of every prop; none when its height is zero.</summary>
-    [OptionalField, AtLeast(0)] public Vector3 topSize;
+    [OptionalField, AtLeast(0), AtMost(50)] public Vector3 topSize;
 
     public bool HasTop => topSize.Y > 0f;
 }

@@ -17,18 +17,20 @@ public sealed class UiLook
     /// <summary>The pause menu's Restart and Quit; its Resume goes on as Next does, in the next button's colour.</summary>
     public Color menuButtonColor;
     public Color ballCountColor;
-    [Above(0)] public float ballCountSize;
-    public string completedText = "";
-    public string failedText = "";
-    public string pausedText = "";
-    public string hintText = "";
+    /// <summary>Font size in canvas units (the canvas is 540 wide).</summary>
+    [Above(0), AtMost(200)] public float ballCountSize;
+
+    [MaxCount(ContentText.Longest)] public string completedText = "";
+    [MaxCount(ContentText.Longest)] public string failedText = "";
+    [MaxCount(ContentText.Longest)] public string pausedText = "";
+    [MaxCount(ContentText.Longest)] public string hintText = "";
     public Color handColor;
 
-    /// <summary>Radius, in canvas units, of the circle the tap-hint hand runs round.</summary>
-    [AtLeast(0)] public float hintRadius;
+    /// <summary>Radius, in canvas units, of the circle the tap-hint hand runs round; at most half the canvas's width.</summary>
+    [AtLeast(0), AtMost(270)] public float hintRadius;
 
-    /// <summary>Radians per second.</summary>
-    public float hintSpeed;
+    /// <summary>Radians per second, either way round.</summary>
+    [AtLeast(-50), AtMost(50)] public float hintSpeed;
 
     /// <summary>How the result panels come in, and what the completed one shows.</summary>
     public ResultLook results = new();

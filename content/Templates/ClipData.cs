@@ -8,15 +8,22 @@ namespace Pelloran.Content.Templates;
 /// <summary>One animator clip as a file writes it: the trigger, what it plays and on which child.</summary>
 public sealed class ClipData
 {
-    [NotEmpty] public string trigger = "";
+    /// <summary>The most clips one animator may hold; each template plays two or three.</summary>
+    public const int MostClips = 16;
+
+    [NotEmpty, MaxCount(ContentText.Longest)] public string trigger = "";
     public ClipKind kind;
 
     /// <summary>The child the clip moves; empty for the animator's own object.</summary>
-    [OptionalField] public string target = "";
+    [OptionalField, MaxCount(ContentText.Longest)] public string target = "";
 
-    [AtLeast(0)] public float duration;
-    public float amount;
-    [OptionalField, AtLeast(1)] public int repeats = 1;
+    /// <summary>Seconds; a clip plays while its object is in play, so it stays short.</summary>
+    [AtLeast(0), AtMost(10)] public float duration;
+
+    /// <summary>Degrees for a wobble; a share of the size or a height for the others.</summary>
+    [AtLeast(-360), AtMost(360)] public float amount;
+
+    [OptionalField, AtLeast(1), AtMost(100)] public int repeats = 1;
 
     public AnimatorClip ToClip() => new()
     {

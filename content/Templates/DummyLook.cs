@@ -11,14 +11,15 @@ public sealed class DummyLook
     public Color color;
 
     /// <summary>The zone that takes main balls, in the dummy's own units.</summary>
-    [Above(0)] public Vector3 triggerSize;
+    [Above(0), AtMost(10)] public Vector3 triggerSize;
 
-    [NotEmpty] public List<PieceLook> pieces = new();
+    /// <summary>Each piece is an object of its own and falls on its own when the dummy bursts.</summary>
+    [NotEmpty, MaxCount(64)] public List<PieceLook> pieces = new();
 
     /// <summary>The remaining number above the head, in the dummy's own units, so it shrinks with the dummy.</summary>
-    [Above(0)] public float labelHeight;
+    [Above(0), AtMost(10)] public float labelHeight;
 
-    public float labelLift;
+    [AtLeast(-10), AtMost(10)] public float labelLift;
     public Color labelColor;
 
     /// <summary>The puff of smoke where the dummy stood as it bursts.</summary>
@@ -29,5 +30,5 @@ public sealed class DummyLook
     /// <summary>The sparks it bursts into, in its colour and these.</summary>
     public BurstLook burstSparks = new();
 
-    public List<Color> sparkColors = new();
+    [NotEmpty, MaxCount(32)] public List<Color> sparkColors = new();
 }

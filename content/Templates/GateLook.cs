@@ -9,16 +9,19 @@ namespace Pelloran.Content.Templates;
 /// <summary>The gates' look (Templates/Gate.json): a see-through panel between two posts, with the sign and number above.</summary>
 public sealed class GateLook : ICheckedContent
 {
-    [Above(0)] public float height;
-    [Above(0)] public float thickness;
+    [Above(0), AtMost(20)] public float height;
+
+    /// <summary>The panel is the trigger, so it stays thinner than the room between two rows.</summary>
+    [Above(0), AtMost(4)] public float thickness;
+
     public Color goodColor;
     public Color badColor;
     public Color postColor;
-    [Above(0)] public float postWidth;
-    [Above(0)] public float labelHeight;
-    public float labelLift;
+    [Above(0), AtMost(2)] public float postWidth;
+    [Above(0), AtMost(10)] public float labelHeight;
+    [AtLeast(-20), AtMost(20)] public float labelLift;
     public Color labelColor;
-    public List<ClipData> clips = new();
+    [MaxCount(ClipData.MostClips)] public List<ClipData> clips = new();
 
     /// <summary>What the player sees as the gate is taken.</summary>
     public GateTakenLook taken = new();

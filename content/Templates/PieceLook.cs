@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine.Config;
+using Pelloran.Content.Scene;
 
 namespace Pelloran.Content.Templates;
 
 /// <summary>One breakable piece of the dummy, in the dummy's own units (its scale runs from 1.5 to 2.5).</summary>
 public sealed class PieceLook
 {
-    [NotEmpty] public string name = "";
+    [NotEmpty, MaxCount(ContentText.Longest)] public string name = "";
     public PieceShape shape;
-    public Vector3 position;
-    [Above(0)] public Vector3 size;
+    [AtLeast(-10), AtMost(10)] public Vector3 position;
+    [Above(0), AtMost(10)] public Vector3 size;
 }

@@ -17,6 +17,9 @@ public static class TrackBuilder
 {
     public const string RunoutName = "Track Runout";
 
+    /// <summary>The most stripes one piece draws, each with its kerbs: a longer piece draws longer stripes.</summary>
+    public const int MostStripes = 200;
+
     public static void Build(SceneObject level, LevelData data, TrackLook look)
     {
         var pieces = data.Track.ToList();
@@ -33,7 +36,7 @@ public static class TrackBuilder
             });
             // Later pieces sit a hair lower, so overlapping stripes never fight over the same depth.
             float top = -0.002f * p;
-            int stripes = Math.Max(1, (int)MathF.Ceiling(piece.Length / look.stripeLength));
+            int stripes = (int)Math.Clamp(MathF.Ceiling(piece.Length / look.stripeLength), 1f, MostStripes);
             float stripe = piece.Length / stripes;
             for (int i = 0; i < stripes; i++)
             {

@@ -6,21 +6,23 @@ namespace Pelloran.Content.Templates;
 /// <summary>The track's look (Templates/Track.json): stripes of two colours with low kerbs along the edges.</summary>
 public sealed class TrackLook
 {
-    [Above(0)] public float thickness;
-    [Above(0)] public float stripeLength;
+    [Above(0), AtMost(10)] public float thickness;
+
+    /// <summary>Length of one stripe; a long piece of track draws longer ones rather than more (<see cref="TrackBuilder.MostStripes"/>).</summary>
+    [AtLeast(0.5), AtMost(1000)] public float stripeLength;
     public Color color;
     public Color alternateColor;
-    [Above(0)] public float kerbWidth;
-    [AtLeast(0)] public float kerbHeight;
+    [Above(0), AtMost(5)] public float kerbWidth;
+    [AtLeast(0), AtMost(5)] public float kerbHeight;
     public Color kerbColor;
 
     /// <summary>
     /// Track built on past the end of the level's own, as wide as it is at the dummy, so what is left of
     /// the crowd runs on into the distance behind the completed panel instead of piling up at an edge.
     /// </summary>
-    [AtLeast(0)] public float runout;
+    [AtLeast(0), AtMost(1000)] public float runout;
 
     /// <summary>The look of the positions tagged "Pickup".</summary>
     public Color markerColor;
-    [Above(0)] public float markerSize;
+    [Above(0), AtMost(10)] public float markerSize;
 }

@@ -86,7 +86,8 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         bool complete = true;
         for (int i = 0; i < count; i++)
         {
-            if (Single(json.Items[i], $"{path}[{i}]") is float value) values[i] = value;
+            // Named the way the range rules name an axis, so one axis has one name in every problem.
+            if (Single(json.Items[i], $"{path}.{"xyz"[i]}") is float value) values[i] = value;
             else complete = false;
         }
         return complete ? values : null;

@@ -8,6 +8,6 @@ public struct DummySettings
     public Color maxColor;
     public Color minColor;
 
-    /// <summary>The remaining value at which the dummy shows <see cref="maxColor"/>; above 0.</summary>
-    [AtLeast(1)] public int maxValue;
+    /// <summary>The remaining value at which the dummy shows <see cref="maxColor"/>; no dummy holds more.</summary>
+    [AtLeast(1), AtMost(10000)] public int maxValue;
 }

@@ -17,7 +17,7 @@ public sealed class GameData : GlobalConfig<GameData>, IAssetCallbacks
     public const string FinishState = "Finish";
 
     /// <summary>Camera states by name; the game looks up "Follow", "Hoop First", "Hoop Normal" and "Finish".</summary>
-    public Dictionary<string, CameraStateData> cameraStates = new();
+    [MaxCount(64)] public Dictionary<string, CameraStateData> cameraStates = new();
 
     [NotStored]
     public TemplateSettings templateSettings;

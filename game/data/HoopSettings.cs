@@ -6,10 +6,10 @@ namespace Pelloran.Data;
 public struct HoopSettings
 {
     /// <summary>Height of a ball's jump into a hoop.</summary>
-    [AtLeast(0)] public float jumpPower;
+    [AtLeast(0), AtMost(50)] public float jumpPower;
 
-    /// <summary>Seconds.</summary>
-    [Above(0)] public float jumpDuration;
+    /// <summary>Seconds; the crowd waits at the hoop for the throws, so they stay short.</summary>
+    [Above(0), AtMost(5)] public float jumpDuration;
 
     public Color goodColor;
     public Color neutralColor;

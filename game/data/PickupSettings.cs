@@ -4,10 +4,10 @@ namespace Pelloran.Data;
 
 public struct PickupSettings
 {
-    public float createBallTime;
+    [AtLeast(0), AtMost(10)] public float createBallTime;
 
-    /// <summary>Bounds of the random velocity change given to a ball knocked out of the crowd.</summary>
-    [AtLeast(0)] public float destroyBallMinForce;
+    /// <summary>Bounds of the random velocity change given to a ball knocked out of the crowd, units per second.</summary>
+    [AtLeast(0), AtMost(100)] public float destroyBallMinForce;
 
-    public float destroyBallMaxForce;
+    [AtLeast(0), AtMost(100)] public float destroyBallMaxForce;
 }

@@ -4,17 +4,17 @@ namespace Pelloran.Data;
 
 public struct PlayerSettings
 {
-    /// <summary>Balls created at level start; at least 1 for a playable level.</summary>
-    [AtLeast(1)] public int startBallCount;
+    /// <summary>Balls created at level start; at least 1 for a playable level, and no more than a pool holds.</summary>
+    [AtLeast(1), AtMost(1000)] public int startBallCount;
 
-    public float minDistanceBall;
+    [AtLeast(0), AtMost(10)] public float minDistanceBall;
 
-    /// <summary>Forward speed of the main ball, units per second.</summary>
-    [Above(0)] public float speed;
+    /// <summary>Forward speed of the main ball, units per second: at the most, a 200-unit level is over in five seconds.</summary>
+    [Above(0), AtMost(40)] public float speed;
 
-    /// <summary>Per-second rate at which the formation and the ball-count label catch up.</summary>
-    [Above(0)] public float followSpeed;
+    /// <summary>Per-second rate at which the formation and the ball-count label catch up; past a frame's worth they simply keep up.</summary>
+    [Above(0), AtMost(1000)] public float followSpeed;
 
     /// <summary>Step time in seconds of the formation's scale routine.</summary>
-    public float scaleAnimationWait;
+    [AtLeast(0), AtMost(10)] public float scaleAnimationWait;
 }

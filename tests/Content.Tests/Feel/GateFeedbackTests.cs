@@ -29,7 +29,7 @@ public sealed class GateFeedbackTests : IDisposable
     [Fact]
     public void Each_gate_raises_its_sign_over_the_crowd_in_its_colour_pops_the_count_and_only_a_loss_kicks_the_view()
     {
-        var run = new GameRun(level: 1, resourcesRoot: _copy.Root);
+        var run = new GameRun(level: 1, root: _copy.Root);
         var pilot = new Autopilot(run.World);
         var ui = UIManager.Instance!;
         var pop = ui.textBallCount!.GetComponent<CountPop>()!;

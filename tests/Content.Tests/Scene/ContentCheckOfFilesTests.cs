@@ -31,8 +31,19 @@ public sealed class ContentCheckOfFilesTests
         { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"../Follow\"", "GameData.json", "cameraStates.Follow" },
         { "Levels/level01.json", "\"name\": \"First Steps: only plus gates, so take the bigger number\"", "\"name\": \"\\ud800\"", "Levels/level01.json", "name" },
         { "Templates/Gate.json", "\"target\": \"Label\"", "\"target\": \"La\\udfffbel\"", "Templates/Gate.json", "clips[1].target" },
-        { "Camera States/Follow.json", "[0, 9, -11]", "[0, 1e39, -11]", "Camera States/Follow.json", "cameraPosition[1]" },
+        { "Camera States/Follow.json", "[0, 9, -11]", "[0, 1e39, -11]", "Camera States/Follow.json", "cameraPosition.y" },
         { "Camera States/Follow.json", "\"animationDuration\": 0.5", "\"animationDuration\": -1", "Camera States/Follow.json", "animationDuration" },
+        { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"Fol:low\"", "GameData.json", "cameraStates.Follow" },
+        { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"Fol\\u0000low\"", "GameData.json", "cameraStates.Follow" },
+        // Finite numbers too large for what the game can draw or simulate: each passed once, then hung or exhausted memory.
+        { "Camera States/Finish.json", "\"animationDuration\": 1", "\"animationDuration\": 3e38", "Camera States/Finish.json", "animationDuration" },
+        { "Camera States/Follow.json", "[0, 9, -11]", "[0, 3e38, -11]", "Camera States/Follow.json", "cameraPosition.y" },
+        { "Templates/Track.json", "\"stripeLength\": 10", "\"stripeLength\": 1e-45", "Templates/Track.json", "stripeLength" },
+        { "Levels/level01.json", "\"length\": 175", "\"length\": 1e7", "Levels/level01.json", "track[0].length" },
+        { "Templates/Finish.json", "\"squares\": 10", "\"squares\": 2147483647", "Templates/Finish.json", "squares" },
+        { "Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 1000000", "Scene/Game.json", "poolSize" },
+        { "Scene/Game.json", "\"propSpacing\": 14", "\"propSpacing\": 1e-30", "Scene/Game.json", "environments[0].propSpacing" },
+        { "Scene/Game.json", "\"indexSpace\": 2", "\"indexSpace\": 30000000", "Scene/Game.json", "indexSpace" },
     };
 
     [Theory]
@@ -44,6 +55,20 @@ public sealed class ContentCheckOfFilesTests
         var problems = GameContent.Check(copy.Resources);
 
         Assert.Contains(problems, p => p.File == reportedFile && p.Field == field);
+    }
+
+    [Theory]
+    [InlineData("""{ "z": 30, "x": -2.25, "width": 4.5, "type": "Sum", "value": 3, "group": "a" }""", 3000, "gates")]
+    [InlineData("""{ "x": 0, "startZ": -10, "length": 175, "width": 9 }""", 5000, "track")]
+    public void A_level_that_holds_more_than_the_game_builds_is_refused_by_its_list(string item, int copies, string field)
+    {
+        using var copy = new ResourcesCopy().Replace("Levels/level01.json", item, string.Join(", ", Enumerable.Repeat(item, copies)));
+
+        var problem = Assert.Single(GameContent.Check(copy.Resources));
+
+        Assert.Equal(("Levels/level01.json", field), (problem.File, problem.Field));
+        Assert.StartsWith("must hold at most", problem.Problem, StringComparison.Ordinal);
+        Assert.NotNull(problem.Line);
     }
 
     [Theory]
@@ -66,13 +91,13 @@ public sealed class ContentCheckOfFilesTests
     }
 
     [Fact]
-    public void A_pool_smaller_than_a_level_needs_is_reported_against_that_level()
+    public void A_pool_smaller_than_a_level_needs_is_reported_against_that_level_on_its_line()
     {
         using var copy = new ResourcesCopy().Replace("Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 40");
 
         var problems = GameContent.Check(copy.Resources);
 
-        Assert.Contains(problems, p => p.File.StartsWith("Levels/level", StringComparison.Ordinal) && p.Field == "gates" && p.Problem.Contains("pool", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.File.StartsWith("Levels/level", StringComparison.Ordinal) && p.Field == "gates" && p.Problem.Contains("pool", StringComparison.Ordinal) && p.Line is not null);
     }
 
     [Fact]

@@ -11,10 +11,11 @@ internal sealed class GameRun
 
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds, string? resourcesRoot = null)
+    /// <param name="root">The resources to play; the shipped ones unless given.</param>
+    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds, string? root = null)
     {
         FrameSeconds = frameSeconds;
-        World = new World(new WorldOptions { ResourcesRoot = resourcesRoot ?? ShippedRoot, Seed = level });
+        World = new World(new WorldOptions { ResourcesRoot = root ?? ShippedRoot, Seed = level });
         World.Prefs.SetInt(Kolvari.Manager.BaseGameManager.SavedLevelKey, level);
         GameContent.Register(World);
         World.LoadSceneNow(GameContent.SceneName);

@@ -28,6 +28,14 @@ internal sealed class ResourcesCopy : IDisposable
         return this;
     }
 
+    /// <summary>Adds a level after the last one, however many there are; its number.</summary>
+    public int AddLevel(string json)
+    {
+        int number = Directory.GetFiles(Path.Combine(Root, "Levels"), "level*.json").Length + 1;
+        File.WriteAllText(Path.Combine(Root, "Levels", $"level{number:00}.json"), json);
+        return number;
+    }
+
     public ResourcesCopy Delete(string file)
     {
         File.Delete(Path.Combine(Root, file));

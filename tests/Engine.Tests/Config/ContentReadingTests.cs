@@ -66,9 +66,11 @@ public sealed class ContentReadingTests : IDisposable
     [InlineData("\"marks\": [7]", "\"marks\": [7, 7, 7, 7]", "marks must hold at most 3 items, not 4")]
     [InlineData("\"marks\": [7]", "\"marks\": [7], \"spacing\": 1e39", "spacing must be a number between -3.4028235E+38 and 3.4028235E+38, not the number 1e39")]
     [InlineData("\"marks\": [7]", "\"marks\": [7], \"spacing\": -1e400", "spacing must be a number between")]
-    [InlineData("[1, 2, 3]", "[1, 2, 1e39]", "size[2] must be a number between")]
+    [InlineData("[1, 2, 3]", "[1, 2, 1e39]", "size.z must be a number between")]
     [InlineData("\"marks\": [7]", "\"marks\": [7], \"label\": null", "label must not be null; leave it out instead")]
     [InlineData("\"marks\": [7]", "\"marks\": [7], \"\\udc00\": 1", "\\udc00 is not a known field of Hurdle")]
+    // What the file holds is quoted escaped, so a problem is always one line of the report.
+    [InlineData("\"marks\": [7]", "\"marks\": [7], \"a\\nb\\u0000\": 1", "a\\nb\\u0000 is not a known field of Hurdle")]
     public void A_value_out_of_its_type_or_range_is_a_problem_of_its_field(string find, string replace, string expected)
     {
         const string valid = """{ "height": 3, "size": [1, 2, 3], "marks": [7] }""";
