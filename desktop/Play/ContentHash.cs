@@ -13,12 +13,31 @@ public static class ContentHash
         var files = Directory.GetFiles(resourcesRoot, "*", SearchOption.AllDirectories)
             .Select(f => (Path: Path.GetRelativePath(resourcesRoot, f).Replace('\\', '/'), Full: f))
             .OrderBy(f => f.Path, StringComparer.Ordinal);
+        var buffer = new byte[Engine.Resources.MaxFileBytes + 1];
         foreach (var (path, full) in files)
         {
-            byte[] bytes = File.ReadAllBytes(full);
-            hash.AppendData(Encoding.UTF8.GetBytes($"{path}\n{bytes.Length}\n"));
-            hash.AppendData(bytes);
+            // Read no further than any content file may be, and take an unreadable file as it is: a stray
+            // link to a device or to nowhere must neither hang nor stop a recording.
+            int length = ReadStart(full, buffer);
+            hash.AppendData(Encoding.UTF8.GetBytes($"{path}\n{length}\n"));
+            if (length > 0) hash.AppendData(buffer, 0, length);
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset().AsSpan(0, 8));
+    }
+
+    // The bytes read into the buffer, as many as fit; -1 when the file cannot be read.
+    private static int ReadStart(string file, byte[] buffer)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            int total = 0;
+            for (int read; total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0;) total += read;
+            return total;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return -1;
+        }
     }
 }
