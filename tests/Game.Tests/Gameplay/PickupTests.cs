@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Physics;
@@ -78,6 +79,35 @@ public class PickupTests
         Assert.Equal(4, fixture.Player.BallCount);
         Assert.Equal("Disappear", string.Join(",", first.Object.GetComponent<Animator>()!.TriggerHistory));
         Assert.Empty(second.Object.GetComponent<Animator>()!.TriggerHistory);
+    }
+
+    [Fact]
+    public void A_main_ball_on_the_seam_between_two_grouped_gates_takes_only_one()
+    {
+        Pickup left = null!, right = null!;
+        var fixture = new GameFixture
+        {
+            Author = f =>
+            {
+                left = LevelObjects.Gate(f.World, PickupType.Sum, 5, GateZ);
+                right = LevelObjects.Gate(f.World, PickupType.Multiply, 2, GateZ);
+                foreach (var (gate, x) in new[] { (left, -2.5f), (right, 2.5f) })
+                {
+                    gate.Transform.Position = gate.Transform.Position with { X = x };
+                    gate.Object.GetComponent<BoxCollider>()!.Size = new Vector3(5f, 2f, 0.2f);
+                }
+                left.DisablePickupList = [right.Object.GetComponent<Collider>()!];
+                right.DisablePickupList = [left.Object.GetComponent<Collider>()!];
+            },
+        }.StartWithCrowd(4);
+
+        // Straight down x = 0: the main ball reaches into both gates in the same step.
+        fixture.PressAndHold();
+        fixture.RunUntil(() => fixture.Player.MainBall!.Transform.Position.Z > GateZ + 15f);
+
+        Assert.Equal(9, fixture.Player.BallCount);
+        Assert.Equal("Disappear", string.Join(",", left.Object.GetComponent<Animator>()!.TriggerHistory));
+        Assert.Empty(right.Object.GetComponent<Animator>()!.TriggerHistory);
     }
 
     [Theory]
