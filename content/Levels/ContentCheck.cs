@@ -35,7 +35,7 @@ public static class ContentCheck
     {
         CrowdForecast forecast = new CrowdSimulator(level, capacity).Forecast(startBallCount);
         if (forecast.MostBallsSpawned > poolSize)
-            problems.Add(new ContentProblem(file, "gates", $"can spawn {forecast.MostBallsSpawned} balls in one run, more than the pool's {poolSize}; the pool would hand out balls still in play"));
+            problems.Add(new ContentProblem(file, "gates", $"can spawn {forecast.MostBallsSpawned} balls in one run, more than the pool's {poolSize}; the pool would run dry and its last gates give fewer balls than they show"));
         if (forecast.PeakCrowd > capacity)
             problems.Add(new ContentProblem(file, "gates", $"can ask for a crowd of {forecast.PeakCrowd} balls, more than the formation's {capacity}; the rest would stand unplaced on the track"));
         if (!forecast.CanWin)

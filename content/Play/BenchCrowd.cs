@@ -16,7 +16,7 @@ public static class BenchCrowd
 
     /// <summary>
     /// Call after the scene has loaded and before its first frame: no level needs a pool of a full crowd,
-    /// so the bench grows it, or the pool would hand out balls still in the crowd.
+    /// so the bench grows it, or the pool would run dry before the crowd is full.
     /// </summary>
     public static void GrowPool(World world)
     {

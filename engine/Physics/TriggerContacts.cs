@@ -6,7 +6,9 @@ namespace Engine.Physics;
 /// The trigger pairs touching at the last step. Each step marks the pairs it finds; a new pair
 /// is an entry, a pair not marked again is an exit, whatever the reason it ended (moved apart,
 /// collider disabled, object deactivated or destroyed). Events wait until the step's detection is
-/// done and then go out exits first, each kind in the creation order of the pair.
+/// done and then go out exits first, each kind in the creation order of the pair. An entry whose
+/// collider an earlier hook of the same step has switched off is not sent: that collider no longer
+/// takes part, and the pair is forgotten, so no exit follows an entry nobody heard.
 /// </summary>
 internal sealed class TriggerContacts
 {
@@ -60,6 +62,11 @@ internal sealed class TriggerContacts
             var (first, second) = e.Pair;
             if (e.IsEntry)
             {
+                if (!first.IsLive || !second.IsLive)
+                {
+                    _touching.Remove(e.Pair.Key);
+                    continue;
+                }
                 first.Object.SendTriggerEntry(second);
                 second.Object.SendTriggerEntry(first);
             }

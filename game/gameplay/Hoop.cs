@@ -133,7 +133,8 @@ public sealed class Hoop : Component
             TakeIfMainBall(collider);
             return;
         }
-        if (_sequence is not null && GameManager.Instance?.player is { } player && player.Exists() && HasPassed(player))
+        if (_sequence is not null && _collider.Exists() && GameManager.Instance?.player is { } player && player.Exists()
+            && CrowdPassage.MainBallHasPassed(player, _collider))
             CloseWithBallsTaken(player);
     }
 
@@ -153,16 +154,6 @@ public sealed class Hoop : Component
         RemainingCount--;
         if (RemainingCount > 0) return;
         Close(player);
-    }
-
-    /// <summary>The crowd runs along +z behind its main ball: once that ball is wholly beyond the hoop's far face, no ball of it can touch the hoop again.</summary>
-    private bool HasPassed(Player player)
-    {
-        var main = player.MainBall;
-        if (!main.Exists() || !_collider.Exists()) return false;
-        var own = main.GetComponent<Collider>();
-        float back = own.Exists() ? own.Bounds.Min.Z : main.Transform.Position.Z;
-        return back > _collider.Bounds.Max.Z;
     }
 
     /// <summary>The balls not thrown will not come: the hoop counts only those in the air and, once they have landed, lets the crowd go as a full hoop does.</summary>

@@ -7,8 +7,8 @@ namespace Pelloran.Gameplay;
 
 /// <summary>
 /// Fixed sets of copies built once at start and handed out in strict rotation, oldest first.
-/// A pool never grows and keeps no record of what is in use, so its size must cover
-/// everything spawned from it during one level.
+/// A pool never grows, so its size must cover everything spawned from it during one level.
+/// A copy still out (active) when its turn comes round again is not taken from its user.
 /// </summary>
 public sealed class ObjectPooler : Component
 {
@@ -35,15 +35,18 @@ public sealed class ObjectPooler : Component
 
     /// <summary>
     /// The next object of the pool, active and placed, or null when no pool has the tag.
-    /// An object destroyed outright while in play stays in the rotation; its turn yields null.
+    /// An object destroyed outright while in play stays in the rotation, and so does one still in
+    /// play when its turn comes; either turn yields null.
     /// </summary>
     public SceneObject? SpawnFromPool(string poolTag, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         if (!Pools.TryGetValue(poolTag, out var queue)) return null;
         var obj = queue.Dequeue();
         queue.Enqueue(obj);
-        // Re-parenting a dead copy would put it back into the live scene.
-        if (!obj.Exists()) return null;
+        // Re-parenting a dead copy would put it back into the live scene. A copy still out would be
+        // snatched from its user: a ball in the crowd would sit in the formation twice, and a ball in
+        // a hoop's throw would be destroyed there while the crowd still holds it.
+        if (!obj.Exists() || obj.ActiveSelf) return null;
 
         obj.SetActive(true);
         obj.Transform.SetParent(parent.Exists() ? parent : Transform, keepWorldPlacement: true);

@@ -11,7 +11,8 @@ namespace Pelloran.Gameplay;
 /// <summary>
 /// An arithmetic gate. The main ball takes it: adding and multiplying gates hand the crowd
 /// owner new balls over half a second; subtracting and dividing gates switch steering off and
-/// then knock out the head ball once per "Ball" contact until their count is used up.
+/// then knock out the head ball once per "Ball" contact until their count is used up, or until
+/// the whole crowd has run past with fewer balls through the gate than that.
 /// </summary>
 public sealed class Pickup : Component
 {
@@ -43,6 +44,7 @@ public sealed class Pickup : Component
     public event Action<Pickup, GateEffect>? Taken;
 
     private Animator? _animator;
+    private Collider? _collider;
     private bool _isTriggered;
     private bool _isRemoving;
     private int _remainCount;
@@ -98,7 +100,11 @@ public sealed class Pickup : Component
             if (collider.Exists()) collider.Enabled = false;
     }
 
-    protected override void OnCreate() => _animator = GetComponent<Animator>();
+    protected override void OnCreate()
+    {
+        _animator = GetComponent<Animator>();
+        _collider = GetComponent<Collider>();
+    }
 
     protected override void OnStart() => Initialize();
 
@@ -109,6 +115,20 @@ public sealed class Pickup : Component
         if (!player.Exists()) return;
         if (other.Object == player.MainBall && !Take(player)) return;
         RemoveStep(other, player);
+    }
+
+    /// <summary>
+    /// A crowd that grazed the gate runs on beside it with the steering off, and no ball that has
+    /// passed it comes back: once the last one is beyond the gate, the removal ends with the balls
+    /// that went through, and the steering is given back.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (!_isRemoving || _isTriggered || !_collider.Exists()) return;
+        var player = GameManager.Instance?.player;
+        if (!player.Exists() || !CrowdPassage.CrowdHasPassed(player, _collider)) return;
+        _remainCount = 0;
+        FinishRemoval(player);
     }
 
     /// <summary>The main ball's contact. False for a type outside the four.</summary>
@@ -154,7 +174,8 @@ public sealed class Pickup : Component
 
     private void FinishRemoval(Player player)
     {
-        player.ToggleControl(true);
+        // Past the finish the steering stays off, or the crowd could be steered round the dummy and never end.
+        if (!player.IsReachFinish) player.ToggleControl(true);
         IsTriggered = true;
     }
 

@@ -70,8 +70,8 @@ public sealed class Player : Component
 
     /// <summary>
     /// Adds one ball from the pool. The first ball of an empty crowd becomes the main ball and the
-    /// camera's target. Null when the pool has nothing to give (no "Basketball" pool, or a copy
-    /// that was destroyed outright holds the turn).
+    /// camera's target. Null when the pool has nothing to give (no "Basketball" pool, or the copy
+    /// whose turn it is was destroyed outright or is still in play).
     /// </summary>
     public Ball? CreateBall()
     {
@@ -230,7 +230,7 @@ public sealed class Player : Component
         _isEmptySpawnReported = true;
         string why = spawned.Exists()
             ? $"the copy '{spawned.Name}' has no {nameof(Ball)} component"
-            : $"the pool \"{BallPoolTag}\" is missing or its next copy was destroyed";
+            : $"the pool \"{BallPoolTag}\" is missing, or its next copy was destroyed or is still in play";
         World.Log.Warning($"{nameof(Player)} on '{Object.Name}' could not create a ball: {why}.");
     }
 

@@ -34,7 +34,7 @@ public sealed class ContentCheckTests : IDisposable
         Write("level01.json", Level(Doubling));
 
         Assert.Empty(Check(poolSize: 20));
-        Assert.Equal(["Levels/level01.json: gates can spawn 20 balls in one run, more than the pool's 19; the pool would hand out balls still in play (line 4)"], Check(poolSize: 19));
+        Assert.Equal(["Levels/level01.json: gates can spawn 20 balls in one run, more than the pool's 19; the pool would run dry and its last gates give fewer balls than they show (line 4)"], Check(poolSize: 19));
     }
 
     [Fact]

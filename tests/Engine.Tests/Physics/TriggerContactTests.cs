@@ -152,6 +152,44 @@ public class TriggerContactTests
         Assert.Equal(new[] { "enter ball", "exit ball", "enter ball" }, gate.Entries);
     }
 
+    /// <summary>Switches off another collider when something enters this one, as a gate does to the gates beside it.</summary>
+    private sealed class SwitchesOff : Component
+    {
+        public Collider? Other;
+
+        protected override void OnTriggerEntry(Collider other)
+        {
+            if (Other is not null) Other.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void An_entry_into_a_collider_switched_off_earlier_in_the_same_step_is_not_heard_nor_its_exit()
+    {
+        var world = new World();
+        var first = Gate(world, z: 10f, name: "first");
+        var second = Gate(world, z: 10f, name: "second");
+        var secondBox = second.GetComponent<BoxCollider>()!;
+        first.Object.AddComponent(new SwitchesOff { Other = secondBox });
+        var ball = Ball(world, new Vector3(0f, 0.5f, 0f));
+        var ballJournal = ball.Object.AddComponent<TriggerJournal>();
+        world.Tick(Step);
+
+        // Into both at once: the first to hear it switches the second off before its turn.
+        ball.Transform.Position = new Vector3(0f, 0.5f, 10f);
+        Steps(world, 3);
+
+        Assert.Equal(new[] { "enter ball" }, first.Entries);
+        Assert.Empty(second.Entries);
+        Assert.Equal(new[] { "enter first" }, ballJournal.Entries);
+
+        // Switched on again with the ball still inside, it is a fresh contact.
+        first.Object.GetComponent<SwitchesOff>()!.Other = null;
+        secondBox.Enabled = true;
+        world.Tick(Step);
+        Assert.Equal(new[] { "enter ball" }, second.Entries);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

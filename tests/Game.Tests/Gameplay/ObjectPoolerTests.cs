@@ -65,6 +65,31 @@ public class ObjectPoolerTests
     }
 
     [Fact]
+    public void A_copy_still_out_when_its_turn_comes_is_left_to_its_user_and_that_turn_yields_nothing()
+    {
+        var (_, pooler) = StartedPooler();
+        var first = Spawn(pooler);
+        var second = Spawn(pooler);
+        var third = Spawn(pooler);
+        pooler.DestroyFromPool(second);
+        first.Transform.Position = new Vector3(7, 0, 7);
+
+        var firstTurn = pooler.SpawnFromPool("Basketball", Vector3.Zero, Quaternion.Identity, null);
+        Assert.Equal(new Vector3(7, 0, 7), first.Transform.Position);
+        var secondTurn = Spawn(pooler);
+        var thirdTurn = pooler.SpawnFromPool("Basketball", Vector3.Zero, Quaternion.Identity, null);
+        pooler.DestroyFromPool(first);
+        var firstAgain = Spawn(pooler);
+
+        Assert.Null(firstTurn);
+        Assert.Same(second, secondTurn);
+        Assert.Null(thirdTurn);
+        Assert.True(third.ActiveSelf);
+        Assert.Same(first, firstAgain);
+        Assert.Equal(2, first.GetComponent<SpawnProbe>()!.Spawns.Count);
+    }
+
+    [Fact]
     public void Spawn_places_the_object_in_world_space_under_the_given_parent_or_the_pooler()
     {
         var (world, pooler) = StartedPooler();
@@ -114,6 +139,7 @@ public class ObjectPoolerTests
         Assert.True(early.ActiveSelf);
         Assert.Equal(2, pooler.Transform.ChildCount);
         Assert.NotSame(early, Spawn(pooler));
+        pooler.DestroyFromPool(early);
         Assert.Same(early, Spawn(pooler));
     }
 
@@ -155,6 +181,7 @@ public class ObjectPoolerTests
         world.Tick(0.02f);
 
         var second = Spawn(pooler);
+        pooler.DestroyFromPool(second);
         var deadTurn = pooler.SpawnFromPool("Basketball", Vector3.Zero, Quaternion.Identity, null);
         var secondAgain = Spawn(pooler);
 

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Engine;
 using Engine.Animation;
+using Engine.Physics;
 using Game.Tests.Fixtures;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;
@@ -86,5 +89,61 @@ public class PickupTests
         Assert.Equal(4, fixture.Player.BallCount);
         Assert.Equal("Disappear", string.Join(",", first.Object.GetComponent<Animator>()!.TriggerHistory));
         Assert.Empty(second.Object.GetComponent<Animator>()!.TriggerHistory);
+    }
+
+    [Fact]
+    public void A_main_ball_on_the_seam_between_two_grouped_gates_takes_only_one()
+    {
+        Pickup left = null!, right = null!;
+        var fixture = new GameFixture
+        {
+            Author = f =>
+            {
+                left = LevelObjects.Gate(f.World, PickupType.Sum, 5, GateZ);
+                right = LevelObjects.Gate(f.World, PickupType.Multiply, 2, GateZ);
+                foreach (var (gate, x) in new[] { (left, -2.5f), (right, 2.5f) })
+                {
+                    gate.Transform.Position = gate.Transform.Position with { X = x };
+                    gate.Object.GetComponent<BoxCollider>()!.Size = new Vector3(5f, 2f, 0.2f);
+                }
+                left.DisablePickupList = [right.Object.GetComponent<Collider>()!];
+                right.DisablePickupList = [left.Object.GetComponent<Collider>()!];
+            },
+        }.StartWithCrowd(4);
+
+        // Straight down x = 0: the main ball reaches into both gates in the same step.
+        fixture.PressAndHold();
+        fixture.RunUntil(() => fixture.Player.MainBall!.Transform.Position.Z > GateZ + 15f);
+
+        Assert.Equal(9, fixture.Player.BallCount);
+        Assert.Equal("Disappear", string.Join(",", left.Object.GetComponent<Animator>()!.TriggerHistory));
+        Assert.Empty(right.Object.GetComponent<Animator>()!.TriggerHistory);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the finish has switched the steering off for good
+    public void A_removal_that_the_whole_crowd_runs_past_ends_with_the_balls_that_went_through(bool pastTheFinish)
+    {
+        Pickup gate = null!;
+        var fixture = new GameFixture { Author = f => gate = LevelObjects.Gate(f.World, PickupType.Substract, 5, GateZ) }.StartWithCrowd(10);
+        var triggers = gate.Object.GetComponent<Animator>()!.TriggerHistory;
+        fixture.PressAndHold();
+        Assert.True(fixture.RunUntil(() => fixture.Player.BallCount == 9));
+        // However the next balls miss the gate (here they cannot touch anything), none of them comes back to it.
+        foreach (var ball in fixture.Player.GetComponentsInChildren<Ball>())
+            if (ball.Transform.Parent is not null) ball.GetComponent<Collider>()!.Enabled = false;
+        fixture.Player.IsReachFinish = pastTheFinish;
+        Assert.False(fixture.Player.IsControlEnable);
+
+        Assert.True(fixture.RunUntil(() => triggers.Contains(Pickup.DisappearTrigger), maxFrames: 200));
+
+        Assert.Equal(9, fixture.Player.BallCount);
+        Assert.Equal(!pastTheFinish, fixture.Player.IsControlEnable);
+        Assert.Equal("Show,Disappear", string.Join(",", triggers));
+        // Every ball is beyond the gate by then.
+        float farFace = gate.Object.GetComponent<Collider>()!.Bounds.Max.Z;
+        Assert.All(fixture.Player.GetComponentsInChildren<Ball>().Where(b => b.Transform.Parent is not null),
+            b => Assert.True(b.Transform.Position.Z - 0.5f > farFace));
     }
 }

@@ -34,6 +34,27 @@ public class PlayerTests
         Assert.Equal("3", game.BallCountLabel.Text);
     }
 
+    [Fact]
+    public void A_crowd_that_outgrows_the_pool_gets_no_ball_twice_and_says_so_once()
+    {
+        var game = new GameFixture(poolSize: 4);
+        game.Data.playerSettings.startBallCount = 4;
+        game.Start();
+        var mainBall = game.Player.MainBall;
+
+        // The turn has come round to the main ball: the pool must not hand it out again.
+        Assert.Null(game.Player.CreateBall());
+        Assert.Null(game.Player.CreateBall());
+
+        var parts = game.Formation.PartSlots.SelectMany(s => s.Parts).ToArray();
+        Assert.Equal(4, game.Player.BallCount);
+        Assert.Equal(4, parts.Distinct().Count());
+        Assert.Same(mainBall, game.Player.MainBall);
+        Assert.Equal("4", game.BallCountLabel.Text);
+        Assert.Equal(["Player on 'Player' could not create a ball: the pool \"Basketball\" is missing, or its next copy was destroyed or is still in play."],
+            game.World.LogHistory.Messages(LogLevel.Warning));
+    }
+
     [Theory]
     [InlineData(false, "Level failed!", 1)]
     [InlineData(true, "Level completed!", 2)]
