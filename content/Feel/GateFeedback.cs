@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
 

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Navigation;
 using Engine.Rendering;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Results;

@@ -6,7 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Data;
 using Pelloran.Definitions;
 using Pelloran.Managers;

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Kolvari.Data;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Controls;
 using Pelloran.Data;
 using Pelloran.Definitions;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Navigation;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Data;
 using Pelloran.Definitions;

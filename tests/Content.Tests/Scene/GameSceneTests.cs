@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;

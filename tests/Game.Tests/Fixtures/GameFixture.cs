@@ -7,7 +7,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Kolvari.Data;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Controls;
 using Pelloran.Data;
 using Pelloran.Definitions;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Kolvari.Data;
 
-namespace Framework.Tests.Camera;
+namespace Framework.Tests.Rig;
 
 public sealed class CameraShakeTests
 {

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Config;
 using Kolvari.Data;
 
-namespace Framework.Tests.Camera;
+namespace Framework.Tests.Rig;
 
 public sealed class CameraStateDataTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Tweening;
 using Kolvari.Data;
 
-namespace Kolvari.Gameplay.Camera;
+namespace Kolvari.Gameplay.Rig;
 
 /// <summary>
 /// The scene's camera rig. The root (this object) follows the target and frames the fit group;
