@@ -1,5 +1,4 @@
 using Engine;
-using Pelloran.Content;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;

@@ -1,6 +1,6 @@
 using Engine;
-using Pelloran.Content;
 using Pelloran.Content.Play;
+using Pelloran.Content.Scene;
 using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;

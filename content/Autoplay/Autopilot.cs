@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Kolvari.Manager;
-using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Play;
 using Pelloran.Content.Templates;
 using Pelloran.Gameplay;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Gameplay;

@@ -2,6 +2,7 @@ using Content.Tests.Scene;
 using Engine;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Definitions;
 
 namespace Content.Tests.Levels;

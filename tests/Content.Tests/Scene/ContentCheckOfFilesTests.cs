@@ -1,5 +1,4 @@
 using Engine;
-using Pelloran.Content;
 using Pelloran.Content.Scene;
 using Pelloran.Data;
 

@@ -1,5 +1,5 @@
 using Engine;
-using Pelloran.Content;
+using Pelloran.Content.Scene;
 using Pelloran.Managers;
 
 namespace Content.Tests.Scene;

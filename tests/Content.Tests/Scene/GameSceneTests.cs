@@ -4,6 +4,7 @@ using Engine.UI;
 using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
