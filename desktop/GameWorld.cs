@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Content.Play;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Play;

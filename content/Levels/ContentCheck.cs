@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Config;
+using Engine.Services;
 using Kolvari.Manager;
 using Pelloran.Content.Levels.Simulation;
 

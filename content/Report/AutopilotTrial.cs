@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Scene;

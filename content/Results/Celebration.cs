@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Managers;

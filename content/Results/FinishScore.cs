@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
 using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Templates;

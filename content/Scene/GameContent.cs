@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Content.Levels;
 using Pelloran.Data;
 using Pelloran.Managers;

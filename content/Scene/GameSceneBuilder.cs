@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
 using Kolvari.Gameplay.Rig;

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// A stopwatch on the world's real clock: slow motion does not stretch it, and a headless

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Gameplay.Rig;
 using Pelloran.Data;
 

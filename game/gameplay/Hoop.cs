@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
+using Engine.Routines;
 using Kolvari.Data;
 using Kolvari.Gameplay.Rig;
 using Pelloran.Controls;

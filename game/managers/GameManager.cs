@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Navigation;
+using Engine.Routines;
 using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Data;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Engine;
 using Engine.Bench;
+using Engine.Core;
 
 // Cost of one physics step for a running crowd among trigger gates, against testing every
 // pair in the same run; then the cost of reading every placement once a frame, against

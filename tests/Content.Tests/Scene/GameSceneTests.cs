@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Rendering;
+using Engine.Services;
 using Engine.UI;
 using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;

@@ -1,5 +1,5 @@
 using Content.Tests.Scene;
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Scene;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Engine.Mathx;
 using Kolvari.Data;
 
 namespace Framework.Tests.Rig;

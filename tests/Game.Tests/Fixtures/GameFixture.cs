@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Input;
+using Engine.Mathx;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
