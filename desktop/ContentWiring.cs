@@ -1,5 +1,5 @@
-using Engine;
-using Pelloran.Content;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;

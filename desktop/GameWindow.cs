@@ -34,7 +34,7 @@ public static class GameWindow
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Tells the engine the window's size and the resolution of the monitor it is on.</summary>
-    public static void UpdateScreen(Engine.Screen screen)
+    public static void UpdateScreen(Engine.Core.Screen screen)
     {
         screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         int monitor = Raylib.GetCurrentMonitor();

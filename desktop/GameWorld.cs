@@ -1,6 +1,7 @@
-using Engine;
-using Pelloran.Content;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Content.Play;
+using Pelloran.Content.Scene;
 using Pelloran.Desktop.Play;
 
 namespace Pelloran.Desktop;

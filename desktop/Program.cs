@@ -35,7 +35,7 @@ public static class Program
             Console.WriteLine($"Pelloran {ProgramVersion.Text}");
             return 0;
         }
-        if (options.Check) return ContentCommand.Run(new Engine.Resources(content), ContentWiring.Check, Console.Out);
+        if (options.Check) return ContentCommand.Run(new Engine.Services.Resources(content), ContentWiring.Check, Console.Out);
         if (RefusedFiles(options) is { } problem)
         {
             Console.Error.WriteLine($"Pelloran: {problem}.");
@@ -62,7 +62,7 @@ public static class Program
             Console.Error.WriteLine($"Pelloran: {e.Message}");
             return ExitCodes.Failed;
         }
-        catch (Engine.AssetException e)
+        catch (Engine.Services.AssetException e)
         {
             // A broken content file is told, not thrown at the player.
             Console.Error.WriteLine($"Pelloran: content error: {e.Message}");

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Pelloran.Desktop.Audio;
 using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Engine.UI;
 using Kolvari.Manager;
-using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Play;
 using Pelloran.Content.Templates;
 using Pelloran.Gameplay;

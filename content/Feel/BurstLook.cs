@@ -1,6 +1,8 @@
-using Engine;
 using Engine.Animation;
 using Engine.Config;
+using Engine.Core;
+using Engine.Mathx;
+using Engine.Services;
 
 namespace Pelloran.Content.Feel;
 

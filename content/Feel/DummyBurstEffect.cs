@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Pelloran.Gameplay;
 
 namespace Pelloran.Content.Feel;

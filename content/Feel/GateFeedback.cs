@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
-using Kolvari.Gameplay.Camera;
+using Engine.Core;
+using Engine.Mathx;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
 

@@ -1,6 +1,7 @@
-using Engine;
 using Engine.Config;
+using Engine.Services;
 using Kolvari.Manager;
+using Pelloran.Content.Levels.Simulation;
 
 namespace Pelloran.Content.Levels;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Engine;
+using Engine.Services;
 using Pelloran.Managers;
 
 namespace Pelloran.Content.Levels;

@@ -1,6 +1,6 @@
 using System.Text;
-using Engine;
 using Engine.Config;
+using Engine.Services;
 
 namespace Pelloran.Content.Levels;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.UI;
 using Kolvari.Manager;
 using Pelloran.Managers;

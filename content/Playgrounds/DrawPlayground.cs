@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Rendering;
 using Engine.UI;
 using Kolvari.Gameplay.Draw;

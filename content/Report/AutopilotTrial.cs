@@ -1,6 +1,7 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
+using Pelloran.Content.Scene;
 using Pelloran.Managers;
 
 namespace Pelloran.Content.Report;

@@ -1,5 +1,5 @@
-using Engine;
-using Pelloran.Content.Levels;
+using Engine.Services;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 
 namespace Pelloran.Content.Report;

@@ -1,4 +1,5 @@
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 
 namespace Pelloran.Content.Report;
 

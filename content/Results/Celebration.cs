@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
 using Engine.Animation;
-using Kolvari.Gameplay.Camera;
+using Engine.Core;
+using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Managers;
 

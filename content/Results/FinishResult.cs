@@ -1,4 +1,4 @@
-using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 
 namespace Pelloran.Content.Results;
 

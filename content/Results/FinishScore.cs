@@ -1,6 +1,6 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
-using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Templates;
 using Pelloran.Data;
 using Pelloran.Managers;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.UI;
 
 namespace Pelloran.Content.Results;

@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Config;
+using Engine.Services;
 
 namespace Pelloran.Content.Scene;
 

@@ -1,10 +1,10 @@
-using Engine;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Content.Levels;
-using Pelloran.Content.Scene;
 using Pelloran.Data;
 using Pelloran.Managers;
 
-namespace Pelloran.Content;
+namespace Pelloran.Content.Scene;
 
 /// <summary>The content layer's entry points: register the game scene on a world, or check the content without playing it.</summary>
 public static class GameContent

@@ -1,8 +1,8 @@
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Results;

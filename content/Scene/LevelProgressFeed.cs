@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Interfaces;
 using Pelloran.Content.Templates;
 using Pelloran.Managers;

@@ -37,7 +37,7 @@ public sealed class SceneSettings
     /// <summary>The hint shows on level 1 only; otherwise at the start of every level.</summary>
     public bool hintOnlyFirstLevel;
 
-    [NotEmpty, MaxCount(100)] public List<Engine.Color> skyColors = new();
+    [NotEmpty, MaxCount(100)] public List<Engine.Mathx.Color> skyColors = new();
 
     /// <summary>Every environment is built with the scene, each with its ground and props, so they are few.</summary>
     [NotEmpty, MaxCount(32)] public List<EnvironmentLook> environments = new();

@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Config;
+using Engine.Mathx;
 using Pelloran.Content.Results;
 
 namespace Pelloran.Content.Scene;

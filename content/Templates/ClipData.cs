@@ -1,6 +1,6 @@
-using Engine;
 using Engine.Animation;
 using Engine.Config;
+using Engine.Core;
 using Pelloran.Content.Scene;
 
 namespace Pelloran.Content.Templates;

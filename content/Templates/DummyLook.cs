@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
 using Engine.Config;
+using Engine.Mathx;
 using Pelloran.Content.Feel;
 
 namespace Pelloran.Content.Templates;

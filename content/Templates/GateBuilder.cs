@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Physics;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;

@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Config;
+using Engine.Mathx;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Scene;
 using Pelloran.Gameplay;

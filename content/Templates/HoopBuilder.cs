@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Services;
 using Pelloran.Content.Levels;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;
@@ -66,7 +67,7 @@ public static class HoopBuilder
         // Decoration: its own sequence, so how much smoke a landing makes never changes the throws after it.
         smoke.Random = new RandomSource(HashCode.Combine(data.Z, data.X));
 
-        var label = Shapes.WorldLabel(obj, LabelChild, ringCentre + new Vector3(0f, look.labelLift, 0f), look.labelHeight, Engine.Color.White);
+        var label = Shapes.WorldLabel(obj, LabelChild, ringCentre + new Vector3(0f, look.labelLift, 0f), look.labelHeight, Engine.Mathx.Color.White);
 
         var hoop = obj.AddComponent<Hoop>();
         hoop.value = data.Value;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Pelloran.Content.Templates;

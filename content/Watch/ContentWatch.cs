@@ -1,5 +1,6 @@
 using System.Globalization;
-using Engine;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Content.Play;
 using Pelloran.Content.Scene;
 using Pelloran.Managers;

@@ -13,7 +13,7 @@ public static class ContentHash
         var files = Directory.GetFiles(resourcesRoot, "*", SearchOption.AllDirectories)
             .Select(f => (Path: Path.GetRelativePath(resourcesRoot, f).Replace('\\', '/'), Full: f))
             .OrderBy(f => f.Path, StringComparer.Ordinal);
-        var buffer = new byte[Engine.Resources.MaxFileBytes + 1];
+        var buffer = new byte[Engine.Services.Resources.MaxFileBytes + 1];
         foreach (var (path, full) in files)
         {
             // Read no further than any content file may be, and take an unreadable file as it is: a stray

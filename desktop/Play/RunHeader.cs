@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
 
 namespace Pelloran.Desktop.Play;

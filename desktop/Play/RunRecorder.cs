@@ -1,5 +1,5 @@
 using System.Text;
-using Engine;
+using Engine.Core;
 using Pelloran.Content.Play;
 
 namespace Pelloran.Desktop.Play;

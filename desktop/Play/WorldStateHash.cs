@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
-using Engine;
+using Engine.Core;
 using Engine.UI;
 using Pelloran.Content.Play;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Engine.Rendering;
 using Pelloran.Desktop.Rendering;
 using RayMesh = Raylib_cs.Mesh;
@@ -59,7 +59,7 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
     {
         foreach (MeshRenderer renderer in list.MeshRenderers)
             if (renderer.Mesh is { } mesh && BuiltInMeshFit.IsSphere(mesh))
-                AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial?.Color ?? Engine.Color.White);
+                AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial?.Color ?? Engine.Mathx.Color.White);
         foreach (LineRenderer line in list.WorldLines) AddTrail(frame, line);
         foreach (Engine.UI.Label label in list.WorldLabels) AddLabel(frame, label);
         AddParticles(frame, world);
@@ -75,7 +75,7 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
 
     private void AddMesh(SceneFrame frame, MeshRenderer renderer, Mesh mesh)
     {
-        Engine.Color color = renderer.SharedMaterial?.Color ?? Engine.Color.White;
+        Engine.Mathx.Color color = renderer.SharedMaterial?.Color ?? Engine.Mathx.Color.White;
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
         if (BuiltInMeshFit.TryFit(mesh, out MeshKind kind, out Matrix4x4 fit))
         {
@@ -91,7 +91,7 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
     }
 
     /// <summary>A ball from its world matrix: reading its transform again would walk its parents twice more, for each of hundreds of balls.</summary>
-    private void AddBall(SceneFrame frame, Matrix4x4 world, Engine.Color color)
+    private void AddBall(SceneFrame frame, Matrix4x4 world, Engine.Mathx.Color color)
     {
         float radius = 0.5f * LargestScale(world);
         Vector3 centre = world.Translation;

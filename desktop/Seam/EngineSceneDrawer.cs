@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Engine.Rendering;
 using Pelloran.Desktop.Rendering;
 using Raylib_cs;

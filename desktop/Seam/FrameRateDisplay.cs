@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Pelloran.Desktop.Rendering;
 using Raylib_cs;
 

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Seam;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using Engine.Mathx;
 using Kolvari.Manager;
 using Pelloran.Content.Report;
 using Pelloran.Content.Scene;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Mathx;
 using Pelloran.Content.Scene;
 
 namespace Pelloran.Desktop.Tools;

@@ -17,7 +17,7 @@ public sealed class ImageCanvas : IDisposable
     private readonly CanvasFont _font;
     private Image _image;
 
-    public ImageCanvas(int width, int height, Engine.Color background, CanvasFont font)
+    public ImageCanvas(int width, int height, Engine.Mathx.Color background, CanvasFont font)
     {
         Width = width;
         Height = height;
@@ -28,31 +28,31 @@ public sealed class ImageCanvas : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    public void Rectangle(float x, float y, float width, float height, Engine.Color color) =>
+    public void Rectangle(float x, float y, float width, float height, Engine.Mathx.Color color) =>
         Raylib.ImageDrawRectangle(ref _image, Px(x), Px(y), Px(x + width) - Px(x), Px(y + height) - Px(y), EngineColor.ToRaylib(color));
 
     /// <summary>A straight line <paramref name="thickness"/> pixels wide.</summary>
-    public void Line(Vector2 from, Vector2 to, float thickness, Engine.Color color) =>
+    public void Line(Vector2 from, Vector2 to, float thickness, Engine.Mathx.Color color) =>
         Raylib.ImageDrawLineEx(ref _image, from * Supersample, to * Supersample, Math.Max(1, Px(thickness)), EngineColor.ToRaylib(color));
 
     /// <summary>Line segments through the points, with round joins so a thick line bends without notches.</summary>
-    public void Polyline(IReadOnlyList<Vector2> points, float thickness, Engine.Color color)
+    public void Polyline(IReadOnlyList<Vector2> points, float thickness, Engine.Mathx.Color color)
     {
         for (int i = 1; i < points.Count; i++) Line(points[i - 1], points[i], thickness, color);
         foreach (Vector2 point in points) Disc(point, thickness / 2f, color);
     }
 
-    public void Disc(Vector2 centre, float radius, Engine.Color color) =>
+    public void Disc(Vector2 centre, float radius, Engine.Mathx.Color color) =>
         Raylib.ImageDrawCircle(ref _image, Px(centre.X), Px(centre.Y), Math.Max(1, Px(radius)), EngineColor.ToRaylib(color));
 
-    public void Ring(Vector2 centre, float radius, float thickness, Engine.Color color, Engine.Color inside)
+    public void Ring(Vector2 centre, float radius, float thickness, Engine.Mathx.Color color, Engine.Mathx.Color inside)
     {
         Disc(centre, radius, color);
         Disc(centre, radius - thickness, inside);
     }
 
     /// <summary>A filled triangle; the corners may come in either order.</summary>
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Engine.Color color)
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Engine.Mathx.Color color)
     {
         // Raylib fills only counter-clockwise triangles (in its y-down image space).
         if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0) (b, c) = (c, b);
@@ -64,7 +64,7 @@ public sealed class ImageCanvas : IDisposable
         Raylib.MeasureTextEx(_font.Font, text, Px(size), TextLayout.Spacing(size * Supersample)) / Supersample;
 
     /// <summary>Text whose top edge is at <paramref name="anchor"/>.Y and whose <paramref name="align"/> point is at its X.</summary>
-    public void Text(string text, Vector2 anchor, float size, TextAlign align, Engine.Color color)
+    public void Text(string text, Vector2 anchor, float size, TextAlign align, Engine.Mathx.Color color)
     {
         float left = TextLayout.LeftEdge(anchor.X, Measure(text, size).X, align);
         Raylib.ImageDrawTextEx(ref _image, _font.Font, text, new Vector2(left, anchor.Y) * Supersample,
@@ -72,7 +72,7 @@ public sealed class ImageCanvas : IDisposable
     }
 
     /// <summary>Text centred on a point in both directions.</summary>
-    public void TextCentred(string text, Vector2 centre, float size, Engine.Color color) =>
+    public void TextCentred(string text, Vector2 centre, float size, Engine.Mathx.Color color) =>
         Text(text, new Vector2(centre.X, centre.Y - Measure(text, size).Y / 2f), size, TextAlign.Centre, color);
 
     /// <summary>Scales the picture to its size and writes it as a PNG; false when the file cannot be written.</summary>

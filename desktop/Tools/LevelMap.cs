@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using Engine.Mathx;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Gameplay;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Mathx;
 
 namespace Pelloran.Desktop.Tools;
 

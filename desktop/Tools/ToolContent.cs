@@ -10,7 +10,7 @@ public static class ToolContent
     {
         try
         {
-            return ContentLoader.LoadPlayable(new Engine.Resources(resourcesRoot));
+            return ContentLoader.LoadPlayable(new Engine.Services.Resources(resourcesRoot));
         }
         catch (ContentException e)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Pelloran.Content.Watch;
 using Pelloran.Desktop.Rendering;
 using Raylib_cs;

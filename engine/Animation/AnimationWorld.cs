@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Animation;
 
 /// <summary>Animator clips and particle bursts of one world, advanced in scaled time after the tweens.</summary>

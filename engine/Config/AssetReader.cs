@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Engine.Mathx;
+using Engine.Services;
 
 namespace Engine.Config;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Engine.Mathx;
 
 namespace Engine.Config;
 

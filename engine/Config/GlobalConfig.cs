@@ -1,3 +1,5 @@
+using Engine.Services;
+
 namespace Engine.Config;
 
 /// <summary>

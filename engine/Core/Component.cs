@@ -1,7 +1,8 @@
 using System.Collections;
 using Engine.Physics;
+using Engine.Routines;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// Base of every behaviour. The world calls the hooks in a fixed order each frame (see

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// How the components of one world come to life and go: creation (at once on a live object, or

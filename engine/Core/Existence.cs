@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// The one existence test: a reference counts as missing when it is unset or its object has

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// The components with one kind of per-frame hook, in the order the hook runs: by execution order,

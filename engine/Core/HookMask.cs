@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>Which per-frame hooks a component type overrides, so the world only calls those.</summary>
 [Flags]

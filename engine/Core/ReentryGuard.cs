@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// Refuses to enter the world's frame a second time while one runs. <see cref="World.Tick"/> and

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// The window (or, headless, the virtual screen) in pixels. Screen space has its origin at the

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// The clocks of one world. Frame time is the real frame time, clamped so that a hitch

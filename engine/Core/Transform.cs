@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Mathx;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// Placement of a scene object: local values relative to the parent, world values derived

@@ -4,10 +4,12 @@ using Engine.Audio;
 using Engine.Input;
 using Engine.Navigation;
 using Engine.Physics;
+using Engine.Routines;
+using Engine.Services;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Engine;
+namespace Engine.Core;
 
 /// <summary>
 /// One running game: its clocks, objects, systems and services, all held by the world itself;

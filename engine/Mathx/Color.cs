@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Mathx;
 
 /// <summary>An RGBA colour with float components in [0, 1].</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

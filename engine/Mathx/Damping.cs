@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Mathx;
 
 /// <summary>Critically damped smoothing: approaches a goal as fast as possible without overshooting it.</summary>
 public static class Damping

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine;
+namespace Engine.Mathx;
 
 /// <summary>
 /// Euler angles in degrees. Rotations apply roll (z) first, then pitch (x), then yaw (y);

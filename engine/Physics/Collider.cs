@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Engine.Physics;
@@ -38,7 +39,8 @@ public abstract class Collider : Component
 
     internal bool Registered { get; set; }
 
-    // Step state, refreshed by the physics world at every step.
+    // Step state, refreshed by the physics world before every step; liveness and the object's listener
+    // and body only when which components are live has changed.
     internal bool LiveThisStep { get; set; }
     internal bool LiveLastStep { get; set; }
     internal Vector3 CenterAtStep { get; set; }

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Rendering;
 
 /// <summary>Holds the mesh that the mesh renderer of the same object draws.</summary>

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Routines;
 
 /// <summary>
 /// Names one started routine. The generation makes a stale handle harmless: once the routine

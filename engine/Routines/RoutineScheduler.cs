@@ -1,6 +1,7 @@
 using System.Collections;
+using Engine.Core;
 
-namespace Engine;
+namespace Engine.Routines;
 
 /// <summary>
 /// Runs the world's timed routines in the order they were started, once per frame in the

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Routines;
 
 /// <summary>
 /// What a timed routine yields. <c>yield return null</c> waits one frame; the waits below

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>Content that cannot be used: every problem found, each naming its file and field. The first is also told on its own.</summary>
 public sealed class AssetException : Exception

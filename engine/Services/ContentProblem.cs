@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>One thing wrong with a content file: the file, the field at fault and, when known, the line (counted from 1).</summary>
 public sealed record ContentProblem(string File, string Field, string Problem, int? Line = null)

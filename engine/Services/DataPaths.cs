@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>Where a program keeps its per-user data, and writing it safely.</summary>
 public static class DataPaths

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>
 /// Makes the names in a folder durable. A rename is written to the folder, not to the file, so

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>
 /// Persistent integer preferences by key, kept in one JSON object. Every write is saved at once,

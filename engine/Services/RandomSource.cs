@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>
 /// The world's one source of uniform random numbers. Seeded, so a run can be repeated.

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Engine.Config;
 
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>
 /// Read-only assets that ship with the game, addressed by a path relative to the resources

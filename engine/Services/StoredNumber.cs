@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>How a stored preference reads as an int.</summary>
 internal enum StoredNumber

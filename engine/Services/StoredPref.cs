@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Engine;
+namespace Engine.Services;
 
 /// <summary>One key of the preferences file and its value as the file gives it.</summary>
 internal sealed record StoredPref(string Key, JsonElement Value)

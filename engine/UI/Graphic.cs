@@ -1,3 +1,6 @@
+using Engine.Core;
+using Engine.Mathx;
+
 namespace Engine.UI;
 
 /// <summary>

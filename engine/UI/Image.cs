@@ -1,3 +1,5 @@
+using Engine.Mathx;
+
 namespace Engine.UI;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
 using Engine.Config;
+using Engine.Services;
 
 namespace Kolvari.Data;
 

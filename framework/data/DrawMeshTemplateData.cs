@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
 using Engine.Config;
+using Engine.Services;
 using Kolvari.Helpers;
 
 namespace Kolvari.Data;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine;
+using Engine.Core;
 using Kolvari.Interfaces;
 using Kolvari.UI;
 
@@ -33,7 +33,7 @@ public abstract class BaseGameManager : Component
     private int _currentLevel;
 
     /// <summary>Real-time level timer; none until the first <see cref="StartLevel"/>.</summary>
-    public Engine.Stopwatch? GameTimer { get; set; }
+    public RealClockStopwatch? GameTimer { get; set; }
 
     /// <summary>
     /// Set by the lifecycle itself, so whoever asks how the level ended (the autopilot, a series
@@ -70,7 +70,7 @@ public abstract class BaseGameManager : Component
         CurrentLevel = level;
         Outcome = LevelOutcome.Playing;
         OnLevelStart();
-        GameTimer = Engine.Stopwatch.StartNew(World.Time);
+        GameTimer = RealClockStopwatch.StartNew(World.Time);
     }
 
     /// <summary>The game's set-up that needs nothing from the scene.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Kolvari.Gameplay.Controls;
 using Pelloran.Data;
 using Pelloran.Gameplay;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
+using Engine.Routines;
 using Pelloran.Data;
 using Pelloran.Managers;
 using Pelloran.Models;

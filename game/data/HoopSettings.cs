@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Config;
+using Engine.Mathx;
 
 namespace Pelloran.Data;
 

@@ -6,5 +6,5 @@ public static class Tags
     public const string Ball = "Ball";
     public const string Pickup = "Pickup";
     public const string Hoop = "Hoop";
-    public const string Untagged = Engine.SceneObject.Untagged;
+    public const string Untagged = Engine.Core.SceneObject.Untagged;
 }

@@ -1,5 +1,5 @@
-using Engine;
-using Kolvari.Gameplay.Camera;
+using Engine.Core;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Data;
 
 namespace Pelloran.Gameplay;

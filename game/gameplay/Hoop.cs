@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Data;
 using Pelloran.Definitions;
 using Pelloran.Managers;

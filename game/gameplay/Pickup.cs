@@ -1,6 +1,6 @@
 using System.Globalization;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Physics;
 using Engine.UI;
 using Pelloran.Definitions;

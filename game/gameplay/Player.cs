@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
+using Engine.Routines;
 using Kolvari.Data;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Controls;
 using Pelloran.Data;
 using Pelloran.Definitions;

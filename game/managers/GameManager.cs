@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Navigation;
-using Kolvari.Gameplay.Camera;
+using Engine.Routines;
+using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Data;
 using Pelloran.Definitions;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Services;
 using Pelloran.Content.Levels;
 using Pelloran.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Engine;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Desktop;
 using Pelloran.Services;
 

@@ -1,5 +1,6 @@
-using Engine;
+using System.Diagnostics;
 using Engine.Bench;
+using Engine.Core;
 
 // Cost of one physics step for a running crowd among trigger gates, against testing every
 // pair in the same run; then the cost of reading every placement once a frame, against
@@ -93,7 +94,7 @@ static double Median(List<double> values)
 
 static double MeasureFrames(Func<int, float> frame, int round)
 {
-    var clock = System.Diagnostics.Stopwatch.StartNew();
+    var clock = Stopwatch.StartNew();
     float sink = 0f;
     for (int i = 0; i < StepsPerRound; i++) sink += frame(round * StepsPerRound + i);
     clock.Stop();
@@ -104,7 +105,7 @@ static double MeasureFrames(Func<int, float> frame, int round)
 
 static double MeasureRound(CrowdScene scene, int round)
 {
-    var clock = new System.Diagnostics.Stopwatch();
+    var clock = new Stopwatch();
     for (int i = 0; i < StepsPerRound; i++)
     {
         scene.Move(round * StepsPerRound + i);

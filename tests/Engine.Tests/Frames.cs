@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Tests;
 
 /// <summary>Steps a world by whole frames.</summary>

@@ -1,6 +1,6 @@
 using Kolvari.Manager;
 
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// Everything that can happen to the crowd in one level, over every plan the player could follow:

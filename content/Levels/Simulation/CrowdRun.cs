@@ -1,6 +1,6 @@
 using Kolvari.Manager;
 
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// One plan played out: how it left the level, the crowd after each row it reached, the crowd at the finish

@@ -1,6 +1,6 @@
 using Kolvari.Manager;
 
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// Plays a level's arithmetic without the engine. The crowd meets the rows in z order and takes one way

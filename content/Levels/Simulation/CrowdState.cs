@@ -1,6 +1,6 @@
 using Kolvari.Manager;
 
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// The crowd between rows: <see cref="Count"/> balls in the formation, <see cref="Spawned"/> balls taken from

@@ -1,7 +1,7 @@
 using Kolvari.Manager;
 using Pelloran.Gameplay;
 
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>What one gate, hoop or dummy does to the crowd, counted the way the game counts it.</summary>
 public static class CrowdStep

@@ -1,4 +1,4 @@
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>How many balls the pyramid formation can hold.</summary>
 public static class FormationCapacity

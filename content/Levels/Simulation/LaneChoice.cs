@@ -1,4 +1,4 @@
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// What to do at one row: steer the main ball to <see cref="LaneX"/> before <see cref="Z"/> and take

@@ -1,5 +1,5 @@
 using Kolvari.Manager;
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// A level's balance without playing it, all from the crowd simulator: its rows, how many plans there are

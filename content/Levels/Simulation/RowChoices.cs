@@ -1,4 +1,4 @@
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>A row and the ways through it: take one of its items, or pass it where the track leaves room.</summary>
 public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options)

@@ -1,5 +1,5 @@
 using Pelloran.Definitions;
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// The plan of a player who reads the numbers on the signs and not what they do to the crowd: at every row

@@ -1,4 +1,4 @@
-namespace Pelloran.Content.Levels;
+namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// The crowd at the finish that earns each star of a completed level. The rule: one star for completing it

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Tweening.Motions;
 
 /// <summary>Moves the world x only; y and z stay free for whatever else moves the object meanwhile.</summary>

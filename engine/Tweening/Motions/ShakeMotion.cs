@@ -1,4 +1,7 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Mathx;
+using Engine.Services;
 
 namespace Engine.Tweening.Motions;
 

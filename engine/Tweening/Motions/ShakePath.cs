@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Services;
 
 namespace Engine.Tweening.Motions;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Rendering;
 
 namespace Kolvari.Gameplay.Base;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
 using Kolvari.UI;
 
@@ -26,7 +26,7 @@ public abstract class Movement : Component
             if (ui.Exists()) ui.gameHintPanel.Hide();
             // The reported level time counts from the player's first move.
             var manager = BaseGameManager.Instance;
-            if (manager.Exists()) manager.GameTimer = Engine.Stopwatch.StartNew(World.Time);
+            if (manager.Exists()) manager.GameTimer = RealClockStopwatch.StartNew(World.Time);
             FirstTouch = true;
             OnFirstMove();
         }

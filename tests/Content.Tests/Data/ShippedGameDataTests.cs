@@ -1,5 +1,5 @@
 using Content.Tests.Scene;
-using Engine;
+using Engine.Services;
 using Kolvari.Data;
 using Pelloran.Data;
 

@@ -1,5 +1,5 @@
 using Content.Tests.Scene;
-using Engine;
+using Engine.Mathx;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Feel;
 using Pelloran.Managers;

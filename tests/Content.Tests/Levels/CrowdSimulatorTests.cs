@@ -1,5 +1,6 @@
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Definitions;
 using static Content.Tests.Levels.LevelFixture;
 

@@ -1,6 +1,6 @@
 using Game.Tests.Fixtures;
 using Kolvari.Manager;
-using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Definitions;
 using static Content.Tests.Levels.LevelFixture;
 

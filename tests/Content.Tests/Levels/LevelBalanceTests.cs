@@ -1,3 +1,4 @@
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Definitions;
 using Pelloran.Content.Levels;
 using static Content.Tests.Levels.LevelFixture;

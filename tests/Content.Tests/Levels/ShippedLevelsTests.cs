@@ -1,7 +1,8 @@
 using Content.Tests.Scene;
-using Engine;
+using Engine.Services;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Definitions;
 
 namespace Content.Tests.Levels;

@@ -1,5 +1,5 @@
 using Content.Tests.Scene;
-using Engine;
+using Engine.Core;
 using Engine.UI;
 using Kolvari.Manager;
 using Pelloran.Content.Play;

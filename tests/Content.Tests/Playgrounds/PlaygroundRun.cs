@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Pelloran.Content.Playgrounds;
 
 namespace Content.Tests.Playgrounds;

@@ -1,6 +1,7 @@
 using Content.Tests.Scene;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Report;
 using Pelloran.Definitions;
 using static Content.Tests.Levels.LevelFixture;

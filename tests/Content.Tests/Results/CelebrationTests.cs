@@ -1,5 +1,5 @@
 using Content.Tests.Scene;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Feel;

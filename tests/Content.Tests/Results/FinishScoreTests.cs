@@ -1,7 +1,7 @@
 using Content.Tests.Scene;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
-using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Results;
 
 namespace Content.Tests.Results;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Kolvari.Manager;
-using Pelloran.Content;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Scene;
 using Pelloran.Data;

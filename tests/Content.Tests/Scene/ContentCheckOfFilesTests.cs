@@ -1,5 +1,5 @@
-using Engine;
-using Pelloran.Content;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Content.Scene;
 using Pelloran.Data;
 

@@ -1,4 +1,4 @@
-using Pelloran.Content;
+using Pelloran.Content.Scene;
 
 namespace Content.Tests.Scene;
 

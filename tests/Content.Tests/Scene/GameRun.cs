@@ -1,5 +1,5 @@
-using Engine;
-using Pelloran.Content;
+using Engine.Core;
+using Pelloran.Content.Scene;
 using Pelloran.Managers;
 
 namespace Content.Tests.Scene;

@@ -1,9 +1,10 @@
-using Engine;
 using Engine.Rendering;
+using Engine.Services;
 using Engine.UI;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 using Pelloran.Gameplay;
 using Pelloran.Managers;

@@ -40,7 +40,7 @@ public sealed class LevelSoundTests
         Assert.Equal([5, 8], runs.Where(r => r[0].Name == SoundCues.Swish).Select(r => r.Count));
         Assert.All(runs.Where(r => r[0].Name == SoundCues.Swish), swishes =>
             Assert.Equal(swishes.Count, crowd[swishes[0].Frame - 1] - swishes[^1].Balls));
-        int dummyValue = LevelLibrary.Load(new Engine.Resources(GameRun.ShippedRoot)).ForLevelNumber(6).Dummy.Value;
+        int dummyValue = LevelLibrary.Load(new Engine.Services.Resources(GameRun.ShippedRoot)).ForLevelNumber(6).Dummy.Value;
         Assert.Equal(dummyValue, runs.Single(r => r[0].Name == SoundCues.Hit).Count);
 
         foreach (var pops in runs.Where(r => r[0].Name == SoundCues.Pop))

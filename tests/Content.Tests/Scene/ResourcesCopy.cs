@@ -16,7 +16,7 @@ internal sealed class ResourcesCopy : IDisposable
 
     public string Root { get; }
 
-    public Engine.Resources Resources => new(Root);
+    public Engine.Services.Resources Resources => new(Root);
 
     /// <summary>Rewrites one file; the text must contain what is replaced, so a test cannot pass by editing nothing.</summary>
     public ResourcesCopy Replace(string file, string old, string replacement)

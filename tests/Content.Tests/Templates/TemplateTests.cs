@@ -1,10 +1,11 @@
 using System.Numerics;
 using Content.Tests.Scene;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Services;
 using Kolvari.Gameplay;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Templates;

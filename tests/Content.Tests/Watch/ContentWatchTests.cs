@@ -1,8 +1,8 @@
 using Content.Tests.Scene;
-using Engine;
+using Engine.Core;
 using Kolvari.Manager;
-using Pelloran.Content;
 using Pelloran.Content.Autoplay;
+using Pelloran.Content.Scene;
 using Pelloran.Content.Watch;
 using Pelloran.Managers;
 

@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Core;
+using Engine.Services;
 using Pelloran.Desktop.Audio;
 
 namespace Desktop.Tests.Audio;

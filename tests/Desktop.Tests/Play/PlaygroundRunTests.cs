@@ -83,7 +83,7 @@ public class PlaygroundRunTests
         Assert.False(session.Press("Tab"));
     }
 
-    private static void Tick(Engine.World world, PlaygroundSession session)
+    private static void Tick(Engine.Core.World world, PlaygroundSession session)
     {
         session.BeforeTick(Program.HeadlessFrameTime);
         world.Tick(Program.HeadlessFrameTime);

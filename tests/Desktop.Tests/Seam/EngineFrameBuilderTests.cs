@@ -1,12 +1,12 @@
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
 using Camera = Engine.Rendering.Camera;
-using Color = Engine.Color;
+using Color = Engine.Mathx.Color;
 using Mesh = Engine.Rendering.Mesh;
 
 namespace Desktop.Tests.Seam;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Pelloran.Desktop.Seam;
 using Raylib_cs;
 

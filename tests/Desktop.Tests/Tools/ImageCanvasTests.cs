@@ -11,9 +11,9 @@ public sealed class ImageCanvasTests
     {
         using CanvasFont font = CanvasFont.Load() ?? throw new InvalidOperationException($"these tests need {GameFont.DefaultPath}");
         using var file = new PictureFile();
-        using (var canvas = new ImageCanvas(160, 40, Engine.Color.White, font))
+        using (var canvas = new ImageCanvas(160, 40, Engine.Mathx.Color.White, font))
         {
-            canvas.Text("Best 250", new Vector2(8f, 8f), 22f, TextAlign.Left, Engine.Color.Black);
+            canvas.Text("Best 250", new Vector2(8f, 8f), 22f, TextAlign.Left, Engine.Mathx.Color.Black);
             Assert.True(canvas.SavePng(file.Path));
         }
 
@@ -32,11 +32,11 @@ public sealed class ImageCanvasTests
     {
         using CanvasFont font = CanvasFont.Load() ?? throw new InvalidOperationException($"these tests need {GameFont.DefaultPath}");
         using var file = new PictureFile();
-        using (var canvas = new ImageCanvas(100, 50, Engine.Color.White, font))
+        using (var canvas = new ImageCanvas(100, 50, Engine.Mathx.Color.White, font))
         {
-            canvas.Rectangle(10f, 10f, 20f, 10f, Engine.Color.Red);
-            canvas.Disc(new Vector2(70f, 25f), 10f, Engine.Color.Blue);
-            canvas.Triangle(new Vector2(40f, 45f), new Vector2(50f, 30f), new Vector2(60f, 45f), Engine.Color.Black);
+            canvas.Rectangle(10f, 10f, 20f, 10f, Engine.Mathx.Color.Red);
+            canvas.Disc(new Vector2(70f, 25f), 10f, Engine.Mathx.Color.Blue);
+            canvas.Triangle(new Vector2(40f, 45f), new Vector2(50f, 30f), new Vector2(60f, 45f), Engine.Mathx.Color.Black);
             Assert.True(canvas.SavePng(file.Path));
         }
 

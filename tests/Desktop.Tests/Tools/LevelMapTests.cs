@@ -1,4 +1,5 @@
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop;
 using Pelloran.Desktop.Rendering;
@@ -9,7 +10,7 @@ namespace Desktop.Tests.Tools;
 
 public sealed class LevelMapTests
 {
-    private static readonly GameContentSet Shipped = ContentLoader.LoadPlayable(new Engine.Resources(GameWorld.ResourcesRoot));
+    private static readonly GameContentSet Shipped = ContentLoader.LoadPlayable(new Engine.Services.Resources(GameWorld.ResourcesRoot));
 
     [Fact]
     public void The_items_of_the_best_plan_are_outlined_in_the_trail_colour_and_the_others_are_not()

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Services;
 using Pelloran.Desktop.Tools;
 
 namespace Desktop.Tests.Tools;

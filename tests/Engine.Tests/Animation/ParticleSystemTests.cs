@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Core;
+using Engine.Mathx;
+using Engine.Services;
 
 namespace Engine.Tests.Animation;
 

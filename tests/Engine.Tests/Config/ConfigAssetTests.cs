@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Config;
+using Engine.Mathx;
+using Engine.Services;
 
 namespace Engine.Tests.Config;
 

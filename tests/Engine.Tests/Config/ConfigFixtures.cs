@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Config;
+using Engine.Mathx;
 
 namespace Engine.Tests.Config;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Engine.Config;
+using Engine.Services;
 
 namespace Engine.Tests.Config;
 

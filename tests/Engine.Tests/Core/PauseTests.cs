@@ -1,4 +1,6 @@
 using System.Collections;
+using Engine.Core;
+using Engine.Routines;
 
 namespace Engine.Tests.Core;
 
@@ -25,7 +27,7 @@ public class PauseTests
         host.StartRoutine(Scaled());
         float tweened = 0f;
         world.Tweens.Value(0f, 1f, 0.3f, v => tweened = v);
-        var watch = Stopwatch.StartNew(world.Time);
+        var watch = RealClockStopwatch.StartNew(world.Time);
         for (int i = 0; i < 15; i++) world.Tick(0.02f);
         var before = (world.Time.Clock, world.Time.RealClock, host.Steps, tweened, watch.ElapsedSeconds);
 

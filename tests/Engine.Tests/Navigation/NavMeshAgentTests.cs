@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Navigation;
 using static Engine.Tests.Physics.Scenery;
 

@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Rendering;
 using Kolvari.Gameplay.Base;
 

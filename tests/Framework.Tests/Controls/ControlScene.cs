@@ -1,6 +1,7 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Engine.Input;
+using Engine.Mathx;
 using Engine.Navigation;
 using Engine.Physics;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Navigation;
 using Kolvari.Gameplay.Controls;
 using static Framework.Tests.Controls.ControlScene;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Framework.Tests.Manager;
 using Kolvari.Gameplay.Controls;
 

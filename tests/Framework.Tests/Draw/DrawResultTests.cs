@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Services;
 using Kolvari.Data;
 using Kolvari.Gameplay.Draw;
 using Kolvari.Helpers;

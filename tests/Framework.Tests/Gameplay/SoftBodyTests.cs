@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Engine.Rendering;
 using Kolvari.Gameplay;
 

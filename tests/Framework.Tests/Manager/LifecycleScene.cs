@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Kolvari.Interfaces;
 using Kolvari.Manager;
 using Kolvari.UI;

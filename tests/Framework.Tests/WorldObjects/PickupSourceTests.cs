@@ -1,7 +1,8 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Engine.Services;
 using Kolvari.Gameplay.WorldObjects;
 
 namespace Framework.Tests.WorldObjects;

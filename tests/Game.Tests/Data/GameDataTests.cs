@@ -1,5 +1,6 @@
-using Engine;
 using Engine.Config;
+using Engine.Mathx;
+using Engine.Services;
 using Kolvari.Data;
 using Pelloran.Data;
 

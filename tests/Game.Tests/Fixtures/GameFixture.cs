@@ -1,13 +1,14 @@
 using System.Numerics;
-using Engine;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Input;
+using Engine.Mathx;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Kolvari.Data;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 using Pelloran.Controls;
 using Pelloran.Data;
 using Pelloran.Definitions;

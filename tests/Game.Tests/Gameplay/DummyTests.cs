@@ -1,6 +1,8 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Physics;
+using Engine.Services;
 using Game.Tests.Fixtures;
 using Pelloran.Data;
 using Pelloran.Gameplay;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine;
+using Engine.Services;
 using Game.Tests.Fixtures;
 using Pelloran.Data;
 using Pelloran.Definitions;

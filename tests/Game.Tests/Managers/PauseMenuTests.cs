@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Game.Tests.Fixtures;
 using Kolvari.UI;
 using Pelloran.Managers;

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Core;
 using Pelloran.Managers;
 
 namespace Game.Tests.Managers;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine;
+using Engine.Mathx;
 using Kolvari.Data;
 
-namespace Framework.Tests.Camera;
+namespace Framework.Tests.Rig;
 
 public sealed class CameraStateChangeTests
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine;
 using Engine.Config;
+using Engine.Services;
 using Kolvari.Data;
 
-namespace Framework.Tests.Camera;
+namespace Framework.Tests.Rig;
 
 public sealed class CameraStateDataTests : IDisposable
 {

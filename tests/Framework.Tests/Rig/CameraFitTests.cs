@@ -1,8 +1,8 @@
 using System.Numerics;
 using Kolvari.Data;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 
-namespace Framework.Tests.Camera;
+namespace Framework.Tests.Rig;
 
 public sealed class CameraFitTests
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
 using Kolvari.Data;
-using Kolvari.Gameplay.Camera;
+using Kolvari.Gameplay.Rig;
 
-namespace Framework.Tests.Camera;
+namespace Framework.Tests.Rig;
 
 /// <summary>A rig root with the camera on a child, and a target ball, in a fresh world.</summary>
 public sealed class CameraRig

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Engine;
+using Engine.Core;
+using Engine.Mathx;
 using Engine.Tweening;
 using Kolvari.Data;
 
-namespace Kolvari.Gameplay.Camera;
+namespace Kolvari.Gameplay.Rig;
 
 /// <summary>
 /// The scene's camera rig. The root (this object) follows the target and frames the fit group;
