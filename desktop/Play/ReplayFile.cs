@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Engine.Services;
 
 namespace Pelloran.Desktop.Play;
 
@@ -178,16 +179,11 @@ public static class ReplayFile
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var buffer = new MemoryStream();
-            var chunk = new byte[81920];
-            int read;
-            while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
-            {
-                if (buffer.Length + read > MaxBytes) throw new ReplayFileException(path, 0, $"larger than {MaxBytes / (1024 * 1024)} MB: not a recording of this game");
-                buffer.Write(chunk, 0, read);
-            }
-            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(BoundedFile.ReadAllBytes(path, MaxBytes));
+        }
+        catch (FileTooLargeException)
+        {
+            throw new ReplayFileException(path, 0, $"larger than {MaxBytes / (1024 * 1024)} MB: not a recording of this game");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {

@@ -113,7 +113,9 @@ public sealed class Prefs
         string text;
         try
         {
-            text = ReadBounded(FilePath);
+            // A link to a device that never ends must not hang the start; a file that large was never written by this program.
+            byte[] bytes = BoundedFile.ReadAllBytes(FilePath, MaxFileBytes);
+            text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false).GetString(bytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -137,24 +139,6 @@ public sealed class Prefs
             return;
         }
         ReportDuplicates();
-    }
-
-    /// <summary>
-    /// The file's text, read no further than <see cref="MaxFileBytes"/>: a link to a device that never
-    /// ends must not hang the start, and a file that large was never written by this program.
-    /// </summary>
-    private static string ReadBounded(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-        var contents = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            if (contents.Length + read > MaxFileBytes) throw new IOException($"it is larger than {MaxFileBytes} bytes");
-            contents.Write(chunk, 0, read);
-        }
-        return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false).GetString(contents.GetBuffer(), 0, (int)contents.Length);
     }
 
     private void ReadEntries(string text)

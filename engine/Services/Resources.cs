@@ -82,21 +82,12 @@ public sealed class Resources
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-            var contents = new MemoryStream();
-            var chunk = new byte[64 * 1024];
-            int read;
-            // The length a file claims is not trusted: a device or a growing file says 0 or too little.
-            while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
-            {
-                if (contents.Length + read > MaxFileBytes)
-                {
-                    problems.Add(new ContentProblem(file, "(file)", $"is larger than {MaxFileBytes} bytes, more than any content file needs"));
-                    return null;
-                }
-                contents.Write(chunk, 0, read);
-            }
-            return contents.ToArray();
+            return BoundedFile.ReadAllBytes(file, MaxFileBytes);
+        }
+        catch (FileTooLargeException)
+        {
+            problems.Add(new ContentProblem(file, "(file)", $"is larger than {MaxFileBytes} bytes, more than any content file needs"));
+            return null;
         }
         catch (FileNotFoundException) when (new FileInfo(file).LinkTarget is { } target)
         {
