@@ -20,9 +20,10 @@ public sealed class ContentCheckOfFilesTests
         { "Templates/Hoop.json", "\"ringColor\"", "\"ringColour\"", "Templates/Hoop.json", "ringColour" },
         { "Templates/Dummy.json", "\"size\": [0.46, 0.46, 0.46]", "\"size\": [0.46, 0, 0.46]", "Templates/Dummy.json", "pieces[0].size.y" },
         { "Templates/Track.json", "{", "{ oops", "Templates/Track.json", "(file)" },
-        { "Scene/Game.json", "\"pyramidWidth\": 5", "\"pyramidWidth\": 0", "Scene/Game.json", "pyramidWidth" },
+        { "Scene/Game.json", "\"pyramidWidth\": 9", "\"pyramidWidth\": 0", "Scene/Game.json", "pyramidWidth" },
         { "Scene/Game.json", "\"propSpacing\": 14", "\"propSpacing\": -1", "Scene/Game.json", "environments[0].propSpacing" },
         { "GameData.json", "\"Finish\": \"Finish\"", "\"End\": \"Finish\"", "GameData.json", "cameraStates" },
+        { "GameData.json", "{ \"balls\": 100,", "{ \"balls\": 20,", "GameData.json", "cameraPullBack[1].balls" },
         { "GameData.json", "\"startBallCount\": 5", "\"startBallCount\": 0", "GameData.json", "playerSettings.startBallCount" },
         { "GameData.json", "\"destroyBallMinForce\": 3", "\"destroyBallMinForce\": 9", "GameData.json", "pickupSettings.destroyBallMaxForce" },
         { "Camera States/Hoop First.json", "\"smoothTime\": 5", "\"smoothTime\": 5, \"maxZoomDistance\": 0", "Camera States/Hoop First.json", "maxZoomDistance" },
@@ -31,7 +32,7 @@ public sealed class ContentCheckOfFilesTests
         { "GameData.json", "\"Follow\": \"Follow\"", "\"Follow\": \"../Follow\"", "GameData.json", "cameraStates.Follow" },
         { "Levels/level01.json", "\"name\": \"First Steps: only plus gates, so take the bigger number\"", "\"name\": \"\\ud800\"", "Levels/level01.json", "name" },
         { "Templates/Gate.json", "\"target\": \"Label\"", "\"target\": \"La\\udfffbel\"", "Templates/Gate.json", "clips[1].target" },
-        { "Camera States/Follow.json", "[0, 9, -11]", "[0, 1e39, -11]", "Camera States/Follow.json", "cameraPosition[1]" },
+        { "Camera States/Follow.json", "[0, 10, -13]", "[0, 1e39, -13]", "Camera States/Follow.json", "cameraPosition[1]" },
         { "Camera States/Follow.json", "\"animationDuration\": 0.5", "\"animationDuration\": -1", "Camera States/Follow.json", "animationDuration" },
     };
 
