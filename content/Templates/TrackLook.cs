@@ -14,7 +14,9 @@ public sealed class TrackLook
     [AtLeast(0)] public float kerbHeight;
     public Color kerbColor;
 
-    /// <summary>The look of the positions tagged "Pickup".</summary>
-    public Color markerColor;
+    /// <summary>
+    /// The width and depth of the zone at each position tagged "Pickup". The zone is not drawn: it does
+    /// nothing a player would notice, and a mark on the track would look as if it did.
+    /// </summary>
     [Above(0)] public float markerSize;
 }
