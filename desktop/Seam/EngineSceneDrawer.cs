@@ -24,6 +24,9 @@ public sealed class EngineSceneDrawer : IDisposable
         _builder = new EngineFrameBuilder(_meshes.Get);
     }
 
+    /// <summary>What the last <see cref="Draw"/> showed of the world.</summary>
+    public SceneFrame LastFrame => _frame;
+
     public void Draw(World world)
     {
         _list.Collect(world);
