@@ -14,7 +14,7 @@ public static class SceneFrameDrawer
     /// <summary>Clears to the sky, opens the 3D view and draws the scenery; call <see cref="DrawRest"/> next.</summary>
     public static void DrawScenery(DrawToolkit toolkit, SceneFrame frame)
     {
-        Raylib.ClearBackground(frame.Sky);
+        GlClear.All(frame.Sky);
         toolkit.Begin3D(frame.Camera, frame.Light);
         toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.Uploaded));
