@@ -27,7 +27,7 @@ public static class Bench
         if (!GameWindow.Open()) return 3;
         var toolkit = new DrawToolkit();
         var world = GameWorld.Create(options, keepsProgress: false);
-        var drawer = new EngineSceneDrawer(toolkit);
+        var drawer = new EngineSceneDrawer(toolkit) { RenderScale = RenderScaleSetting.Read(world.Prefs) };
         GameWindow.UpdateScreen(world.Screen);
         BenchCrowd.GrowPool(world);
         world.Tick(Program.HeadlessFrameTime);
@@ -77,12 +77,12 @@ public static class Bench
             Console.Error.WriteLine("Pelloran: the bench window was closed before anything was measured.");
             return 1;
         }
-        Console.WriteLine(Report(Median(levelTimes), Median(bareTimes), inView, crowd));
+        Console.WriteLine(Report(Median(levelTimes), Median(bareTimes), inView, crowd, drawer.RenderScale));
         return 0;
     }
 
-    public static string Report(double levelMs, double bareMs, int ballsInView, int crowd) => string.Create(CultureInfo.InvariantCulture,
-        $"bench: level {levelMs:0.00} ms, bare {bareMs:0.00} ms, ratio {levelMs / bareMs:0.00}x with {ballsInView} of {crowd} balls in view");
+    public static string Report(double levelMs, double bareMs, int ballsInView, int crowd, float renderScale) => string.Create(CultureInfo.InvariantCulture,
+        $"bench: level {levelMs:0.00} ms, bare {bareMs:0.00} ms, ratio {levelMs / bareMs:0.00}x with {ballsInView} of {crowd} balls in view, render scale {renderScale:0.##}");
 
     public static double Median(IReadOnlyList<double> values)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pelloran.Content.Play;
+using Pelloran.Desktop.Rendering;
 
 namespace Pelloran.Desktop;
 
@@ -17,6 +18,9 @@ public sealed class CommandLine
     public int Seed { get; private set; } = 1;
     public string? DataDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>--render-scale: the share of the window's resolution the 3D view is drawn at; kept in the prefs.</summary>
+    public float? RenderScale { get; private set; }
 
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
@@ -37,6 +41,8 @@ public sealed class CommandLine
           --frames N         stop after N frames (headless default: 600, unless --levels)
           --screenshot PATH  save a PNG of the last frame (needs a window)
           --seed N           seed of the random numbers
+          --render-scale S   draw the 3D view at S (0.25 to 1) of the window's resolution,
+                             the interface at full; kept for later runs (default 1)
           --check            validate the content and exit
           --bench            measure drawing a full level against a bare window
           --help             this text
@@ -62,6 +68,7 @@ public sealed class CommandLine
                 case "--seed": options.Seed = AnyInt(arg, Value(args, ref i)); break;
                 case "--data-dir": options.DataDir = Value(args, ref i); break;
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
+                case "--render-scale": options.RenderScale = Share(arg, Value(args, ref i), ScaledScene.Smallest); break;
                 default: throw new ArgumentException($"unknown option '{arg}'");
             }
         }
@@ -83,6 +90,12 @@ public sealed class CommandLine
         if (value < 1) throw new ArgumentException($"option '{option}' needs a whole number of at least 1, not '{text}'");
         if (value > highest) throw new ArgumentException($"option '{option}' goes up to {highest}, not '{text}'");
         return value;
+    }
+
+    private static float Share(string option, string text, float smallest)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= smallest && value <= 1f) return value;
+        throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"option '{option}' needs a number from {smallest} to 1, not '{text}'"));
     }
 
     private static int AnyInt(string option, string text) =>

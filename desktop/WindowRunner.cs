@@ -25,7 +25,7 @@ public static class WindowRunner
     {
         if (!GameWindow.Open()) return 3;
         var toolkit = new DrawToolkit();
-        var drawer = new EngineSceneDrawer(toolkit);
+        var drawer = new EngineSceneDrawer(toolkit) { RenderScale = RenderScaleSetting.Read(world.Prefs) };
         var frameRate = new FrameRateDisplay();
         var shortcuts = new PanelShortcuts(session);
         var input = new InputPump(world, feedsPointer: !options.Autoplay);

@@ -5,7 +5,7 @@ namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
 /// Draws a <see cref="SceneFrame"/> in two halves: the scenery (opaque and uploaded meshes), then the rest
-/// (balls, shadows, see-through meshes, particles and trails, then labels over the 3D view). The scenery
+/// (balls, shadows, see-through meshes, particles and trails); then the labels over the 3D view. The scenery
 /// is most of the pixels; sent first and flushed, the software renderer fills it while the balls are
 /// still being gathered and sent.
 /// </summary>
@@ -21,7 +21,7 @@ public static class SceneFrameDrawer
         GlFlush.Now();
     }
 
-    /// <summary>Draws the rest of a frame into the 3D view <see cref="DrawScenery"/> opened, closes it and writes the labels.</summary>
+    /// <summary>Draws the rest of a frame into the 3D view <see cref="DrawScenery"/> opened and closes it; <see cref="DrawLabels"/> next.</summary>
     public static void DrawRest(DrawToolkit toolkit, SceneFrame frame)
     {
         toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
@@ -31,6 +31,11 @@ public static class SceneFrameDrawer
         EffectDraw.Particles(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
         foreach (Trail trail in frame.Trails) EffectDraw.Trail(frame.Camera, trail.Points, trail.Color, trail.Width);
         toolkit.End3D();
+    }
+
+    /// <summary>The world labels over the 3D view, at the window's resolution.</summary>
+    public static void DrawLabels(DrawToolkit toolkit, SceneFrame frame)
+    {
         foreach (WorldLabel label in frame.Labels)
             toolkit.Text.DrawLabel(frame.Camera, label.Position, label.Text, label.Height, label.Color);
     }

@@ -17,11 +17,19 @@ public sealed class EngineSceneDrawer : IDisposable
     private readonly SceneFrame _frame = new();
     private readonly UploadedMeshCache _meshes = new();
     private readonly EngineFrameBuilder _builder;
+    private readonly ScaledScene _scaled = new();
 
     public EngineSceneDrawer(DrawToolkit toolkit)
     {
         _toolkit = toolkit;
         _builder = new EngineFrameBuilder(_meshes.Get);
+    }
+
+    /// <summary>The share of the window's resolution the 3D view is drawn at (see <see cref="ScaledScene"/>); 1 draws it at full resolution.</summary>
+    public float RenderScale
+    {
+        get => _scaled.Scale;
+        set => _scaled.Scale = value;
     }
 
     /// <summary>What the last <see cref="Draw"/> showed of the world.</summary>
@@ -31,12 +39,19 @@ public sealed class EngineSceneDrawer : IDisposable
     {
         _list.Collect(world);
         _builder.FillScenery(_frame, _list, world);
+        _scaled.Begin();
         SceneFrameDrawer.DrawScenery(_toolkit, _frame);
         _builder.FillRest(_frame, _list, world);
         SceneFrameDrawer.DrawRest(_toolkit, _frame);
+        _scaled.End();
+        SceneFrameDrawer.DrawLabels(_toolkit, _frame);
         OverlayDrawer.Draw(_toolkit.Text, _list, Raylib.GetScreenHeight());
         _meshes.EndFrame();
     }
 
-    public void Dispose() => _meshes.Dispose();
+    public void Dispose()
+    {
+        _scaled.Dispose();
+        _meshes.Dispose();
+    }
 }
