@@ -39,6 +39,8 @@ public sealed class ScaledScene : IDisposable
             Unload();
             _target = Raylib.LoadRenderTexture(w, h);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            // Repeating, the filter would blend the top row with the bottom one along the edges.
+            Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
             _loaded = true;
         }
         Raylib.BeginTextureMode(_target);
