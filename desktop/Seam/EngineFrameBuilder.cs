@@ -73,12 +73,17 @@ public sealed class EngineFrameBuilder(Func<Mesh, RayMesh> upload)
         AddParticles(frame, world);
     }
 
-    // A label shrinks with what carries it, so a gate that shrinks away takes its label along.
+    // A label shrinks with what carries it, so a gate that shrinks away takes its label along. It fades into
+    // the fog with its gate, or far gates' numbers would hang in the sky, over the level bar at the top.
     private static void AddLabel(SceneFrame frame, Engine.UI.Label label)
     {
         float height = label.WorldHeight * MathF.Abs(label.Transform.LossyScale.Y);
         if (label.Text.Length == 0 || height < MinimumLabelHeight) return;
-        frame.Labels.Add(new WorldLabel(label.Transform.Position, label.Text, height, EngineColor.ToRaylib(label.Color)));
+        Vector3 position = label.Transform.Position;
+        float clear = 1f - frame.Light.FogAt(Vector3.Distance(position, frame.Camera.Position));
+        Raylib_cs.Color color = EngineColor.ToRaylib(label.Color with { A = label.Color.A * clear });
+        if (color.A == 0) return;
+        frame.Labels.Add(new WorldLabel(position, label.Text, height, color));
     }
 
     private void AddMesh(SceneFrame frame, MeshRenderer renderer, Mesh mesh)
