@@ -13,6 +13,9 @@ public sealed class UiLook
     public Color nextButtonColor;
     public Color retryButtonColor;
     public Color ballCountColor;
+
+    /// <summary>The pill behind the ball count, so it reads over balls, track and gates alike.</summary>
+    public Color ballCountBadgeColor;
     [Above(0)] public float ballCountSize;
     public string completedText = "";
     public string failedText = "";

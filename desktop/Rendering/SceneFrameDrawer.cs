@@ -33,10 +33,11 @@ public static class SceneFrameDrawer
         toolkit.End3D();
     }
 
-    /// <summary>The world labels over the 3D view, at the window's resolution.</summary>
-    public static void DrawLabels(DrawToolkit toolkit, SceneFrame frame)
+    /// <summary>The world labels over the 3D view, at the window's resolution; the screen box of each one drawn goes into <paramref name="boxes"/>.</summary>
+    public static void DrawLabels(DrawToolkit toolkit, SceneFrame frame, List<Rectangle> boxes)
     {
+        boxes.Clear();
         foreach (WorldLabel label in frame.Labels)
-            toolkit.Text.DrawLabel(frame.Camera, label.Position, label.Text, label.Height, label.Color);
+            if (toolkit.Text.DrawLabel(frame.Camera, label.Position, label.Text, label.Height, label.Color) is { } box) boxes.Add(box);
     }
 }

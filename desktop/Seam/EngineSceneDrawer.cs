@@ -18,6 +18,8 @@ public sealed class EngineSceneDrawer : IDisposable
     private readonly UploadedMeshCache _meshes = new();
     private readonly EngineFrameBuilder _builder;
     private readonly ScaledScene _scaled = new();
+    private readonly List<Rectangle> _worldLabelBoxes = [];
+    private readonly LabelDodge _dodge = new();
 
     public EngineSceneDrawer(DrawToolkit toolkit)
     {
@@ -44,8 +46,10 @@ public sealed class EngineSceneDrawer : IDisposable
         _builder.FillRest(_frame, _list, world);
         SceneFrameDrawer.DrawRest(_toolkit, _frame);
         _scaled.End();
-        SceneFrameDrawer.DrawLabels(_toolkit, _frame);
-        OverlayDrawer.Draw(_toolkit.Text, _list, Raylib.GetScreenHeight());
+        SceneFrameDrawer.DrawLabels(_toolkit, _frame, _worldLabelBoxes);
+        var screen = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        OverlayDrawer.Draw(_toolkit.Text, _list, screen, _dodge, _worldLabelBoxes, world.Time.UnscaledDeltaTime);
+        _dodge.EndFrame();
         _meshes.EndFrame();
     }
 

@@ -14,17 +14,22 @@ public static class OverlayDrawer
     // A ring's line is this share of its radius.
     private const float RingThickness = 0.12f;
 
-    public static void Draw(TextRenderer text, DrawList list, float screenHeight)
+    /// <param name="worldLabels">The screen boxes of the world labels drawn this frame, which labels that keep clear of them move aside from.</param>
+    /// <param name="seconds">Real seconds since the last frame, for the labels gliding aside.</param>
+    public static void Draw(TextRenderer text, DrawList list, Vector2 screen, LabelDodge dodge, IReadOnlyList<Rectangle> worldLabels, float seconds)
     {
         foreach (Graphic graphic in list.Overlay)
         {
             switch (graphic)
             {
-                case Engine.UI.Image image: DrawImage(image, screenHeight); break;
-                case Label label: DrawLabel(text, label, screenHeight); break;
+                case Engine.UI.Image image: DrawImage(image, screen.Y); break;
+                case Label label:
+                    Vector2 Dodge(Rectangle box) => dodge.Offset(label, box, worldLabels, screen, seconds);
+                    DrawLabel(text, label, screen, label.KeepsClearOfWorldLabels ? Dodge : null);
+                    break;
             }
         }
-        foreach (LineRenderer line in list.ScreenLines) DrawLine(line, screenHeight);
+        foreach (LineRenderer line in list.ScreenLines) DrawLine(line, screen.Y);
     }
 
     private static void DrawImage(Engine.UI.Image image, float screenHeight)
@@ -48,14 +53,27 @@ public static class OverlayDrawer
         }
     }
 
-    private static void DrawLabel(TextRenderer text, Label label, float screenHeight)
+    /// <param name="dodge">For a label that keeps clear of world labels: how far to move a box of it.</param>
+    private static void DrawLabel(TextRenderer text, Label label, Vector2 screen, Func<Rectangle, Vector2>? dodge)
     {
         if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is not { } canvas) return;
         float size = label.FontSize * canvas.ScaleFactor;
         if (size < 1f) return;
-        Rectangle rect = ScreenFlip.Rect(rectTransform.ScreenRect, screenHeight);
+        Rectangle rect = ScreenFlip.Rect(rectTransform.ScreenRect, screen.Y);
         (Vector2 anchor, TextAlign align) = LabelPlacement.Place(rect, label.Alignment, size);
-        text.DrawShadowed(label.Text, anchor, size, align, EngineColor.ToRaylib(label.Color));
+        var colour = EngineColor.ToRaylib(label.Color);
+        // The badge fades with its text.
+        var badge = EngineColor.ToRaylib(label.BadgeColor with { A = label.BadgeColor.A * label.Color.A });
+        Rectangle box = text.Box(label.Text, anchor, size, align);
+        if (badge.A > 0) box = UiDraw.PillAround(box, size);
+        if (dodge is not null)
+        {
+            Rectangle moved = LabelDodge.Moved(box, dodge(box), screen);
+            anchor += new Vector2(moved.X - box.X, moved.Y - box.Y);
+            box = moved;
+        }
+        if (badge.A > 0) UiDraw.RoundedRect(box, 1f, badge);
+        text.DrawShadowed(label.Text, anchor, size, align, colour);
     }
 
     private static void DrawLine(LineRenderer line, float screenHeight)
