@@ -7,7 +7,7 @@ namespace Pelloran.Desktop.Seam;
 /// <summary>
 /// Draws the screen labels that keep clear of world labels (<see cref="Label.KeepsClearOfWorldLabels"/>,
 /// the count over the crowd) out of the way of the world labels drawn this frame: where the game puts
-/// the label, above the main ball, while that is clear; else beside the ball, else below it; gliding
+/// the label, above the main ball, whenever that is clear; else beside the ball, else below it; gliding
 /// from one place to the next. Where the label stands in the engine is unchanged.
 /// </summary>
 public sealed class LabelDodge
@@ -20,6 +20,10 @@ public sealed class LabelDodge
 
     // Pixels kept between the label and a world label, the ball or the window's edge.
     private const float Gap = 6f;
+
+    // The clear margin the place above the ball needs before the label goes back there, wider than the
+    // gap, so that a world label at the edge of it does not send the label back and forth.
+    private const float ReturnGap = Gap * 3f;
 
     // How fast, per second, the drawing glides to a new place.
     private const float GlideRate = 14f;
@@ -53,22 +57,26 @@ public sealed class LabelDodge
     }
 
     /// <summary>
-    /// The place for a label box: the one it has while that stays clear (so it does not flit between two),
-    /// else the first clear one in <see cref="Place"/>'s order, else the one that covers the least.
+    /// The place for a label box: back above the ball once that is clear by a wider margin, else the place
+    /// it has while that stays clear (so it does not flit between two), else the first clear one in
+    /// <see cref="Place"/>'s order, else the one that covers the least.
     /// </summary>
     public static Place Choose(Rectangle box, Place current, IReadOnlyList<Rectangle> worldLabels, Vector2 screen)
     {
-        if (Covered(Moved(box, Shift(current, box), screen), worldLabels) == 0f) return current;
+        if (current != Place.Above && Covered(At(Place.Above, box, screen), worldLabels, ReturnGap) == 0f) return Place.Above;
+        if (Covered(At(current, box, screen), worldLabels, Gap) == 0f) return current;
         Place best = Place.Above;
         float least = float.MaxValue;
         foreach (Place place in Order)
         {
-            float covered = Covered(Moved(box, Shift(place, box), screen), worldLabels);
+            float covered = Covered(At(place, box, screen), worldLabels, Gap);
             if (covered == 0f) return place;
             if (covered < least) (best, least) = (place, covered);
         }
         return best;
     }
+
+    private static Rectangle At(Place place, Rectangle box, Vector2 screen) => Moved(box, Shift(place, box), screen);
 
     /// <summary>How far a place lies from where the game put the label: beside the ball at its height, or under it.</summary>
     public static Vector2 Shift(Place place, Rectangle box) => place switch
@@ -88,14 +96,14 @@ public sealed class LabelDodge
         return box with { X = x, Y = y };
     }
 
-    /// <summary>The area of the world labels, each grown by the gap, that the box covers.</summary>
-    private static float Covered(Rectangle box, IReadOnlyList<Rectangle> worldLabels)
+    /// <summary>The area of the world labels, each grown by <paramref name="gap"/>, that the box covers.</summary>
+    private static float Covered(Rectangle box, IReadOnlyList<Rectangle> worldLabels, float gap)
     {
         float area = 0f;
         foreach (Rectangle other in worldLabels)
         {
-            float w = MathF.Min(box.X + box.Width, other.X + other.Width + Gap) - MathF.Max(box.X, other.X - Gap);
-            float h = MathF.Min(box.Y + box.Height, other.Y + other.Height + Gap) - MathF.Max(box.Y, other.Y - Gap);
+            float w = MathF.Min(box.X + box.Width, other.X + other.Width + gap) - MathF.Max(box.X, other.X - gap);
+            float h = MathF.Min(box.Y + box.Height, other.Y + other.Height + gap) - MathF.Max(box.Y, other.Y - gap);
             if (w > 0f && h > 0f) area += w * h;
         }
         return area;

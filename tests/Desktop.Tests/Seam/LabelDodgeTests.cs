@@ -30,11 +30,15 @@ public class LabelDodgeTests
         Assert.Equal(expected, LabelDodge.Choose(Count, Place.Above, worldLabels, Screen));
 
     [Fact]
-    public void Moved_aside_it_stays_there_while_that_place_is_clear_rather_than_flit_back()
+    public void Moved_aside_it_goes_back_above_the_ball_once_that_is_well_clear_and_not_before()
     {
         Rectangle[] farAway = [new Rectangle(40f, 100f, 60f, 40f)];
+        // Just clear of the place above the ball, by less than the margin for going back.
+        Rectangle[] atTheEdge = [new Rectangle(240f, 450f, 60f, 40f)];
 
-        Assert.Equal(Place.Below, LabelDodge.Choose(Count, Place.Below, farAway, Screen));
+        Assert.Equal(Place.Above, LabelDodge.Choose(Count, Place.Below, farAway, Screen));
+        Assert.Equal(Place.Below, LabelDodge.Choose(Count, Place.Below, atTheEdge, Screen));
+        Assert.Equal(Place.Above, LabelDodge.Choose(Count, Place.Above, atTheEdge, Screen));
     }
 
     [Fact]
