@@ -50,7 +50,7 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
-            frameRate.Draw(toolkit.Text, world.Time);
+            frameRate.Draw(toolkit.Text, world.Time, drawer.InterfaceBoxes);
             muteNotice.Draw(toolkit.Text, audio);
             frame++;
             bool last = session.IsOver || options.FrameLimit is long limit && frame >= limit;

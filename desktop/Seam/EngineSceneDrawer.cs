@@ -20,6 +20,7 @@ public sealed class EngineSceneDrawer : IDisposable
     private readonly ScaledScene _scaled = new();
     private readonly List<Rectangle> _worldLabelBoxes = [];
     private readonly LabelDodge _dodge = new();
+    private readonly List<Rectangle> _interfaceBoxes = [];
 
     public EngineSceneDrawer(DrawToolkit toolkit)
     {
@@ -33,6 +34,9 @@ public sealed class EngineSceneDrawer : IDisposable
         get => _scaled.Scale;
         set => _scaled.Scale = value;
     }
+
+    /// <summary>The screen boxes of the interface's images and labels the last <see cref="Draw"/> drew.</summary>
+    public IReadOnlyList<Rectangle> InterfaceBoxes => _interfaceBoxes;
 
     /// <summary>What the last <see cref="Draw"/> showed of the world.</summary>
     public SceneFrame LastFrame => _frame;
@@ -48,7 +52,7 @@ public sealed class EngineSceneDrawer : IDisposable
         _scaled.End();
         SceneFrameDrawer.DrawLabels(_toolkit, _frame, _worldLabelBoxes);
         var screen = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        OverlayDrawer.Draw(_toolkit.Text, _list, screen, _dodge, _worldLabelBoxes, world.Time.UnscaledDeltaTime);
+        OverlayDrawer.Draw(_toolkit.Text, _list, screen, _dodge, _worldLabelBoxes, world.Time.UnscaledDeltaTime, _interfaceBoxes);
         _dodge.EndFrame();
         _meshes.EndFrame();
     }

@@ -16,27 +16,31 @@ public static class OverlayDrawer
 
     /// <param name="worldLabels">The screen boxes of the world labels drawn this frame, which labels that keep clear of them move aside from.</param>
     /// <param name="seconds">Real seconds since the last frame, for the labels gliding aside.</param>
-    public static void Draw(TextRenderer text, DrawList list, Vector2 screen, LabelDodge dodge, IReadOnlyList<Rectangle> worldLabels, float seconds)
+    /// <param name="drawn">Gets the screen box of every image and label drawn.</param>
+    public static void Draw(TextRenderer text, DrawList list, Vector2 screen, LabelDodge dodge, IReadOnlyList<Rectangle> worldLabels, float seconds, List<Rectangle> drawn)
     {
+        drawn.Clear();
         foreach (Graphic graphic in list.Overlay)
         {
+            Rectangle? box = null;
             switch (graphic)
             {
-                case Engine.UI.Image image: DrawImage(image, screen.Y); break;
+                case Engine.UI.Image image: box = DrawImage(image, screen.Y); break;
                 case Label label:
                     Vector2 Dodge(Rectangle box) => dodge.Offset(label, box, worldLabels, screen, seconds);
-                    DrawLabel(text, label, screen, label.KeepsClearOfWorldLabels ? Dodge : null);
+                    box = DrawLabel(text, label, screen, label.KeepsClearOfWorldLabels ? Dodge : null);
                     break;
             }
+            if (box is { } b) drawn.Add(b);
         }
         foreach (LineRenderer line in list.ScreenLines) DrawLine(line, screen.Y);
     }
 
-    private static void DrawImage(Engine.UI.Image image, float screenHeight)
+    private static Rectangle? DrawImage(Engine.UI.Image image, float screenHeight)
     {
         Raylib_cs.Color color = EngineColor.ToRaylib(image.Color);
         Rectangle rect = ScreenFlip.Rect(image.DrawnScreenRect, screenHeight);
-        if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
+        if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return null;
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         switch (image.Shape)
         {
@@ -51,14 +55,15 @@ public static class OverlayDrawer
                 UiDraw.Rect(rect, color);
                 break;
         }
+        return rect;
     }
 
     /// <param name="dodge">For a label that keeps clear of world labels: how far to move a box of it.</param>
-    private static void DrawLabel(TextRenderer text, Label label, Vector2 screen, Func<Rectangle, Vector2>? dodge)
+    private static Rectangle? DrawLabel(TextRenderer text, Label label, Vector2 screen, Func<Rectangle, Vector2>? dodge)
     {
-        if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is not { } canvas) return;
+        if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is not { } canvas) return null;
         float size = label.FontSize * canvas.ScaleFactor;
-        if (size < 1f) return;
+        if (size < 1f) return null;
         Rectangle rect = ScreenFlip.Rect(rectTransform.ScreenRect, screen.Y);
         (Vector2 anchor, TextAlign align) = LabelPlacement.Place(rect, label.Alignment, size);
         var colour = EngineColor.ToRaylib(label.Color);
@@ -74,6 +79,7 @@ public static class OverlayDrawer
         }
         if (badge.A > 0) UiDraw.RoundedRect(box, 1f, badge);
         text.DrawShadowed(label.Text, anchor, size, align, colour);
+        return box;
     }
 
     private static void DrawLine(LineRenderer line, float screenHeight)
