@@ -8,8 +8,9 @@ using Raylib_cs;
 namespace Pelloran.Desktop;
 
 /// <summary>
-/// Measures a level with a full crowd, drawn the way the game is (engine draw list, scene frame, GL), against a bare cleared window in the same run, uncapped, and prints
-/// both medians and their ratio: the ratio is what carries over between machines.
+/// Measures the busiest frame a player meets, a level with a full crowd in view under a burst of particles, drawn
+/// the way the game is (engine draw list, scene frame, GL), against a bare cleared window in the same run,
+/// uncapped, and prints both medians, their ratio and how many balls were in view: the ratio is what carries over between machines.
 /// </summary>
 public static class Bench
 {
@@ -25,12 +26,13 @@ public static class Bench
         int frames = (int)Math.Min(options.Frames ?? DefaultFrames, 100_000);
         if (!GameWindow.Open()) return 3;
         var toolkit = new DrawToolkit();
-        var drawer = new EngineSceneDrawer(toolkit);
         var world = GameWorld.Create(options, keepsProgress: false);
+        var drawer = new EngineSceneDrawer(toolkit) { RenderScale = RenderScaleSetting.Read(world.Prefs) };
         GameWindow.UpdateScreen(world.Screen);
         BenchCrowd.GrowPool(world);
         world.Tick(Program.HeadlessFrameTime);
         int crowd = BenchCrowd.Fill(world, Program.HeadlessFrameTime);
+        int particles = BenchCrowd.Burst(world, Program.HeadlessFrameTime);
         if (PlayedLevel.In(world) is { HasEnded: true })
         {
             // A result panel is not what the bench is for: its figure would be of the wrong thing.
@@ -40,13 +42,16 @@ public static class Bench
             Raylib.CloseWindow();
             return 1;
         }
-        Console.WriteLine($"bench: scene \"{world.CurrentSceneName}\", a crowd of {crowd} balls");
         var sky = Raylib_cs.Color.SkyBlue;
 
         void DrawLevel() => drawer.Draw(world);
         void DrawBare() => Raylib.ClearBackground(sky);
 
         Measure(DrawLevel, WarmUpFrames, []);
+        SceneFrame drawn = drawer.LastFrame;
+        int inView = BallsOnScreen.Count(drawn, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Console.WriteLine($"bench: scene \"{world.CurrentSceneName}\", a crowd of {crowd} balls ({inView} in view), " +
+            $"{drawn.Labels.Count} labels, {drawn.Particles.Count} of {particles} particles in view");
         Measure(DrawBare, WarmUpFrames, []);
         var levelTimes = new List<double>(frames);
         var bareTimes = new List<double>(frames);
@@ -73,12 +78,12 @@ public static class Bench
             Console.Error.WriteLine("Pelloran: the bench window was closed before anything was measured.");
             return 1;
         }
-        Console.WriteLine(Report(Median(levelTimes), Median(bareTimes)));
+        Console.WriteLine(Report(Median(levelTimes), Median(bareTimes), inView, crowd, drawer.RenderScale));
         return screenshotSaved ? 0 : ExitCodes.FileProblem;
     }
 
-    public static string Report(double levelMs, double bareMs) => string.Create(CultureInfo.InvariantCulture,
-        $"bench: level {levelMs:0.00} ms, bare {bareMs:0.00} ms, ratio {levelMs / bareMs:0.0}x");
+    public static string Report(double levelMs, double bareMs, int ballsInView, int crowd, float renderScale) => string.Create(CultureInfo.InvariantCulture,
+        $"bench: level {levelMs:0.00} ms, bare {bareMs:0.00} ms, ratio {levelMs / bareMs:0.00}x with {ballsInView} of {crowd} balls in view, render scale {renderScale:0.##}");
 
     public static double Median(IReadOnlyList<double> values)
     {

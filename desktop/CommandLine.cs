@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pelloran.Content.Play;
 using Pelloran.Content.Playgrounds;
+using Pelloran.Desktop.Rendering;
 
 namespace Pelloran.Desktop;
 
@@ -39,6 +40,9 @@ public sealed class CommandLine
     public bool Watch { get; private set; }
     public string? ContentDir { get; private set; }
 
+    /// <summary>--render-scale: the share of the window's resolution the 3D view is drawn at; kept in the prefs.</summary>
+    public float? RenderScale { get; private set; }
+
     /// <summary>Frames after which the run stops: --frames, else a short run headless (unless a series of levels sets the end), else none.</summary>
     public long? FrameLimit => Frames ?? (Headless && Levels is null ? DefaultHeadlessFrames : null);
 
@@ -65,6 +69,8 @@ public sealed class CommandLine
           --record FILE      write the run to FILE, to be replayed exactly
           --replay FILE      play the run recorded in FILE (headless or in a window), then
                              print how it ended and its state hash
+          --render-scale S   draw the 3D view at S (0.25 to 1) of the window's resolution,
+                             the interface at full; kept for later runs (default 1)
           --check            validate the content and exit
           --playground NAME  try one feature on its own instead of the game;
                              without NAME, list the playgrounds
@@ -115,6 +121,7 @@ public sealed class CommandLine
                 case "--watch": options.Watch = true; break;
                 case "--content-dir": options.ContentDir = NonEmpty(name, reader.Value(), "a folder"); break;
                 case "--map": options.MapLevel = PositiveInt(name, reader.Value()); options.MapPath = NonEmpty(name, reader.Value(), "a file name"); break;
+                case "--render-scale": options.RenderScale = Share(name, reader.Value(), ScaledScene.Smallest); break;
                 default: throw new ArgumentException($"unknown option '{name}'");
             }
             reader.EndOption();
@@ -162,6 +169,12 @@ public sealed class CommandLine
 
     private static int PositiveInt(string option, string text, int highest = int.MaxValue) =>
         (int)WholeNumber(option, text, 1, highest);
+
+    private static float Share(string option, string text, float smallest)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= smallest && value <= 1f) return value;
+        throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"option '{option}' needs a number from {smallest} to 1, not '{text}'"));
+    }
 
     private static int AnyInt(string option, string text) =>
         (int)WholeNumber(option, text, int.MinValue, int.MaxValue);

@@ -3,6 +3,7 @@ using Engine.Services;
 using Pelloran.Content.Play;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Play;
+using Pelloran.Desktop.Seam;
 
 namespace Pelloran.Desktop;
 
@@ -31,6 +32,7 @@ public static class GameWorld
         });
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
+        if (options.RenderScale is float scale) RenderScaleSetting.Write(world.Prefs, scale);
         ContentWiring.RegisterScenes(world, services);
         world.LoadSceneNow(GameContent.SceneName);
         return world;

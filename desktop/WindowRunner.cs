@@ -32,7 +32,7 @@ public static class WindowRunner
         if (!GameWindow.Open()) return NoWindow;
         var world = run.World;
         var toolkit = new DrawToolkit();
-        var drawer = new EngineSceneDrawer(toolkit);
+        var drawer = new EngineSceneDrawer(toolkit) { RenderScale = RenderScaleSetting.Read(world.Prefs) };
         var frameRate = new FrameRateDisplay();
         var shortcuts = new PanelShortcuts(run.Session);
         var input = new InputPump(world, feedsPointer: !options.Autoplay && !replaying);
@@ -59,7 +59,7 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
-            frameRate.Draw(toolkit.Text, world.Time);
+            frameRate.Draw(toolkit.Text, world.Time, drawer.InterfaceBoxes);
             muteNotice.Draw(toolkit.Text, audio);
             watch?.Draw(toolkit.Text);
             title.Update(run.Session.Level?.Number ?? 0);

@@ -23,7 +23,7 @@ public sealed class WindowView : IDisposable
     {
         Raylib.BeginDrawing();
         _drawer.Draw(world);
-        FrameRate.Draw(_toolkit.Text, world.Time);
+        FrameRate.Draw(_toolkit.Text, world.Time, _drawer.InterfaceBoxes);
         bool saved = screenshotPath is null || GameWindow.SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
         return saved;

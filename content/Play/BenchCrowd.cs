@@ -1,18 +1,28 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
+using Engine.Mathx;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
 
 namespace Pelloran.Content.Play;
 
-/// <summary>The bench's level: the game's level grown to a full crowd, run forward a little so the formation has its shape.</summary>
+/// <summary>
+/// The bench's level: the game's level grown to a full crowd, run forward until the camera has backed
+/// off for it, with a burst of particles over the crowd: the busiest frame a player meets.
+/// </summary>
 public static class BenchCrowd
 {
     public const int Size = 490;
 
-    // Long enough for the crowd to stretch out behind the main ball, short of the level's first gate.
-    private const int RunFrames = 45;
+    // Long enough for the follow camera to settle at its pull-back for a full crowd, short of the level's first gate.
+    private const int RunFrames = 100;
+
+    // About what a gate's pops, a hoop's smoke and a burst put on screen together.
+    public const int BurstParticles = 120;
+    private const int BurstFrames = 20;
+    private const float BurstLift = 1.5f;
 
     /// <summary>
     /// Call after the scene has loaded and before its first frame: no level needs a pool of a full crowd,
@@ -37,5 +47,26 @@ public static class BenchCrowd
         pointer.DragBy(new Vector2(1f, 0f), RunFrames);
         pointer.Release();
         return player.BallCount;
+    }
+
+    /// <summary>
+    /// Bursts <see cref="BurstParticles"/> particles a little above the main ball and lets them fly out for a
+    /// few frames; they live far longer than that, so a bench that draws the world without running it keeps them.
+    /// The number of particles alive afterwards; 0 when there is no crowd.
+    /// </summary>
+    public static int Burst(World world, float frameSeconds)
+    {
+        if (GameManager.Instance is not { } manager || manager.World != world || !manager.player.Exists() || manager.player.MainBall is not { } head) return 0;
+        var obj = world.CreateObject("Bench Burst");
+        obj.Transform.Position = head.Transform.Position + new Vector3(0f, BurstLift, 0f);
+        var burst = obj.AddComponent<ParticleSystem>();
+        burst.Count = BurstParticles;
+        burst.Speed = 6f;
+        burst.Lifetime = 60f;
+        burst.Size = 0.3f;
+        burst.Color = new Color(1f, 0.85f, 0.3f, 0.9f);
+        burst.Play();
+        for (int i = 0; i < BurstFrames; i++) world.Tick(frameSeconds);
+        return burst.Particles.Count;
     }
 }

@@ -52,6 +52,8 @@ public static class UiBuilder
         ui.gamePanel = game.AddComponent<UIObject>();
         ui.levelBar = LevelBar(game, look);
         var count = Caption(game, "Ball Count", Centre, Vector2.Zero, new Vector2(140f, look.ballCountSize * 1.3f), "", look.ballCountSize, look.ballCountColor);
+        count.BadgeColor = look.ballCountBadgeColor;
+        count.KeepsClearOfWorldLabels = true;
         ui.textBallCount = count;
         count.Object.AddComponent<CountPop>();
 

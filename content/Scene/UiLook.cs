@@ -17,6 +17,10 @@ public sealed class UiLook
     /// <summary>The pause menu's Restart and Quit; its Resume goes on as Next does, in the next button's colour.</summary>
     public Color menuButtonColor;
     public Color ballCountColor;
+
+    /// <summary>The pill behind the ball count, so it reads over balls, track and gates alike.</summary>
+    public Color ballCountBadgeColor;
+
     /// <summary>Font size in canvas units (the canvas is 540 wide).</summary>
     [Above(0), AtMost(200)] public float ballCountSize;
 

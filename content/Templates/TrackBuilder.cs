@@ -11,7 +11,7 @@ namespace Pelloran.Content.Templates;
 /// <summary>
 /// The track of a level: one solid box per piece for the navigation mesh and for bouncing balls,
 /// drawn as stripes with kerbs where an edge is not covered by another piece; and the level's
-/// positions tagged "Pickup".
+/// positions tagged "Pickup", as undrawn zones.
 /// </summary>
 public static class TrackBuilder
 {
@@ -78,6 +78,5 @@ public static class TrackBuilder
         obj.Transform.LocalPosition = new Vector3(pickup.X, pickup.Y, pickup.Z);
         obj.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(look.markerSize, 1f, look.markerSize) });
         obj.AddComponent<JumpTaskCollider>();
-        Shapes.Solid(obj, "Marker", Engine.Rendering.Meshes.Cylinder(), new Vector3(0f, 0.02f, 0f), new Vector3(look.markerSize, 0.02f, look.markerSize), look.markerColor);
     }
 }

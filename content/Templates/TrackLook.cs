@@ -22,7 +22,12 @@ public sealed class TrackLook
     /// </summary>
     [AtLeast(0), AtMost(1000)] public float runout;
 
-    /// <summary>The look of the positions tagged "Pickup".</summary>
+    /// <summary>The colour the level map marks each position tagged "Pickup" with.</summary>
     public Color markerColor;
+
+    /// <summary>
+    /// The width and depth of the zone at each position tagged "Pickup". The zone is not drawn: it does
+    /// nothing a player would notice, and a mark on the track would look as if it did.
+    /// </summary>
     [Above(0), AtMost(10)] public float markerSize;
 }

@@ -3,8 +3,10 @@ namespace Pelloran.Desktop.Rendering;
 /// <summary>
 /// Balls as quads facing the camera, shaded as spheres. Every ball is shaded as if seen straight along
 /// the view (its normal from the point on the quad and the camera's own axes), which for balls this
-/// small reads the same and keeps what each corner hands on to a few numbers: the software renderer
-/// sets up every one of them for every triangle. The depth of the surface is written (so overlapping
+/// small reads the same and keeps the work per pixel small: the colours a ball shows unlit, fully lit and
+/// in its highlight, each with its fog, are worked out once per corner, and the pixel only weighs them
+/// by the light on its point (under software GL the shading of the crowd's pixels is a large share of a
+/// frame). The depth of the surface is written (so overlapping
 /// balls meet along curves), found by interpolating between the clip coordinates of the centre and of
 /// the point nearest the camera, which are linear in space. The rim fades over its last pixel, since
 /// MSAA cannot smooth a discarded edge. The quad covers the same pixels as one through the centre would,
@@ -25,21 +27,30 @@ public static class BallShaderSource
         uniform vec3 viewUp;
         uniform vec3 towardCamera;
         uniform vec2 fogRange;
-        out vec3 localFog;
-        flat out vec4 tint;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        out vec2 local;
+        flat out vec3 unlit;
+        flat out vec3 lit;
+        flat out vec3 shineColor;
+        flat out float alpha;
         flat out vec4 depthEnds;
         void main()
         {
             vec3 centre = itemA.xyz;
             float radius = itemA.w;
-            tint = itemB;
             // A little larger than the ball, for the rim fade.
-            vec2 local = corner * 1.08;
+            local = corner * 1.08;
             vec4 centreClip = mvp * vec4(centre, 1.0);
             vec4 nearClip = mvp * vec4(centre + towardCamera * radius, 1.0);
             depthEnds = vec4(centreClip.zw, nearClip.zw);
+            // A ball is small: one fog amount for all of it, folded into its colours here rather than per pixel.
             float fog = clamp((distance(centre, cameraPosition) - radius - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            localFog = vec3(local, fog);
+            unlit = mix(itemB.rgb * ambientColor, fogColor, fog);
+            lit = itemB.rgb * lightColor * (1.0 - fog);
+            shineColor = lightColor * (0.35 * (1.0 - fog));
+            alpha = itemB.a;
             // The corner through the centre, slid along its ray towards the camera into the nearest point's plane.
             vec3 onCentre = centre + (local.x * viewRight + local.y * viewUp) * radius;
             float centreDepth = dot(cameraPosition - centre, towardCamera);
@@ -48,39 +59,37 @@ public static class BallShaderSource
         }
         """;
 
+    /// <summary>
+    /// Per pixel only what differs across a ball: its normal, the light on it and the highlight, all in the
+    /// view's own axes (x right, y up, z towards the camera), where the normal is just the point on the disc
+    /// and its height, and the light's direction comes in as <c>lightInView</c>.
+    /// </summary>
     public const string Fragment = """
         #version 330
         #extension GL_ARB_conservative_depth : enable
         layout (depth_greater) out float gl_FragDepth;
-        in vec3 localFog;
-        flat in vec4 tint;
+        in vec2 local;
+        flat in vec3 unlit;
+        flat in vec3 lit;
+        flat in vec3 shineColor;
+        flat in float alpha;
         flat in vec4 depthEnds;
-        uniform vec3 viewRight;
-        uniform vec3 viewUp;
-        uniform vec3 towardCamera;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 fogColor;
+        uniform vec3 lightInView;
         out vec4 finalColor;
         void main()
         {
-            vec2 local = localFog.xy;
             float rr = dot(local, local);
             // 1 - rr falls by about twice the radius fraction per unit, so this fades over one pixel at the rim.
             float coverage = clamp((1.0 - rr) / max(fwidth(rr), 1e-6) + 0.5, 0.0, 1.0);
             if (coverage <= 0.0) discard;
             float z = sqrt(max(1.0 - rr, 0.0));
-            vec3 n = local.x * viewRight + local.y * viewUp + z * towardCamera;
-            float diffuse = max(dot(n, toLight), 0.0);
-            // A small highlight; repeated squaring is much cheaper than pow() here.
-            float shine = max(dot(reflect(-toLight, n), towardCamera), 0.0);
+            float facing = dot(vec3(local, z), lightInView);
+            // The reflected light seen straight along the view, sharpened by repeated squaring (much cheaper than pow()).
+            float shine = max(2.0 * facing * z - lightInView.z, 0.0);
             shine *= shine; shine *= shine; shine *= shine; shine *= shine;
-            shine *= 0.35;
-            vec3 lit = tint.rgb * (ambientColor + lightColor * diffuse) + lightColor * shine;
             vec2 clip = mix(depthEnds.xy, depthEnds.zw, z);
             gl_FragDepth = clip.x / clip.y * 0.5 + 0.5;
-            finalColor = vec4(mix(lit, fogColor, localFog.z), tint.a * coverage);
+            finalColor = vec4(unlit + lit * max(facing, 0.0) + shineColor * shine, alpha * coverage);
         }
         """;
 }

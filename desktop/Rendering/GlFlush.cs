@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
@@ -20,13 +19,6 @@ public static unsafe class GlFlush
         Flush();
     }
 
-    private static delegate* unmanaged<void> Find()
-    {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out IntPtr handle) || !NativeLibrary.TryGetExport(handle, "glFlush", out IntPtr flush))
-            return null;
-        return (delegate* unmanaged<void>)flush;
-    }
+    private static delegate* unmanaged<void> Find() =>
+        GlLibrary.Export("glFlush") is { } flush ? (delegate* unmanaged<void>)flush : null;
 }

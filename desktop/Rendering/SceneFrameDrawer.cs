@@ -5,7 +5,7 @@ namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
 /// Draws a <see cref="SceneFrame"/> in two halves: the scenery (opaque and uploaded meshes), then the rest
-/// (balls, shadows, see-through meshes, particles and trails, then labels over the 3D view). The scenery
+/// (balls, shadows, see-through meshes, particles and trails); then the labels over the 3D view. The scenery
 /// is most of the pixels; sent first and flushed, the software renderer fills it while the balls are
 /// still being gathered and sent.
 /// </summary>
@@ -14,14 +14,14 @@ public static class SceneFrameDrawer
     /// <summary>Clears to the sky, opens the 3D view and draws the scenery; call <see cref="DrawRest"/> next.</summary>
     public static void DrawScenery(DrawToolkit toolkit, SceneFrame frame)
     {
-        Raylib.ClearBackground(frame.Sky);
+        GlClear.All(frame.Sky);
         toolkit.Begin3D(frame.Camera, frame.Light);
         toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.Uploaded));
         GlFlush.Now();
     }
 
-    /// <summary>Draws the rest of a frame into the 3D view <see cref="DrawScenery"/> opened, closes it and writes the labels.</summary>
+    /// <summary>Draws the rest of a frame into the 3D view <see cref="DrawScenery"/> opened and closes it; <see cref="DrawLabels"/> next.</summary>
     public static void DrawRest(DrawToolkit toolkit, SceneFrame frame)
     {
         toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
@@ -31,7 +31,13 @@ public static class SceneFrameDrawer
         toolkit.Particles.Draw(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
         foreach (Trail trail in frame.Trails) EffectDraw.Trail(frame.Camera, trail.Points, trail.Color, trail.Width);
         toolkit.End3D();
+    }
+
+    /// <summary>The world labels over the 3D view, at the window's resolution; the screen box of each one drawn goes into <paramref name="boxes"/>.</summary>
+    public static void DrawLabels(DrawToolkit toolkit, SceneFrame frame, List<Rectangle> boxes)
+    {
+        boxes.Clear();
         foreach (WorldLabel label in frame.Labels)
-            toolkit.Text.DrawLabel(frame.Camera, label.Position, label.Text, label.Height, label.Color);
+            if (toolkit.Text.DrawLabel(frame.Camera, label.Position, label.Text, label.Height, label.Color) is { } box) boxes.Add(box);
     }
 }

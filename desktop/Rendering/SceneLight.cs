@@ -16,4 +16,7 @@ public readonly record struct SceneLight(Vector3 Direction, Color LightColor, Co
         new Color(150, 200, 235, 255),
         40f,
         110f);
+
+    /// <summary>How far the fog has turned what lies <paramref name="distance"/> from the camera into its colour: 0 not at all, 1 wholly.</summary>
+    public float FogAt(float distance) => FogEnd > FogStart ? Math.Clamp((distance - FogStart) / (FogEnd - FogStart), 0f, 1f) : distance >= FogEnd ? 1f : 0f;
 }

@@ -35,12 +35,22 @@ public sealed class TextRenderer : IDisposable
     /// A label centred on the screen point of <paramref name="worldPoint"/>, as tall as
     /// <paramref name="worldHeight"/> world units would look there; nothing when behind the camera or too small to read (under 9 pixels).
     /// </summary>
-    public void DrawLabel(CameraView view, Vector3 worldPoint, string text, float worldHeight, Color color)
+    /// <returns>The box the text covers on the screen; null when nothing was drawn.</returns>
+    public Rectangle? DrawLabel(CameraView view, Vector3 worldPoint, string text, float worldHeight, Color color)
     {
         float size = TextLayout.ProjectedHeight(worldHeight, view.DepthOf(worldPoint), view.FovY, Raylib.GetScreenHeight());
-        if (size < SmallestLabel) return;
+        if (size < SmallestLabel) return null;
         Vector2 centre = Raylib.GetWorldToScreen(MirrorSpace.ToGl(worldPoint), MirrorSpace.ToCamera(view));
-        DrawShadowed(text, new Vector2(centre.X, centre.Y - size / 2f), size, TextAlign.Centre, color);
+        var anchor = new Vector2(centre.X, centre.Y - size / 2f);
+        DrawShadowed(text, anchor, size, TextAlign.Centre, color);
+        return Box(text, anchor, size, TextAlign.Centre);
+    }
+
+    /// <summary>The box a text drawn at <paramref name="anchor"/> (see <see cref="Draw"/>) covers.</summary>
+    public Rectangle Box(string text, Vector2 anchor, float size, TextAlign align)
+    {
+        float width = Measure(text, size).X;
+        return new Rectangle(TextLayout.LeftEdge(anchor.X, width, align), anchor.Y, width, size);
     }
 
     /// <summary>

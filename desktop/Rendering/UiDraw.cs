@@ -11,6 +11,13 @@ public static class UiDraw
     public static void RoundedRect(Rectangle bounds, float roundness, Color color) =>
         Raylib.DrawRectangleRounded(bounds, roundness, 8, color);
 
+    /// <summary>The pill behind a line of text <paramref name="size"/> pixels high whose box is <paramref name="text"/>: a little air all round, round ends.</summary>
+    public static Rectangle PillAround(Rectangle text, float size)
+    {
+        float padX = size * 0.45f, padY = size * 0.16f;
+        return new Rectangle(text.X - padX, text.Y - padY, text.Width + 2f * padX, text.Height + 2f * padY);
+    }
+
     /// <summary>A horizontal bar filled from the left by <paramref name="fraction"/> (clamped to 0..1).</summary>
     public static void FillBar(Rectangle bounds, float fraction, Color back, Color fill)
     {

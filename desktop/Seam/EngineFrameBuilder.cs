@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 using Pelloran.Desktop.Rendering;
@@ -26,6 +27,10 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
     public float GroundHeight { get; set; }
 
     private ViewVolume? _volume;
+    private readonly CrowdedShadows _crowded = new();
+    private readonly List<Vector3> _casters = [];
+    private readonly List<float> _casterRadii = [];
+    private bool[] _hidden = [];
 
     public void Fill(SceneFrame frame, DrawList list, World world)
     {
@@ -57,20 +62,28 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
     /// <summary>Adds the balls with their shadows, the trails, the world labels and the particles to a frame begun by <see cref="FillScenery"/>.</summary>
     public void FillRest(SceneFrame frame, DrawList list, World world)
     {
+        _casters.Clear();
+        _casterRadii.Clear();
         foreach (MeshRenderer renderer in list.MeshRenderers)
             if (renderer.Mesh is { } mesh && BuiltInMeshFit.IsSphere(mesh))
                 AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial?.Color ?? Engine.Mathx.Color.White);
+        DropCrowdedShadows(frame.Shadows);
         foreach (LineRenderer line in list.WorldLines) AddTrail(frame, line);
         foreach (Engine.UI.Label label in list.WorldLabels) AddLabel(frame, label);
         AddParticles(frame, world);
     }
 
-    // A label shrinks with what carries it, so a gate that shrinks away takes its label along.
+    // A label shrinks with what carries it, so a gate that shrinks away takes its label along. It fades into
+    // the fog with its gate, or far gates' numbers would hang in the sky, over the level bar at the top.
     private static void AddLabel(SceneFrame frame, Engine.UI.Label label)
     {
         float height = label.WorldHeight * MathF.Abs(label.Transform.LossyScale.Y);
         if (label.Text.Length == 0 || height < MinimumLabelHeight) return;
-        frame.Labels.Add(new WorldLabel(label.Transform.Position, label.Text, height, EngineColor.ToRaylib(label.Color)));
+        Vector3 position = label.Transform.Position;
+        float clear = 1f - frame.Light.FogAt(Vector3.Distance(position, frame.Camera.Position));
+        Raylib_cs.Color color = EngineColor.ToRaylib(label.Color with { A = label.Color.A * clear });
+        if (color.A == 0) return;
+        frame.Labels.Add(new WorldLabel(position, label.Text, height, color));
     }
 
     private void AddMesh(SceneFrame frame, MeshRenderer renderer, Mesh mesh)
@@ -100,7 +113,22 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
         float height = centre.Y - radius - GroundHeight;
         float strength = ShadowStrength * Math.Clamp(1f - height / ShadowFadeHeight, 0f, 1f);
         if (strength > 0f && centre.Y > GroundHeight)
+        {
             frame.Shadows.Add(new BlobShadow(centre with { Y = GroundHeight }, radius * ShadowSpread, strength));
+            _casters.Add(centre);
+            _casterRadii.Add(radius);
+        }
+    }
+
+    /// <summary>Leaves out the shadows of balls inside a crowd, which the balls around them hide (<see cref="CrowdedShadows"/>).</summary>
+    private void DropCrowdedShadows(List<BlobShadow> shadows)
+    {
+        if (_hidden.Length < shadows.Count) _hidden = new bool[Math.Max(shadows.Count, _hidden.Length * 2)];
+        _crowded.Find(CollectionsMarshal.AsSpan(_casters), CollectionsMarshal.AsSpan(_casterRadii), _hidden);
+        int kept = 0;
+        for (int i = 0; i < shadows.Count; i++)
+            if (!_hidden[i]) shadows[kept++] = shadows[i];
+        shadows.RemoveRange(kept, shadows.Count - kept);
     }
 
     private bool MaySee(Vector3 centre, float radius) => _volume is not { } volume || volume.MaySee(centre, radius);

@@ -14,6 +14,8 @@ public sealed class FrameRateDisplay
 {
     public const string CounterTypeName = "FPSCounter";
     private const float TextSize = 20f;
+    private const float LineStep = TextSize * 1.25f;
+    private const float Margin = 8f;
 
     public bool BuiltInShown { get; private set; }
 
@@ -35,13 +37,19 @@ public sealed class FrameRateDisplay
         return null;
     }
 
-    public void Draw(TextRenderer text, TimeState time)
+    /// <summary>In the top left corner, or below the interface where the corner is taken (a small window's level bar).</summary>
+    public void Draw(TextRenderer text, TimeState time, IReadOnlyList<Rectangle> interfaceBoxes)
     {
         if (!BuiltInShown) return;
         string fps = string.Create(CultureInfo.InvariantCulture, $"FPS: {Raylib.GetFPS()}");
-        text.Draw(fps, new Vector2(8f, 8f), TextSize, TextAlign.Left, Raylib_cs.Color.White);
-        if (LostTimeText(time) is { } lost)
-            text.Draw(lost, new Vector2(8f, 8f + TextSize * 1.25f), TextSize, TextAlign.Left, Raylib_cs.Color.White);
+        string? lost = LostTimeText(time);
+        float width = MathF.Max(text.Measure(fps, TextSize).X, lost is null ? 0f : text.Measure(lost, TextSize).X);
+        float height = TextSize + (lost is null ? 0f : LineStep);
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Rectangle block = ClearSpot.Below(new Rectangle(Margin, Margin, width, height), interfaceBoxes, screen);
+        text.Draw(fps, new Vector2(block.X, block.Y), TextSize, TextAlign.Left, Raylib_cs.Color.White);
+        if (lost is not null)
+            text.Draw(lost, new Vector2(block.X, block.Y + LineStep), TextSize, TextAlign.Left, Raylib_cs.Color.White);
     }
 
     /// <summary>The simulated time dropped at the step cap so far; null while nothing was.</summary>

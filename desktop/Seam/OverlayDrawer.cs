@@ -14,24 +14,33 @@ public static class OverlayDrawer
     // A ring's line is this share of its radius.
     private const float RingThickness = 0.12f;
 
-    public static void Draw(TextRenderer text, DrawList list, float screenHeight)
+    /// <param name="worldLabels">The screen boxes of the world labels drawn this frame, which labels that keep clear of them move aside from.</param>
+    /// <param name="seconds">Real seconds since the last frame, for the labels gliding aside.</param>
+    /// <param name="drawn">Gets the screen box of every image and label drawn.</param>
+    public static void Draw(TextRenderer text, DrawList list, Vector2 screen, LabelDodge dodge, IReadOnlyList<Rectangle> worldLabels, float seconds, List<Rectangle> drawn)
     {
+        drawn.Clear();
         foreach (Graphic graphic in list.Overlay)
         {
+            Rectangle? box = null;
             switch (graphic)
             {
-                case Engine.UI.Image image: DrawImage(image, screenHeight); break;
-                case Label label: DrawLabel(text, label, screenHeight); break;
+                case Engine.UI.Image image: box = DrawImage(image, screen.Y); break;
+                case Label label:
+                    Vector2 Dodge(Rectangle box) => dodge.Offset(label, box, worldLabels, screen, seconds);
+                    box = DrawLabel(text, label, screen, label.KeepsClearOfWorldLabels ? Dodge : null);
+                    break;
             }
+            if (box is { } b) drawn.Add(b);
         }
-        foreach (LineRenderer line in list.ScreenLines) DrawLine(line, screenHeight);
+        foreach (LineRenderer line in list.ScreenLines) DrawLine(line, screen.Y);
     }
 
-    private static void DrawImage(Engine.UI.Image image, float screenHeight)
+    private static Rectangle? DrawImage(Engine.UI.Image image, float screenHeight)
     {
         Raylib_cs.Color color = EngineColor.ToRaylib(image.Color);
         Rectangle rect = ScreenFlip.Rect(image.DrawnScreenRect, screenHeight);
-        if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
+        if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return null;
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         switch (image.Shape)
         {
@@ -52,17 +61,32 @@ public static class OverlayDrawer
                 UiDraw.Rect(rect, color);
                 break;
         }
+        return rect;
     }
 
-    private static void DrawLabel(TextRenderer text, Label label, float screenHeight)
+    /// <param name="dodge">For a label that keeps clear of world labels: how far to move a box of it.</param>
+    private static Rectangle? DrawLabel(TextRenderer text, Label label, Vector2 screen, Func<Rectangle, Vector2>? dodge)
     {
-        if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is null) return;
+        if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is null) return null;
         // Scaled with its rectangle and everything above it, so a label can pop and a panel grow in.
         float size = label.FontSize * rectTransform.PixelsPerUnit.Y;
-        if (size < 1f) return;
-        Rectangle rect = ScreenFlip.Rect(rectTransform.ScreenRect, screenHeight);
+        if (size < 1f) return null;
+        Rectangle rect = ScreenFlip.Rect(rectTransform.ScreenRect, screen.Y);
         (Vector2 anchor, TextAlign align) = LabelPlacement.Place(rect, label.Alignment, size);
-        text.DrawShadowed(label.Text, anchor, size, align, EngineColor.ToRaylib(label.Color));
+        var colour = EngineColor.ToRaylib(label.Color);
+        // The badge fades with its text.
+        var badge = EngineColor.ToRaylib(label.BadgeColor with { A = label.BadgeColor.A * label.Color.A });
+        Rectangle box = text.Box(label.Text, anchor, size, align);
+        if (badge.A > 0) box = UiDraw.PillAround(box, size);
+        if (dodge is not null)
+        {
+            Rectangle moved = LabelDodge.Moved(box, dodge(box), screen);
+            anchor += new Vector2(moved.X - box.X, moved.Y - box.Y);
+            box = moved;
+        }
+        if (badge.A > 0) UiDraw.RoundedRect(box, 1f, badge);
+        text.DrawShadowed(label.Text, anchor, size, align, colour);
+        return box;
     }
 
     /// <summary>Segments with a round joint at every point, so a thick stroke has no notches where it turns.</summary>

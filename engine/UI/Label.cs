@@ -1,3 +1,5 @@
+using Engine.Mathx;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -24,6 +26,15 @@ public sealed class Label : Graphic
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
     public bool Bold { get; set; } = true;
+
+    /// <summary>On a canvas: a pill of this colour behind the text, with fully round ends. Fully clear (the default) draws none.</summary>
+    public Color BadgeColor { get; set; } = Color.Clear;
+
+    /// <summary>
+    /// On a canvas: where the label would cover a world label, it is drawn moved aside, out of its way
+    /// (the count over the crowd, kept clear of the numbers on the track). Where it stands is unchanged.
+    /// </summary>
+    public bool KeepsClearOfWorldLabels { get; set; }
 
     /// <summary>True when the label is drawn in the world rather than on a canvas.</summary>
     public bool IsWorldLabel => RectTransform is null || Canvas is null;

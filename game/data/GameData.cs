@@ -27,6 +27,9 @@ public sealed class GameData : GlobalConfig<GameData>, IAssetCallbacks
     public HoopSettings hoopSettings;
     public DummySettings dummySettings;
 
+    /// <summary>How the follow camera backs off as the crowd grows; the one step (20 balls, up 2 and back 6) unless the file says otherwise.</summary>
+    [OptionalField, MaxCount(64)] public List<PullBackStep> cameraPullBack = [.. Gameplay.CameraPullBack.Default];
+
     /// <summary>The camera state stored under <paramref name="name"/>; the configuration must hold it.</summary>
     public CameraStateData CameraStateNamed(string name) =>
         cameraStates.GetValueOrDefault(name) ?? throw new InvalidOperationException(

@@ -24,8 +24,6 @@ public sealed class Player : Component
 
     private const float ReturnToPoolDelay = 3f;
     private const float LabelLiftPixels = 20f;
-    private const float PullBackFullCrowd = 20f;
-    private static readonly Vector3 PullBackOffset = new(0f, 2f, -6f);
 
     private PlayerMovement? _playerMovement;
     private SnakeMovement? _snakeMovement;
@@ -175,14 +173,14 @@ public sealed class Player : Component
         rect.ScreenPosition = current + (goal - current) * t;
     }
 
-    /// <summary>The camera backs off as the crowd grows, fully at 20 balls, in the follow state only.</summary>
+    /// <summary>The camera backs off as the crowd grows (<see cref="GameData.cameraPullBack"/>), in the follow state only.</summary>
     private void PullBackCamera()
     {
         var rig = CameraScript.Instance;
         if (!rig.Exists() || !rig.Target.Exists() || !rig.Camera.Exists()) return;
         var state = rig.CameraState;
         if (state is null || !ReferenceEquals(state, FollowStateOrNull())) return;
-        var goal = _initialFollowCameraPosition + PullBackOffset * Math.Clamp(BallCount / PullBackFullCrowd, 0f, 1f);
+        var goal = _initialFollowCameraPosition + CameraPullBack.OffsetFor(GameData.Instance.cameraPullBack, BallCount);
         var camera = rig.Camera.Transform;
         var current = camera.LocalPosition;
         float u = MathUtil.SmoothingStep(World.Time.FrameDeltaTime, state.smoothTime);

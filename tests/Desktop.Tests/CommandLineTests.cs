@@ -8,10 +8,11 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var options = CommandLine.Parse(["--headless", "--autoplay", "--check", "--bench", "--level", "3", "--levels", "12",
-            "--frames", "900", "--seed", "-7", "--data-dir", "/tmp/p", "--help"]);
+            "--frames", "900", "--seed", "-7", "--data-dir", "/tmp/p", "--render-scale", "0.75", "--help"]);
 
         Assert.True(options.Headless && options.Autoplay && options.Check && options.Bench && options.Help);
         Assert.Equal((3, 12, 900L, -7, "/tmp/p"), (options.Level, options.Levels, options.Frames, options.Seed, options.DataDir));
+        Assert.Equal(0.75f, options.RenderScale);
     }
 
     [Fact]
@@ -74,6 +75,8 @@ public class CommandLineTests
     [InlineData(new[] { "--record" }, "'--record' needs a value")]
     [InlineData(new[] { "--autoplay=planned" }, "'--autoplay' takes 'random' or nothing, not 'planned'")]
     [InlineData(new[] { "--replay=a.replay", "--level=2" }, "'--level' cannot go with '--replay'")]
+    [InlineData(new[] { "--render-scale", "0.1" }, "'--render-scale' needs a number from 0.25 to 1, not '0.1'")]
+    [InlineData(new[] { "--render-scale", "half" }, "'--render-scale' needs a number from 0.25 to 1, not 'half'")]
     public void A_bad_command_line_is_refused_naming_the_option(string[] args, string message) =>
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
 

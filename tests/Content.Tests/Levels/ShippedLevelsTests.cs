@@ -13,7 +13,7 @@ public sealed class ShippedLevelsTests
     // The crowd the game starts with, a pool that covers the biggest level, and the formation's width.
     private const int StartBallCount = 5;
     private const int PoolSize = 400;
-    private const int PyramidWidth = 5;
+    private const int PyramidWidth = 9;
     private const int ReadableCrowd = 400;
 
     private static readonly Resources Shipped = new(GameRun.ShippedRoot);

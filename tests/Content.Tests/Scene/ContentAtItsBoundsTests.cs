@@ -14,7 +14,7 @@ public sealed class ContentAtItsBoundsTests
     {
         using var copy = new ResourcesCopy()
             .Replace("Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 2000")
-            .Replace("Scene/Game.json", "\"pyramidWidth\": 5", "\"pyramidWidth\": 16")
+            .Replace("Scene/Game.json", "\"pyramidWidth\": 9", "\"pyramidWidth\": 16")
             .Replace("Scene/Game.json", "\"indexSpace\": 2", "\"indexSpace\": 60")
             .Replace("Scene/Game.json", "\"propSpacing\": 14", "\"propSpacing\": 2")
             .Replace("Scene/Game.json", "\"propSpacing\": 16", "\"propSpacing\": 2")

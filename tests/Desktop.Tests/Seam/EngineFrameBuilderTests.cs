@@ -157,4 +157,24 @@ public class EngineFrameBuilderTests
         if (height is float expected) Assert.Equal(expected, Assert.Single(_frame.Labels).Height, 4);
         else Assert.Empty(_frame.Labels);
     }
+
+    [Theory]
+    [InlineData(20f, 255)]
+    [InlineData(75f, 128)]
+    [InlineData(115f, null)]
+    public void A_label_fades_into_the_fog_with_what_it_stands_on(float distance, int? alpha)
+    {
+        var camera = _world.CreateObject("Camera");
+        camera.AddComponent<Camera>();
+        var gate = _world.CreateObject("Gate");
+        gate.Transform.LocalPosition = new Vector3(0f, 0f, distance);
+        var label = gate.AddComponent<Label>();
+        label.Text = "+5";
+
+        Build();
+
+        // The daylight's fog starts 40 units out and is whole at 110.
+        if (alpha is int expected) Assert.Equal(expected, Assert.Single(_frame.Labels).Color.A);
+        else Assert.Empty(_frame.Labels);
+    }
 }

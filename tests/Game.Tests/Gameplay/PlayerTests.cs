@@ -148,6 +148,21 @@ public class PlayerTests
     }
 
     [Fact]
+    public void Camera_backs_off_by_the_configured_steps()
+    {
+        var game = new GameFixture();
+        game.Data.playerSettings.startBallCount = 30;
+        game.Data.cameraPullBack = [new PullBackStep(10, new Vector3(0, 1, -1)), new PullBackStep(50, new Vector3(0, 9, -21))];
+        game.Start();
+
+        game.Tick(200);
+
+        var goal = game.State(GameData.FollowState).cameraPosition + new Vector3(0, 5, -11);
+        Assert.True(Vector3.Distance(goal, game.Camera.Transform.LocalPosition) < 1e-3f,
+            $"camera at {game.Camera.Transform.LocalPosition}, expected {goal}");
+    }
+
+    [Fact]
     public void Count_label_glides_to_just_above_the_main_ball_on_screen()
     {
         var game = Started(3);

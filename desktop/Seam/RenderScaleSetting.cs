@@ -1,0 +1,26 @@
+using Engine.Services;
+using Pelloran.Desktop.Rendering;
+
+namespace Pelloran.Desktop.Seam;
+
+/// <summary>
+/// The share of the window's resolution the 3D view is drawn at (<see cref="ScaledScene"/>), kept in the
+/// preferences beside the level as a whole percentage: "renderScale": 75 draws it at three quarters.
+/// Full resolution by default: under software GL the stretch costs more than the smaller view saves
+/// (the bench measures both); a GPU that is short of fill is where a lower scale pays.
+/// </summary>
+public static class RenderScaleSetting
+{
+    public const string Key = "renderScale";
+
+    public const int DefaultPercent = 100;
+    public const int SmallestPercent = 25;
+
+    /// <summary>The stored scale, or the default; a hand-edited percentage outside 25 to 100 is reported and taken as the nearer end.</summary>
+    public static float Read(Prefs prefs) => prefs.GetInt(Key, DefaultPercent, SmallestPercent, 100) / 100f;
+
+    public static void Write(Prefs prefs, float scale) => prefs.SetInt(Key, ToPercent(scale));
+
+    /// <summary>A scale as the percentage stored, rounded and brought into 25 to 100.</summary>
+    public static int ToPercent(float scale) => Math.Clamp((int)MathF.Round(scale * 100f), SmallestPercent, 100);
+}
