@@ -82,7 +82,7 @@ public static class PlaygroundRunner
                 input.Poll();
 
                 bool last = IsLast(options, ticks);
-                if (!view.Draw(world, last ? options.ScreenshotPath : null)) screenshotSaved = false;
+                if (!view.Draw(world, clock.DroppedTicks, last ? options.ScreenshotPath : null)) screenshotSaved = false;
                 if (last) break;
                 pacer.WaitForNextFrame(input);
             }

@@ -19,11 +19,12 @@ public sealed class WindowView : IDisposable
     public FrameRateDisplay FrameRate { get; } = new();
 
     /// <summary>One frame of <paramref name="world"/>; saved to <paramref name="screenshotPath"/> as well when one is given. False when that save failed.</summary>
-    public bool Draw(World world, string? screenshotPath = null)
+    /// <param name="droppedTicks">What the window's tick clock dropped so far, for the frame-rate counter.</param>
+    public bool Draw(World world, long droppedTicks, string? screenshotPath = null)
     {
         Raylib.BeginDrawing();
         _drawer.Draw(world);
-        FrameRate.Draw(_toolkit.Text, world.Time, _drawer.InterfaceBoxes);
+        FrameRate.Draw(_toolkit.Text, world.Time, droppedTicks, _drawer.InterfaceBoxes);
         bool saved = screenshotPath is null || GameWindow.SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
         return saved;

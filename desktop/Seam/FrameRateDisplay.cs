@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;
 using Raylib_cs;
 
@@ -38,11 +39,12 @@ public sealed class FrameRateDisplay
     }
 
     /// <summary>In the top left corner, or below the interface where the corner is taken (a small window's level bar).</summary>
-    public void Draw(TextRenderer text, TimeState time, IReadOnlyList<Rectangle> interfaceBoxes)
+    /// <param name="droppedTicks">Ticks of <see cref="GameRun.TickSeconds"/> the window's clock dropped after stalls.</param>
+    public void Draw(TextRenderer text, TimeState time, long droppedTicks, IReadOnlyList<Rectangle> interfaceBoxes)
     {
         if (!BuiltInShown) return;
         string fps = string.Create(CultureInfo.InvariantCulture, $"FPS: {Raylib.GetFPS()}");
-        string? lost = LostTimeText(time);
+        string? lost = LostTimeText(time, droppedTicks);
         float width = MathF.Max(text.Measure(fps, TextSize).X, lost is null ? 0f : text.Measure(lost, TextSize).X);
         float height = TextSize + (lost is null ? 0f : LineStep);
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -52,7 +54,14 @@ public sealed class FrameRateDisplay
             text.Draw(lost, new Vector2(block.X, block.Y + LineStep), TextSize, TextAlign.Left, Raylib_cs.Color.White);
     }
 
-    /// <summary>The simulated time dropped at the step cap so far; null while nothing was.</summary>
-    public static string? LostTimeText(TimeState time) => time.LostSteps == 0 ? null :
-        string.Create(CultureInfo.InvariantCulture, $"Lost: {time.LostSteps} steps ({time.LostSeconds:0.00} s)");
+    /// <summary>
+    /// The play dropped so far, by the world at its step cap and by the window's clock after a stall;
+    /// null while nothing was. A window ticks the world one step at a time, so only its clock drops any there.
+    /// </summary>
+    public static string? LostTimeText(TimeState time, long droppedTicks)
+    {
+        if (time.LostSteps == 0 && droppedTicks == 0) return null;
+        double seconds = time.LostSeconds + droppedTicks * (double)GameRun.TickSeconds;
+        return string.Create(CultureInfo.InvariantCulture, $"Lost: {seconds:0.00} s of play");
+    }
 }

@@ -41,11 +41,13 @@ public class FrameRateDisplayTests
     {
         var world = new World();
         world.Tick(0.1f);
-        Assert.Null(FrameRateDisplay.LostTimeText(world.Time));
+        Assert.Null(FrameRateDisplay.LostTimeText(world.Time, droppedTicks: 0));
 
         world.Time.MaxFrameTime = 1f;
         world.Tick(1f);
 
-        Assert.Equal("Lost: 42 steps (0.84 s)", FrameRateDisplay.LostTimeText(world.Time));
+        Assert.Equal("Lost: 0.84 s of play", FrameRateDisplay.LostTimeText(world.Time, droppedTicks: 0));
+        // The window's clock drops whole ticks after a stall; they add to what the world dropped.
+        Assert.Equal("Lost: 1.34 s of play", FrameRateDisplay.LostTimeText(world.Time, droppedTicks: 30));
     }
 }
