@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Pelloran.Desktop.Rendering;
@@ -51,7 +52,7 @@ public sealed class EngineSceneDrawer : IDisposable
         SceneFrameDrawer.DrawRest(_toolkit, _frame);
         _scaled.End();
         SceneFrameDrawer.DrawLabels(_toolkit, _frame, _worldLabelBoxes);
-        var screen = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         OverlayDrawer.Draw(_toolkit.Text, _list, screen, _dodge, _worldLabelBoxes, world.Time.UnscaledDeltaTime, _interfaceBoxes);
         _dodge.EndFrame();
         _meshes.EndFrame();

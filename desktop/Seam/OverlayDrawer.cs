@@ -26,10 +26,7 @@ public static class OverlayDrawer
             switch (graphic)
             {
                 case Engine.UI.Image image: box = DrawImage(image, screen.Y); break;
-                case Label label:
-                    Vector2 Dodge(Rectangle box) => dodge.Offset(label, box, worldLabels, screen, seconds);
-                    box = DrawLabel(text, label, screen, label.KeepsClearOfWorldLabels ? Dodge : null);
-                    break;
+                case Label label: box = DrawLabel(text, label, screen, label.KeepsClearOfWorldLabels ? dodge : null, worldLabels, seconds); break;
             }
             if (box is { } b) drawn.Add(b);
         }
@@ -64,8 +61,8 @@ public static class OverlayDrawer
         return rect;
     }
 
-    /// <param name="dodge">For a label that keeps clear of world labels: how far to move a box of it.</param>
-    private static Rectangle? DrawLabel(TextRenderer text, Label label, Vector2 screen, Func<Rectangle, Vector2>? dodge)
+    /// <param name="dodge">For a label that keeps clear of world labels: what moves it out of their way.</param>
+    private static Rectangle? DrawLabel(TextRenderer text, Label label, Vector2 screen, LabelDodge? dodge, IReadOnlyList<Rectangle> worldLabels, float seconds)
     {
         if (label.Text.Length == 0 || label.RectTransform is not { } rectTransform || label.Canvas is null) return null;
         // Scaled with its rectangle and everything above it, so a label can pop and a panel grow in.
@@ -80,7 +77,7 @@ public static class OverlayDrawer
         if (badge.A > 0) box = UiDraw.PillAround(box, size);
         if (dodge is not null)
         {
-            Rectangle moved = LabelDodge.Moved(box, dodge(box), screen);
+            Rectangle moved = LabelDodge.Moved(box, dodge.Offset(label, box, worldLabels, screen, seconds), screen);
             anchor += new Vector2(moved.X - box.X, moved.Y - box.Y);
             box = moved;
         }

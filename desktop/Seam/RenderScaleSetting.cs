@@ -14,7 +14,7 @@ public static class RenderScaleSetting
     public const string Key = "renderScale";
 
     public const int DefaultPercent = 100;
-    public const int SmallestPercent = 25;
+    public const int SmallestPercent = (int)(ScaledScene.Smallest * 100f);
 
     /// <summary>The stored scale, or the default; a hand-edited percentage outside 25 to 100 is reported and taken as the nearer end.</summary>
     public static float Read(Prefs prefs) => prefs.GetInt(Key, DefaultPercent, SmallestPercent, 100) / 100f;
