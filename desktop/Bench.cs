@@ -3,6 +3,7 @@ using System.Globalization;
 using Pelloran.Content.Play;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
+using Pelloran.Host;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

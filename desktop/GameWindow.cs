@@ -1,3 +1,4 @@
+using Pelloran.Host;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

@@ -1,7 +1,8 @@
 using Engine.Core;
 using Pelloran.Content.Playgrounds;
-using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Seam;
+using Pelloran.Host.Play;
+using Pelloran.Host;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

@@ -1,8 +1,10 @@
+using Pelloran.Host;
+
 namespace Pelloran.Desktop;
 
 public static class Program
 {
-    public const float HeadlessFrameTime = Play.GameRun.TickSeconds;
+    public const float HeadlessFrameTime = Host.Play.GameRun.TickSeconds;
 
     public static int Main(string[] args)
     {
@@ -22,7 +24,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        string content = Tools.ContentSource.RootFor(options);
+        string content = Host.Tools.ContentSource.RootFor(options);
         if (options.MapLevel is int map) return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out);
         if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out);
         if (options.ListPlaygrounds)

@@ -1,4 +1,5 @@
-using Pelloran.Desktop.Play;
+using Pelloran.Host.Play;
+using Pelloran.Host;
 
 namespace Pelloran.Desktop;
 

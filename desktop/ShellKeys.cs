@@ -1,4 +1,4 @@
-using Pelloran.Desktop.Play;
+using Pelloran.Host.Play;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

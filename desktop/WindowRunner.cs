@@ -1,8 +1,9 @@
 using Engine.Core;
 using Pelloran.Desktop.Audio;
-using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
+using Pelloran.Host.Play;
+using Pelloran.Host;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

@@ -1,3 +1,4 @@
+using Pelloran.Host.Audio;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Audio;

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Services;
 using Pelloran.Definitions;
+using Pelloran.Host.Audio;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Audio;

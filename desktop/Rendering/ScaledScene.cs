@@ -11,7 +11,7 @@ namespace Pelloran.Desktop.Rendering;
 /// </summary>
 public sealed class ScaledScene : IDisposable
 {
-    public const float Smallest = 0.25f;
+    public const float Smallest = Host.RenderScaleSetting.Smallest;
 
     private RenderTexture2D _target;
     private bool _loaded;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
-using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Rendering;
+using Pelloran.Host.Play;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Seam;

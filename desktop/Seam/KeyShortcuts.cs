@@ -1,4 +1,5 @@
 using Engine.Core;
+using Pelloran.Host.Play;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Seam;

@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Mathx;
 using Kolvari.Manager;
-using Pelloran.Content.Levels;
 using Pelloran.Content.Levels.Simulation;
+using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Gameplay;
+using Pelloran.Host.Tools;
 using Pelloran.Managers;
 
 namespace Pelloran.Desktop.Tools;

@@ -1,3 +1,5 @@
+using Pelloran.Host.Tools;
+
 namespace Pelloran.Desktop.Tools;
 
 /// <summary>--map N PATH.png: level N from above, drawn in memory, so it needs no window.</summary>

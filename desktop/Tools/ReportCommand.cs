@@ -1,4 +1,5 @@
 using Pelloran.Content.Report;
+using Pelloran.Host.Tools;
 
 namespace Pelloran.Desktop.Tools;
 

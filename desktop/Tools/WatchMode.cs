@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Pelloran.Content.Watch;
 using Pelloran.Desktop.Rendering;
+using Pelloran.Host;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Tools;

@@ -1,5 +1,6 @@
 using Pelloran.Desktop;
-using Pelloran.Desktop.Play;
+using Pelloran.Host.Play;
+using Pelloran.Host;
 
 namespace Desktop.Tests.Play;
 

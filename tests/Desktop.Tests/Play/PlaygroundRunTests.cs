@@ -1,7 +1,8 @@
 using Pelloran.Content.Playgrounds;
-using Pelloran.Desktop;
-using Pelloran.Desktop.Play;
 using Pelloran.Desktop.Seam;
+using Pelloran.Desktop;
+using Pelloran.Host.Play;
+using Pelloran.Host;
 
 namespace Desktop.Tests.Play;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Pelloran.Desktop;
-using Pelloran.Desktop.Play;
+using Pelloran.Host.Play;
+using Pelloran.Host;
 
 namespace Desktop.Tests.Play;
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Pelloran.Desktop.Seam;
+using Pelloran.Host.Play;
 using Raylib_cs;
 
 namespace Desktop.Tests.Seam;

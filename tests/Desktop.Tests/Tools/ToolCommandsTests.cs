@@ -1,5 +1,7 @@
-using Pelloran.Desktop;
+using Host.Tests.Tools;
 using Pelloran.Desktop.Tools;
+using Pelloran.Desktop;
+using Pelloran.Host;
 
 namespace Desktop.Tests.Tools;
 

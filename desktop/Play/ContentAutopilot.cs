@@ -1,9 +1,0 @@
-using Pelloran.Content.Autoplay;
-
-namespace Pelloran.Desktop.Play;
-
-/// <summary>The content's autopilot as the session's player; the session presses Next and Retry itself, so the autopilot does not.</summary>
-public sealed class ContentAutopilot(Autopilot autopilot) : IAutoplayer
-{
-    public void BeforeFrame(float frameSeconds) => autopilot.BeforeFrame(frameSeconds);
-}

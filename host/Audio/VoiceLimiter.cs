@@ -1,0 +1,44 @@
+namespace Pelloran.Host.Audio;
+
+/// <summary>
+/// Decides, for one cue, whether a raise is heard and at which pitch, by its <see cref="CueStyle"/>.
+/// It keeps the end time of each voice itself, so it needs nothing from the sound device.
+/// </summary>
+public sealed class VoiceLimiter
+{
+    private readonly CueStyle _style;
+    private readonly double _seconds;
+    private readonly double[] _voiceEnds;
+    private readonly Random _random;
+    private double _lastStart = double.NegativeInfinity;
+    private int _streak;
+
+    /// <param name="seconds">The length of the sound at its own pitch.</param>
+    public VoiceLimiter(CueStyle style, double seconds, Random random)
+    {
+        _style = style;
+        _seconds = seconds;
+        _voiceEnds = new double[Math.Max(1, style.Voices)];
+        Array.Fill(_voiceEnds, double.NegativeInfinity);
+        _random = random;
+    }
+
+    /// <summary>A voice free at <paramref name="now"/> (real seconds) and the pitch to play it at; false when the raise is dropped.</summary>
+    public bool TryStart(double now, out int voice, out float pitch)
+    {
+        voice = -1;
+        pitch = 1f;
+        if (now - _lastStart < _style.MinInterval) return false;
+        voice = Array.FindIndex(_voiceEnds, end => end <= now);
+        if (voice < 0) return false;
+
+        _streak = now - _lastStart < _style.StreakGap ? Math.Min(_streak + 1, _style.MaxStreak) : 0;
+        double semitones = _streak * _style.StreakStep;
+        double jitter = 1 + _style.PitchSpread * (2 * _random.NextDouble() - 1);
+        pitch = (float)(Math.Pow(2, semitones / 12) * jitter);
+        // A sound played higher is played faster, so its voice is free sooner.
+        _voiceEnds[voice] = now + _seconds / pitch;
+        _lastStart = now;
+        return true;
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.Core;
+using Engine.Services;
+using Pelloran.Content.Play;
+using Pelloran.Content.Scene;
+using Pelloran.Host.Play;
+
+namespace Pelloran.Host;
+
+/// <summary>Builds the world the program runs: where its data lives, which level and scene it starts in, and the session around it.</summary>
+public static class GameWorld
+{
+    public const string AppName = "pelloran";
+    public const string PrefsFileName = "prefs.json";
+
+    public static string ResourcesRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public static string DataDirectory(CommandLine options) => options.DataDir ?? DataPaths.UserDataDirectory(AppName);
+
+    /// <param name="keepsProgress">False keeps the preferences in memory and writes no analytics: a bench run leaves the player's data alone.</param>
+    /// <param name="readEnvironment">The environment variables (the process's own by default).</param>
+    public static World Create(CommandLine options, bool keepsProgress = true, Func<string, string?>? readEnvironment = null)
+    {
+        string? analyticsFile = keepsProgress ? Path.Combine(DataDirectory(options), AnalyticsFile.FileName) : null;
+        var services = ProgramEnvironment.Services(analyticsFile, readEnvironment ?? Environment.GetEnvironmentVariable);
+        var world = new World(new WorldOptions
+        {
+            ResourcesRoot = Tools.ContentSource.RootFor(options),
+            PrefsFile = keepsProgress ? Path.Combine(DataDirectory(options), PrefsFileName) : null,
+            Seed = options.Seed,
+            LogToConsole = true,
+        });
+        // The scene plays the stored level, so starting elsewhere is storing that level first.
+        if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
+        if (options.RenderScale is float scale) RenderScaleSetting.Write(world.Prefs, scale);
+        ContentWiring.RegisterScenes(world, services);
+        world.LoadSceneNow(GameContent.SceneName);
+        return world;
+    }
+
+    public static GameSession CreateSession(World world, CommandLine options)
+    {
+        IAutoplayer? autoplayer = !options.Autoplay ? null
+            : options.RandomAutoplay ? ContentWiring.CreateRandomAutoplayer(world, options.Seed)
+            : ContentWiring.CreateAutoplayer(world);
+        return new GameSession(world, new LevelSeries(options.Levels), autoplayer, pressesOn: options.Levels is not null || options.Autoplay);
+    }
+}

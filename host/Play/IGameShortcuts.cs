@@ -1,0 +1,18 @@
+namespace Pelloran.Host.Play;
+
+/// <summary>
+/// What the game's keys do. The game wiring implements it: <see cref="Retry"/> acts only while the
+/// failed panel shows, <see cref="Next"/> only while the completed panel shows; otherwise they do nothing.
+/// </summary>
+public interface IGameShortcuts
+{
+    void Retry();
+
+    void Next();
+
+    /// <summary>P: the pause menu opens, or closes again.</summary>
+    void Pause();
+
+    /// <summary>Esc: in the game the same as P; where there is nothing to pause, leaving.</summary>
+    void Escape();
+}

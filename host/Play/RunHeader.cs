@@ -1,0 +1,24 @@
+using Engine.Core;
+using Kolvari.Manager;
+
+namespace Pelloran.Host.Play;
+
+/// <summary>
+/// What a run starts from, besides its input: the build that played it (the game's version and its
+/// content), the seed, the level stored to play first and the series target, if any (a series fails
+/// a level that runs too long, so it is part of how the run went).
+/// </summary>
+public sealed record RunHeader(string GameVersion, string ContentHash, int Seed, int StartLevel, int? Levels)
+{
+    /// <summary>The game's version, as its assembly carries it.</summary>
+    public static string ThisGameVersion => typeof(RunHeader).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    /// <summary>The header of a run about to start in <paramref name="world"/>, built from <paramref name="options"/>.</summary>
+    public static RunHeader Of(World world, CommandLine options) => new(
+        ThisGameVersion,
+        Play.ContentHash.Of(GameWorld.ResourcesRoot),
+        options.Seed,
+        // The game plays the stored level from the nearest end when it is out of range, and so does the replay.
+        Math.Clamp(world.Prefs.GetInt(BaseGameManager.SavedLevelKey, 1), 1, BaseGameManager.HighestLevel),
+        options.Levels);
+}

@@ -1,0 +1,37 @@
+namespace Pelloran.Host.Play;
+
+/// <summary>
+/// Turns the display's frame times into whole ticks of <see cref="GameRun.TickSeconds"/>: as many
+/// as the real time since the last frame asks for, the rest carried to the next frame. A stall
+/// (the window dragged, the machine busy) yields at most <see cref="MaxTicksPerFrame"/>, and the
+/// time beyond is dropped, so a slow frame does not make the next one slower still.
+/// </summary>
+public sealed class TickClock
+{
+    /// <summary>A tenth of a second of play per drawn frame at the most: the world's own frame clamp.</summary>
+    public const int MaxTicksPerFrame = 6;
+
+    // Frame times are floats: sixty frames of 1/60 s must make sixty ticks, not fifty-nine.
+    private const double Tolerance = 1e-6;
+
+    private double _due;
+
+    /// <summary>Ticks dropped at the cap since the clock started.</summary>
+    public long DroppedTicks { get; private set; }
+
+    /// <summary>The ticks to run for a display frame of <paramref name="frameSeconds"/> real seconds.</summary>
+    public int TicksFor(double frameSeconds)
+    {
+        if (double.IsFinite(frameSeconds) && frameSeconds > 0) _due += frameSeconds;
+        int ticks = (int)Math.Floor((_due + Tolerance) / GameRun.TickSeconds);
+        if (ticks > MaxTicksPerFrame)
+        {
+            DroppedTicks += ticks - MaxTicksPerFrame;
+            ticks = MaxTicksPerFrame;
+            _due = 0;
+            return ticks;
+        }
+        _due = Math.Max(0, _due - ticks * (double)GameRun.TickSeconds);
+        return ticks;
+    }
+}

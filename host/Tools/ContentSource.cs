@@ -1,0 +1,29 @@
+namespace Pelloran.Host.Tools;
+
+/// <summary>
+/// Where the program reads its content: the folder given with --content-dir; with --watch, the source folder of the
+/// checkout the program was built from (content/Resources), since the copy beside the program is made only at build
+/// time and a designer saves the source; otherwise that copy.
+/// </summary>
+public static class ContentSource
+{
+    /// <summary>The source folder of the content, from the root of a checkout.</summary>
+    public static readonly string SourceFolder = Path.Combine("content", "Resources");
+
+    public static string RootFor(CommandLine options) =>
+        options.ContentDir is { } dir ? Path.GetFullPath(dir)
+        : options.Watch ? FindSource(AppContext.BaseDirectory, Environment.CurrentDirectory) ?? GameWorld.ResourcesRoot
+        : GameWorld.ResourcesRoot;
+
+    /// <summary>The nearest content/Resources holding level files above any of the folders given, in turn; null when there is none.</summary>
+    public static string? FindSource(params string[] starts)
+    {
+        foreach (string start in starts)
+            for (var folder = new DirectoryInfo(Path.GetFullPath(start)); folder is not null; folder = folder.Parent)
+            {
+                string candidate = Path.Combine(folder.FullName, SourceFolder);
+                if (Directory.Exists(Path.Combine(candidate, Pelloran.Content.Levels.LevelLoader.Folder))) return candidate;
+            }
+        return null;
+    }
+}
