@@ -82,11 +82,12 @@ public sealed class Prefs
 
     public void SetInt(string key, int value)
     {
-        var stored = StoredPref.Of(key, value);
         int first = _entries.FindIndex(e => e.Key == key);
-        if (first < 0) _entries.Add(stored);
+        if (first < 0) _entries.Add(StoredPref.Of(key, value));
         else
         {
+            // Under the key as the file wrote it.
+            var stored = _entries[first].With(value);
             _entries[first] = stored;
             // A key the file held twice is written once, with the value just set.
             _entries.RemoveAll(e => e.Key == key && !ReferenceEquals(e, stored));
@@ -141,13 +142,8 @@ public sealed class Prefs
         ReportDuplicates();
     }
 
-    private void ReadEntries(string text)
-    {
-        using var document = JsonDocument.Parse(text);
-        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file holds no object");
-        foreach (var property in document.RootElement.EnumerateObject())
-            _entries.Add(new StoredPref(property.Name, property.Value.Clone()));
-    }
+    // Decoded and encoded again so a byte that is not UTF-8 reads as a replacement character, not as a corrupt file.
+    private void ReadEntries(string text) => _entries.AddRange(PrefsJson.Read(Encoding.UTF8.GetBytes(text)));
 
     private void ReportDuplicates()
     {
@@ -176,29 +172,12 @@ public sealed class Prefs
         if (FilePath is null || _isReadOnly) return;
         try
         {
-            DataPaths.WriteAllTextAtomic(FilePath, Serialize());
+            DataPaths.WriteAllTextAtomic(FilePath, PrefsJson.Write(_entries));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"Preferences could not be saved to '{FilePath}': {e.Message}");
         }
-    }
-
-    private string Serialize()
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var entry in _entries)
-            {
-                writer.WritePropertyName(entry.Key);
-                // As the file had it, byte for byte: a value this program does not read is not its to reformat.
-                writer.WriteRawValue(entry.Text, skipInputValidation: true);
-            }
-            writer.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     private static string FirstLine(string text) => text.Split('\n')[0].Trim();

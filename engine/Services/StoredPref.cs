@@ -2,21 +2,34 @@ using System.Text.Json;
 
 namespace Engine.Services;
 
-/// <summary>One key of the preferences file and its value as the file gives it.</summary>
-internal sealed record StoredPref(string Key, JsonElement Value)
+/// <summary>
+/// One key of the preferences file with its name and value as the file gives them, escapes and all:
+/// what this program does not change, it writes back byte for byte.
+/// </summary>
+/// <param name="Key">The key as read, escapes undone: what the program asks for.</param>
+/// <param name="KeyText">The key as the file writes it, quotes included.</param>
+/// <param name="Text">The value as the file writes it.</param>
+internal sealed record StoredPref(string Key, string KeyText, string Text)
 {
     public static StoredPref Of(string key, int value) =>
-        new(key, JsonSerializer.SerializeToElement(value));
+        new(key, JsonSerializer.Serialize(key), JsonSerializer.Serialize(value));
 
-    /// <summary>The value as the file gives it.</summary>
-    public string Text => Value.GetRawText();
+    /// <summary>The same key, as written, with a new value.</summary>
+    public StoredPref With(int value) => this with { Text = JsonSerializer.Serialize(value) };
 
     public StoredNumber Read(out int value)
     {
+        // Parsed when asked for: most keys of a long-played file are never read.
+        using var document = JsonDocument.Parse(Text);
+        return Read(document.RootElement, out value);
+    }
+
+    private StoredNumber Read(JsonElement stored, out int value)
+    {
         value = 0;
-        if (Value.ValueKind != JsonValueKind.Number) return StoredNumber.NotWhole;
-        if (Value.TryGetInt32(out value)) return StoredNumber.Fits;
-        if (Value.TryGetDecimal(out decimal exact))
+        if (stored.ValueKind != JsonValueKind.Number) return StoredNumber.NotWhole;
+        if (stored.TryGetInt32(out value)) return StoredNumber.Fits;
+        if (stored.TryGetDecimal(out decimal exact))
         {
             if (exact != decimal.Truncate(exact)) return StoredNumber.NotWhole;
             if (exact >= int.MinValue && exact <= int.MaxValue)
@@ -28,7 +41,7 @@ internal sealed record StoredPref(string Key, JsonElement Value)
             return StoredNumber.BeyondInt;
         }
         // Past a decimal's range: a large exponent (a whole number) or a tiny one (a fraction).
-        if (Value.TryGetDouble(out double rough) && double.IsFinite(rough) && (Math.Floor(rough) != rough || Math.Abs(rough) < 1)) return StoredNumber.NotWhole;
+        if (stored.TryGetDouble(out double rough) && double.IsFinite(rough) && (Math.Floor(rough) != rough || Math.Abs(rough) < 1)) return StoredNumber.NotWhole;
         value = Text.StartsWith('-') ? int.MinValue : int.MaxValue;
         return StoredNumber.BeyondInt;
     }

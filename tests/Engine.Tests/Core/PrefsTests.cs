@@ -42,23 +42,21 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void Keys_and_values_the_program_does_not_read_are_kept_as_they_are_in_their_places()
+    public void Keys_and_values_the_program_does_not_read_are_kept_byte_for_byte_in_their_places()
     {
-        const string others = "\"sound\": \"on\",\n  \"volume\": {\"music\": 0.5, \"list\": [1,2]},\n  \"name\": \"\\u00e9t\\u00e9\"";
+        const string others = "\"sound\": \"on\",\n  \"volume\": {\"music\": 0.5, \"list\": [1,2]},\n  \"name\": \"\\u00e9t\\u00e9\",\n"
+            + "  \"a+b\": 1,\n  \"é\": 2,\n  \"\\u00e9t\\u00e9\": \"\"";
         File.WriteAllText(PrefsFile, $"{{\n  \"level\": 7,\n  {others}\n}}");
 
         var world = Open();
         Assert.Equal(7, world.Prefs.GetInt("level", 1, 1, 1_000_000));
+        Assert.Equal(2, world.Prefs.GetInt("é"));
         Assert.Empty(Warnings(world));
         world.Prefs.SetInt("level", 8);
         world.Prefs.SetInt("coins", 3);
 
-        string text = File.ReadAllText(PrefsFile);
-        Assert.Contains("\"sound\": \"on\"", text);
-        Assert.Contains("\"volume\": {\"music\": 0.5, \"list\": [1,2]}", text);
-        Assert.Contains("\"name\": \"\\u00e9t\\u00e9\"", text);
-        Assert.True(text.IndexOf("\"level\": 8", StringComparison.Ordinal) < text.IndexOf("\"sound\"", StringComparison.Ordinal));
-        Assert.True(text.IndexOf("\"name\"", StringComparison.Ordinal) < text.IndexOf("\"coins\": 3", StringComparison.Ordinal));
+        // Only what was set is rewritten; a key keeps its escapes, a value its spacing, each its place.
+        Assert.Equal($"{{\n  \"level\": 8,\n  {others},\n  \"coins\": 3\n}}", File.ReadAllText(PrefsFile));
         Assert.Equal((8, 3), (Open().Prefs.GetInt("level"), Open().Prefs.GetInt("coins")));
     }
 
