@@ -13,20 +13,48 @@ public static class DataPaths
     /// <summary>
     /// Writes through a temporary file and a rename, so a crash leaves the old file or the new one,
     /// never half of one; the folder is synced after the rename, so a power cut cannot undo it.
+    /// A link is written through: the file it names is replaced, beside itself, and the link stays.
+    /// A write that fails (a full disk) takes its temporary file away with it.
     /// </summary>
     public static void WriteAllTextAtomic(string path, string contents)
     {
-        string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-        string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        string target = FinalPath(path);
+        string directory = Path.GetDirectoryName(target)!;
+        Directory.CreateDirectory(directory);
+        string temporary = TemporaryFor(target);
+        try
         {
-            writer.Write(contents);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(contents);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, target, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
-        FolderSync.Sync(string.IsNullOrEmpty(directory) ? "." : directory);
+        catch
+        {
+            DeleteQuietly(temporary);
+            throw;
+        }
+        FolderSync.Sync(directory);
+    }
+
+    /// <summary>Where <see cref="WriteAllTextAtomic"/> writes <paramref name="target"/> before renaming it into place.</summary>
+    public static string TemporaryFor(string target) => target + ".tmp";
+
+    /// <summary>The file <paramref name="path"/> names, through any links (one that names nothing yet included); the path itself when it is no link.</summary>
+    public static string FinalPath(string path)
+    {
+        var file = new FileInfo(Path.GetFullPath(path));
+        return file.LinkTarget is null ? file.FullName : file.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
+    }
+
+    /// <summary>Removes a file if it is there; one that cannot be removed is left, as the next write replaces it anyway.</summary>
+    public static void DeleteQuietly(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -33,6 +33,7 @@ public sealed class Prefs
     public static Prefs Open(string filePath, Log log)
     {
         var prefs = new Prefs(filePath, log);
+        prefs.RemoveLeftover();
         prefs.Load();
         return prefs;
     }
@@ -107,6 +108,14 @@ public sealed class Prefs
 
     private void Warn(string key, StoredPref stored, string what) =>
         _log.Warning($"Preferences {Source}: \"{key}\" is {stored.Text}, {what}.");
+
+    /// <summary>What a write cut short (a crash, a power cut) left beside the file.</summary>
+    private void RemoveLeftover()
+    {
+        try { DataPaths.DeleteQuietly(DataPaths.TemporaryFor(DataPaths.FinalPath(FilePath!))); }
+        // A link that cannot be followed is reported as the file is read.
+        catch (IOException) { }
+    }
 
     private void Load()
     {

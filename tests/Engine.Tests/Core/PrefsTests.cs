@@ -149,6 +149,62 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(huge, File.ReadAllText(PrefsFile));
     }
 
+    // The link stays; the file it names is replaced beside itself, and nothing is left in either folder.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // the first run, with a link made ready for it
+    public void Prefs_behind_a_link_are_written_through_it(bool targetExists, bool twoLinks)
+    {
+        string elsewhere = Directory.CreateDirectory(Path.Combine(_dir, "elsewhere")).FullName;
+        string target = Path.Combine(elsewhere, "real.json");
+        if (targetExists) File.WriteAllText(target, "{\"level\": 4, \"sound\": \"on\"}");
+        string linked = target;
+        if (twoLinks) File.CreateSymbolicLink(linked = Path.Combine(elsewhere, "middle.json"), "real.json");
+        File.CreateSymbolicLink(PrefsFile, Path.Combine("elsewhere", Path.GetFileName(linked)));
+
+        var world = Open();
+        Assert.Equal(targetExists ? 4 : 1, world.Prefs.GetInt("level", 1));
+        world.Prefs.SetInt("level", 5);
+
+        Assert.Equal(Path.Combine("elsewhere", Path.GetFileName(linked)), new FileInfo(PrefsFile).LinkTarget);
+        var reopened = Open().Prefs;
+        Assert.Equal((5, targetExists), (reopened.GetInt("level"), reopened.HasKey("sound")));
+        Assert.Contains("\"level\": 5", File.ReadAllText(target));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(_dir, "*", SearchOption.AllDirectories), e => e.EndsWith(".tmp"));
+        Assert.Empty(Warnings(world));
+    }
+
+    [Fact]
+    public void A_write_that_fails_for_a_full_disk_leaves_the_file_as_it_was_and_no_temporary_file()
+    {
+        File.WriteAllText(PrefsFile, "{\"level\": 4}");
+        var world = Open();
+        // The write goes to the device that is always full, so the disk's own error is what the write meets.
+        string temporary = PrefsFile + ".tmp";
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        world.Prefs.SetInt("level", 5);
+
+        Assert.Contains("No space left on device", Assert.Single(Warnings(world)));
+        Assert.Equal("{\"level\": 4}", File.ReadAllText(PrefsFile));
+        Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(_dir));
+        Assert.Equal(5, world.Prefs.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_write_cut_short_is_removed_at_the_start()
+    {
+        File.WriteAllText(PrefsFile, "{\"level\": 4}");
+        File.WriteAllText(PrefsFile + ".tmp", "{\"level\": 5, \"pad");
+
+        var world = Open();
+
+        Assert.Equal(4, world.Prefs.GetInt("level"));
+        Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(_dir));
+        Assert.Empty(Warnings(world));
+    }
+
     [Fact]
     public void Syncing_a_folder_that_is_not_there_is_an_error_naming_it()
     {
