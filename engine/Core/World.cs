@@ -17,7 +17,7 @@ namespace Engine.Core;
 /// which are per thread. <see cref="Tick"/> is the whole frame loop; the coming and going of
 /// components is <see cref="ComponentLifecycle"/>'s.
 /// </summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
@@ -47,6 +47,9 @@ public sealed class World
         Audio = new AudioCues(Time);
         Lifecycle = new ComponentLifecycle(this);
     }
+
+    /// <summary>The game is over: what it keeps on the device is left for the next one to take (the preferences' lock).</summary>
+    public void Dispose() => Prefs.Dispose();
 
     public TimeState Time { get; }
     public Log Log { get; }

@@ -9,8 +9,10 @@ namespace Engine.Services;
 /// with its value as written, and only a key that is set is rewritten. A file that is not a JSON
 /// object is moved aside (so nothing is lost) and the preferences start from their defaults; a
 /// file that cannot be read is left alone and the preferences live in memory for this run.
+/// One game at a time saves into a file: a second one opened on it while the first runs reads
+/// it and saves nothing, so it cannot put back older values over the first one's progress.
 /// </summary>
-public sealed class Prefs
+public sealed class Prefs : IDisposable
 {
     /// <summary>More than a file of preferences ever needs; a larger one is left alone, unread.</summary>
     public const int MaxFileBytes = 1 << 20;
@@ -18,6 +20,7 @@ public sealed class Prefs
     private readonly List<StoredPref> _entries = new();
     private readonly Log _log;
     private bool _isReadOnly;
+    private PrefsLock? _lock;
 
     private Prefs(string? filePath, Log log)
     {
@@ -33,9 +36,17 @@ public sealed class Prefs
     public static Prefs Open(string filePath, Log log)
     {
         var prefs = new Prefs(filePath, log);
-        prefs.RemoveLeftover();
+        prefs.Claim();
         prefs.Load();
         return prefs;
+    }
+
+    /// <summary>Lets another game save into the file; nothing is saved from here on.</summary>
+    public void Dispose()
+    {
+        _isReadOnly = true;
+        _lock?.Dispose();
+        _lock = null;
     }
 
     public bool HasKey(string key) => Find(key) >= 0;
@@ -109,12 +120,21 @@ public sealed class Prefs
     private void Warn(string key, StoredPref stored, string what) =>
         _log.Warning($"Preferences {Source}: \"{key}\" is {stored.Text}, {what}.");
 
-    /// <summary>What a write cut short (a crash, a power cut) left beside the file.</summary>
-    private void RemoveLeftover()
+    private void Claim()
     {
-        try { DataPaths.DeleteQuietly(DataPaths.TemporaryFor(DataPaths.FinalPath(FilePath!))); }
+        string target;
+        try { target = DataPaths.FinalPath(FilePath!); }
         // A link that cannot be followed is reported as the file is read.
-        catch (IOException) { }
+        catch (IOException) { target = Path.GetFullPath(FilePath!); }
+        _lock = PrefsLock.TryTake(target, out string? whyNot);
+        if (_lock is null)
+        {
+            _isReadOnly = true;
+            _log.Warning($"Preferences '{FilePath}' {whyNot}; this game plays on from them and saves no progress this run.");
+            return;
+        }
+        // What a write cut short (a crash, a power cut) left; only the lock's holder writes it, so it is no one's now.
+        DataPaths.DeleteQuietly(DataPaths.TemporaryFor(target));
     }
 
     private void Load()

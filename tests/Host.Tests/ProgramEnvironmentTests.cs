@@ -87,6 +87,7 @@ public sealed class ProgramEnvironmentTests : IDisposable
         var world = GameWorld.Create(options, readEnvironment: name => name == ProgramEnvironment.AttributionTokenVariable ? Token : null);
 
         HeadlessRunner.Run(world, options, GameWorld.CreateSession(world, options));
+        world.Dispose();
 
         Assert.Equal(Token, world.FindObjectOfType<Pelloran.Managers.GameManager>()!.attributionToken);
         Assert.True(world.FindObjectOfType<AttributionService>()!.IsStarted);

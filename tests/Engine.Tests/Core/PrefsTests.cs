@@ -9,6 +9,8 @@ public sealed class PrefsTests : IDisposable
 
     private string PrefsFile => Path.Combine(_dir, "prefs.json");
 
+    private string LockFile => PrefsFile + ".lock";
+
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private World Open() => new(new WorldOptions { PrefsFile = PrefsFile });
@@ -132,7 +134,7 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains("could not be read", Assert.Single(Warnings(world)));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsFile, "inside")));
         Assert.Equal(["inside"], Directory.GetFileSystemEntries(PrefsFile).Select(Path.GetFileName));
-        Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(_dir));
+        Assert.Equal([PrefsFile, LockFile], Directory.GetFileSystemEntries(_dir).Order());
     }
 
     [Fact]
@@ -147,6 +149,33 @@ public sealed class PrefsTests : IDisposable
 
         Assert.Contains("could not be read", Assert.Single(Warnings(world)));
         Assert.Equal(huge, File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_file_says_so_and_saves_nothing_over_the_first_ones_progress()
+    {
+        File.WriteAllText(PrefsFile, "{\"level\": 7}");
+        var first = Open();
+        var second = Open();
+
+        Assert.Empty(Warnings(first));
+        Assert.Equal(
+            $"Preferences '{PrefsFile}' are in use by another game on this data folder; this game plays on from them and saves no progress this run.",
+            Assert.Single(Warnings(second)));
+        Assert.Equal(7, second.Prefs.GetInt("level"));
+        first.Prefs.SetInt("level", 22);
+        first.Prefs.SetInt("best.level03", 40);
+        second.Prefs.SetInt("level", 8);
+        second.Prefs.SetInt("best.level03", 12);
+        Assert.Equal("{\n  \"level\": 22,\n  \"best.level03\": 40\n}", File.ReadAllText(PrefsFile));
+
+        // Once the first game is over, the next one saves again.
+        first.Dispose();
+        var third = Open();
+        Assert.Empty(Warnings(third));
+        Assert.Equal(22, third.Prefs.GetInt("level"));
+        third.Prefs.SetInt("level", 23);
+        Assert.Contains("\"level\": 23", File.ReadAllText(PrefsFile));
     }
 
     // The link stays; the file it names is replaced beside itself, and nothing is left in either folder.
@@ -188,7 +217,7 @@ public sealed class PrefsTests : IDisposable
 
         Assert.Contains("No space left on device", Assert.Single(Warnings(world)));
         Assert.Equal("{\"level\": 4}", File.ReadAllText(PrefsFile));
-        Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(_dir));
+        Assert.Equal([PrefsFile, LockFile], Directory.GetFileSystemEntries(_dir).Order());
         Assert.Equal(5, world.Prefs.GetInt("level"));
     }
 
@@ -201,7 +230,7 @@ public sealed class PrefsTests : IDisposable
         var world = Open();
 
         Assert.Equal(4, world.Prefs.GetInt("level"));
-        Assert.Equal([PrefsFile], Directory.GetFileSystemEntries(_dir));
+        Assert.Equal([PrefsFile, LockFile], Directory.GetFileSystemEntries(_dir).Order());
         Assert.Empty(Warnings(world));
     }
 

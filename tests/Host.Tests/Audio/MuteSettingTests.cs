@@ -19,11 +19,13 @@ public sealed class MuteSettingTests : IDisposable
         first.Prefs.SetInt("level", 4);
         Assert.False(MuteSetting.Read(first.Prefs));
         MuteSetting.Write(first.Prefs, true);
+        first.Dispose();
 
         var second = new World(new WorldOptions { PrefsFile = File });
         Assert.True(MuteSetting.Read(second.Prefs));
         Assert.Equal(4, second.Prefs.GetInt("level"));
         MuteSetting.Write(second.Prefs, false);
+        second.Dispose();
         Assert.False(MuteSetting.Read(new World(new WorldOptions { PrefsFile = File }).Prefs));
     }
 
