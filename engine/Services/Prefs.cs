@@ -14,13 +14,22 @@ namespace Engine.Services;
 /// </summary>
 public sealed class Prefs : IDisposable
 {
-    /// <summary>More than a file of preferences ever needs; a larger one is left alone, unread.</summary>
-    public const int MaxFileBytes = 1 << 20;
+    /// <summary>
+    /// More than a file of preferences ever needs; a larger one is left alone, unread. Games that kept a
+    /// best per level, not per layout, saved until their file passed a mebibyte, so some files are a
+    /// little larger than that: they are read whole, and a device that never ends is still stopped.
+    /// </summary>
+    public const int MaxFileBytes = 8 << 20;
 
-    private readonly List<StoredPref> _entries = new();
     private readonly Log _log;
+    private List<StoredPref> _entries = new();
+    // The entry that counts for each key (its last, when the file holds one more than once), so a file
+    // of many keys is not searched through for each.
+    private Dictionary<string, StoredPref> _latest = new(StringComparer.Ordinal);
     private bool _isReadOnly;
     private PrefsLock? _lock;
+    // The file written: the one named, or the one its link names.
+    private string? _target;
 
     private Prefs(string? filePath, Log log)
     {
@@ -49,14 +58,15 @@ public sealed class Prefs : IDisposable
         _lock = null;
     }
 
-    public bool HasKey(string key) => Find(key) >= 0;
+    public bool HasKey(string key) => _latest.ContainsKey(key);
+
+    /// <summary>Every key held, each once.</summary>
+    public IEnumerable<string> Keys => _latest.Keys;
 
     /// <summary>The value under <paramref name="key"/>; a stored value that is no whole number, or too large for an int, is reported.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
-        int index = Find(key);
-        if (index < 0) return defaultValue;
-        var stored = _entries[index];
+        if (!_latest.TryGetValue(key, out var stored)) return defaultValue;
         switch (stored.Read(out int value))
         {
             case StoredNumber.Fits:
@@ -77,9 +87,7 @@ public sealed class Prefs : IDisposable
     /// </summary>
     public int GetInt(string key, int defaultValue, int min, int max)
     {
-        int index = Find(key);
-        if (index < 0) return defaultValue;
-        var stored = _entries[index];
+        if (!_latest.TryGetValue(key, out var stored)) return defaultValue;
         var reading = stored.Read(out int value);
         if (reading == StoredNumber.NotWhole)
         {
@@ -92,30 +100,47 @@ public sealed class Prefs : IDisposable
         return clamped;
     }
 
-    public void SetInt(string key, int value)
-    {
-        int first = _entries.FindIndex(e => e.Key == key);
-        if (first < 0) _entries.Add(StoredPref.Of(key, value));
-        else
-        {
-            // Under the key as the file wrote it.
-            var stored = _entries[first].With(value);
-            _entries[first] = stored;
-            // A key the file held twice is written once, with the value just set.
-            _entries.RemoveAll(e => e.Key == key && !ReferenceEquals(e, stored));
-        }
-        Save();
-    }
+    public void SetInt(string key, int value) => Change([(key, value)], []);
 
     public void DeleteKey(string key)
     {
-        if (_entries.RemoveAll(e => e.Key == key) > 0) Save();
+        if (HasKey(key)) Change([], [key]);
+    }
+
+    /// <summary>
+    /// Sets <paramref name="values"/> and deletes the keys <paramref name="deleted"/> (a key in both is
+    /// set) in one write. A key set keeps its place and the key as the file wrote it, and a key the file
+    /// held twice is written once; a new key goes at the end.
+    /// </summary>
+    public void Change(IReadOnlyList<(string Key, int Value)> values, IReadOnlyCollection<string> deleted)
+    {
+        var setting = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (key, value) in values) setting[key] = value;
+        var gone = deleted.ToHashSet(StringComparer.Ordinal);
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        var entries = new List<StoredPref>(_entries.Count + setting.Count);
+        foreach (var entry in _entries)
+        {
+            if (setting.TryGetValue(entry.Key, out int value))
+            {
+                if (written.Add(entry.Key)) entries.Add(entry.With(value));
+            }
+            else if (!gone.Contains(entry.Key)) entries.Add(entry);
+        }
+        foreach (var (key, _) in values)
+            if (written.Add(key)) entries.Add(StoredPref.Of(key, setting[key]));
+        Hold(entries);
+        Save();
     }
 
     private string Source => FilePath is null ? "(in memory)" : $"'{FilePath}'";
 
-    /// <summary>The last entry of a key, the one that counts when the file holds it more than once.</summary>
-    private int Find(string key) => _entries.FindLastIndex(e => e.Key == key);
+    private void Hold(List<StoredPref> entries)
+    {
+        _entries = entries;
+        _latest = new Dictionary<string, StoredPref>(entries.Count, StringComparer.Ordinal);
+        foreach (var entry in entries) _latest[entry.Key] = entry;
+    }
 
     private void Warn(string key, StoredPref stored, string what) =>
         _log.Warning($"Preferences {Source}: \"{key}\" is {stored.Text}, {what}.");
@@ -126,6 +151,7 @@ public sealed class Prefs : IDisposable
         try { target = DataPaths.FinalPath(FilePath!); }
         // A link that cannot be followed is reported as the file is read.
         catch (IOException) { target = Path.GetFullPath(FilePath!); }
+        _target = target;
         _lock = PrefsLock.TryTake(target, out string? whyNot);
         if (_lock is null)
         {
@@ -164,7 +190,6 @@ public sealed class Prefs : IDisposable
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            _entries.Clear();
             SetAside(FirstLine(e.Message));
             return;
         }
@@ -172,7 +197,7 @@ public sealed class Prefs : IDisposable
     }
 
     // Decoded and encoded again so a byte that is not UTF-8 reads as a replacement character, not as a corrupt file.
-    private void ReadEntries(string text) => _entries.AddRange(PrefsJson.Read(Encoding.UTF8.GetBytes(text)));
+    private void ReadEntries(string text) => Hold(PrefsJson.Read(Encoding.UTF8.GetBytes(text)));
 
     private void ReportDuplicates()
     {
@@ -186,14 +211,20 @@ public sealed class Prefs : IDisposable
 
     private void SetAside(string reason)
     {
-        string aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        try { File.Move(FilePath!, aside, overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        string aside = $"{_target}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        string kept = $"kept as '{aside}'";
+        // Not while another game holds the file: it is that game's to settle.
+        if (_isReadOnly) kept = "left as they are";
+        else
         {
-            _isReadOnly = true;
-            aside = "(could not be moved, so it is left as it is and progress is not saved this run)";
+            try { File.Move(_target!, aside, overwrite: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _isReadOnly = true;
+                kept = "kept as '(could not be moved, so it is left as it is and progress is not saved this run)'";
+            }
         }
-        _log.Warning($"Preferences '{FilePath}' are corrupt ({reason}); kept as '{aside}', using defaults.");
+        _log.Warning($"Preferences '{FilePath}' are corrupt ({reason}); {kept}, using defaults.");
     }
 
     private void Save()

@@ -152,6 +152,23 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_file_grown_past_a_mebibyte_by_a_key_per_level_is_read_and_made_small_in_one_write()
+    {
+        var bests = Enumerable.Range(1, 45_000).Select(level => $"best.level{level:00}").ToList();
+        string text = "{\n  \"level\": 45001,\n" + string.Join(",\n", bests.Select((key, i) => $"  \"{key}\": {i % 50}")) + "\n}";
+        Assert.InRange(text.Length, 1 << 20, Prefs.MaxFileBytes);
+        File.WriteAllText(PrefsFile, text);
+
+        var world = Open();
+        Assert.Equal(45_001, world.Prefs.GetInt("level", 1, 1, 1_000_000));
+        Assert.Equal(45_001, world.Prefs.Keys.Count());
+        Assert.Empty(Warnings(world));
+        world.Prefs.Change([("best.level01", 49), ("coins", 3)], bests.Skip(1).ToList());
+
+        Assert.Equal("{\n  \"level\": 45001,\n  \"best.level01\": 49,\n  \"coins\": 3\n}", File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_file_says_so_and_saves_nothing_over_the_first_ones_progress()
     {
         File.WriteAllText(PrefsFile, "{\"level\": 7}");
