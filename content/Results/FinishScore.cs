@@ -4,19 +4,16 @@ using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Templates;
 using Pelloran.Data;
 using Pelloran.Managers;
-using Pelloran.Services;
 
 namespace Pelloran.Content.Results;
 
 /// <summary>
 /// Beside the game manager: counts the crowd as it crosses the finish line and, once the level is completed,
 /// scores it against the best crowd the level allows (its crowd simulator knows) and keeps the best result of
-/// each level in the preferences, as "best.level07" for level 7.
+/// each level's layout in the preferences (<see cref="BestResults"/>).
 /// </summary>
 public sealed class FinishScore : Component
 {
-    public const string BestKeyPrefix = "best.";
-
     private FinishResult? _result;
 
     /// <summary>The crowd when the finish line was first reached; none before.</summary>
@@ -25,8 +22,12 @@ public sealed class FinishScore : Component
     /// <summary>The completed level's result, scored and kept the first time it is asked for; none while the level is played or after a failure.</summary>
     public FinishResult? Result => _result ??= Score();
 
-    /// <summary>The preference that keeps the best result of <paramref name="level"/>.</summary>
-    public static string BestKey(int level) => BestKeyPrefix + ProgressionNames.ProgressionName(level);
+    protected override void OnStart()
+    {
+        var manager = GameManager.Instance;
+        // Like the stored level, a debug run keeps nothing, and so changes nothing kept.
+        if (manager.Exists() && !manager.isDebug && manager.levels.Length > 0) BestResults.Compact(World.Prefs, manager.levels.Length);
+    }
 
     protected override void OnLateFrame()
     {
@@ -43,12 +44,11 @@ public sealed class FinishScore : Component
         var player = manager.player;
         int balls = FinishCrowd ?? (player.Exists() ? player.BallCount : 0);
         int level = manager.CurrentLevel;
-        string key = BestKey(level);
-        var prefs = World.Prefs;
-        int? previous = prefs.HasKey(key) ? prefs.GetInt(key, 0, 0, int.MaxValue) : null;
+        int layout = BestResults.LayoutOf(level, manager.levels.Length);
+        int? previous = BestResults.KeptBest(World.Prefs, layout);
         var result = new FinishResult(level, balls, Thresholds(manager, balls), previous);
         // Like the stored level, a debug run keeps nothing.
-        if (!manager.isDebug && result.Best != previous) prefs.SetInt(key, result.Best);
+        if (!manager.isDebug && result.Best != previous) World.Prefs.SetInt(BestResults.Key(layout), result.Best);
         return result;
     }
 

@@ -10,15 +10,19 @@ public sealed class FinishScoreTests
 {
     private const float MaxSeconds = 60f;
 
-    // Level 1 at its best brings 30 balls to the finish: 15 earn two stars, 24 three.
+    // Level 1 at its best brings 30 balls to the finish: 15 earn two stars, 24 three. Level 33 plays the
+    // first layout again, and shares its best.
     [Theory]
-    [InlineData(null, false, 30)]
-    [InlineData(10, true, 30)]
-    [InlineData(30, false, 30)]
-    [InlineData(40, false, 40)]
-    public void A_completed_level_scores_the_balls_at_the_finish_in_stars_and_keeps_the_best(int? storedBest, bool newBest, int keptBest)
+    [InlineData(1, null, false, 30)]
+    [InlineData(1, 10, true, 30)]
+    [InlineData(1, 30, false, 30)]
+    [InlineData(1, 40, false, 40)]
+    [InlineData(33, null, false, 30)]
+    [InlineData(33, 10, true, 30)]
+    public void A_completed_level_scores_the_balls_at_the_finish_in_stars_and_keeps_the_best_of_its_layout(int level, int? storedBest, bool newBest, int keptBest)
     {
-        var run = new GameRun(level: 1);
+        var run = new GameRun(level);
+        Assert.Equal(1, BestResults.LayoutOf(level, run.Manager.levels.Length));
         if (storedBest is int best) run.World.Prefs.SetInt("best.level01", best);
         var pilot = new Autopilot(run.World);
         var score = run.Manager.GetComponent<FinishScore>()!;
@@ -30,9 +34,10 @@ public sealed class FinishScoreTests
         }
 
         var result = score.Result!;
-        Assert.Equal((1, 30, 3, newBest), (result.Level, result.Balls, result.Stars, result.IsNewBest));
+        Assert.Equal((level, 30, 3, newBest), (result.Level, result.Balls, result.Stars, result.IsNewBest));
         Assert.Equal(new StarThresholds(1, 15, 24), result.Thresholds);
         Assert.Equal(keptBest, run.World.Prefs.GetInt("best.level01"));
+        Assert.Equal(["best.level01", "level"], run.World.Prefs.Keys.Order());
         Assert.Equal(storedBest, result.PreviousBest);
         // The level keeps being played behind the panel; the result stays the one scored at completion.
         run.Tick(30);

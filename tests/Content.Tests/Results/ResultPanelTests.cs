@@ -20,7 +20,7 @@ public sealed class ResultPanelTests
     public void The_completed_panel_shows_at_the_end_but_comes_in_after_a_beat_with_stars_balls_and_best(int? storedBest, string bestText)
     {
         var run = new GameRun(level: 1);
-        if (storedBest is int best) run.World.Prefs.SetInt(FinishScore.BestKey(1), best);
+        if (storedBest is int best) run.World.Prefs.SetInt(BestResults.Key(1), best);
         var pilot = new Autopilot(run.World);
         while (pilot.Outcome == LevelOutcome.Playing && run.World.Time.RealClock < MaxSeconds)
         {
