@@ -31,9 +31,9 @@ public static class Bench
         var drawer = new EngineSceneDrawer(toolkit) { RenderScale = RenderScaleSetting.Read(world.Prefs) };
         GameWindow.UpdateScreen(world.Screen);
         BenchCrowd.GrowPool(world);
-        world.Tick(Program.HeadlessFrameTime);
-        int crowd = BenchCrowd.Fill(world, Program.HeadlessFrameTime);
-        int particles = BenchCrowd.Burst(world, Program.HeadlessFrameTime);
+        world.Tick(Engine.Core.World.TickSeconds);
+        int crowd = BenchCrowd.Fill(world, Engine.Core.World.TickSeconds);
+        int particles = BenchCrowd.Burst(world, Engine.Core.World.TickSeconds);
         if (PlayedLevel.In(world) is { HasEnded: true })
         {
             // A result panel is not what the bench is for: its figure would be of the wrong thing.

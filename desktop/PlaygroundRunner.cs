@@ -43,8 +43,8 @@ public static class PlaygroundRunner
         long frames = 0;
         while (limit is null ? !session.IsScriptDone : frames < limit)
         {
-            session.BeforeTick(Program.HeadlessFrameTime);
-            world.Tick(Program.HeadlessFrameTime);
+            session.BeforeTick(World.TickSeconds);
+            world.Tick(World.TickSeconds);
             session.AfterTick();
             frames++;
         }
@@ -58,7 +58,7 @@ public static class PlaygroundRunner
         var shortcuts = new PlaygroundShortcuts(session);
         var keys = session.Playground.Keys.Select(k => k.Name).ToArray();
         var input = new InputPump(world, feedsPointer: !options.Autoplay);
-        var pacer = new FramePacer(GameRun.TickSeconds);
+        var pacer = new FramePacer(World.TickSeconds);
         // Fixed ticks as in the game's window, so a scripted play runs the same at any display rate.
         var clock = new TickClock();
         long ticks = 0;
@@ -76,8 +76,8 @@ public static class PlaygroundRunner
                 for (int due = clock.TicksFor(Raylib.GetFrameTime()); due > 0 && !IsLast(options, ticks); due--, ticks++)
                 {
                     GameWindow.UpdateScreen(world.Screen);
-                    session.BeforeTick(GameRun.TickSeconds);
-                    world.Tick(GameRun.TickSeconds);
+                    session.BeforeTick(World.TickSeconds);
+                    world.Tick(World.TickSeconds);
                     session.AfterTick();
                 }
                 input.Poll();

@@ -4,8 +4,6 @@ namespace Pelloran.Desktop;
 
 public static class Program
 {
-    public const float HeadlessFrameTime = Host.Play.GameRun.TickSeconds;
-
     public static int Main(string[] args)
     {
         CommandLine options;

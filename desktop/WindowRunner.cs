@@ -18,8 +18,6 @@ public static class WindowRunner
     /// <summary>The exit status when no window could be opened.</summary>
     public const int NoWindow = 3;
 
-    private const double FrameSeconds = 1.0 / 60.0;
-
     public static int Run(World world, CommandLine options, GameSession session)
     {
         if (GameRun.Start(world, session, options) is not { } run) return 1;
@@ -37,7 +35,7 @@ public static class WindowRunner
         var frameRate = new FrameRateDisplay();
         var shortcuts = new PanelShortcuts(run.Session);
         var input = new InputPump(world, feedsPointer: !options.Autoplay && !replaying);
-        var pacer = new FramePacer(FrameSeconds);
+        var pacer = new FramePacer(World.TickSeconds);
         using var audio = GameAudio.Open(world.Prefs);
         var muteNotice = new MuteNotice();
         var title = new WindowTitle();
@@ -60,7 +58,7 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
-            frameRate.Draw(toolkit.Text, world.Time, run.DroppedTicks, drawer.InterfaceBoxes);
+            frameRate.Draw(toolkit.Text, run.DroppedTicks, drawer.InterfaceBoxes);
             muteNotice.Draw(toolkit.Text, audio);
             watch?.Draw(toolkit.Text);
             title.Update(run.Session.Level?.Number ?? 0);

@@ -12,9 +12,6 @@ namespace Pelloran.Content.Report;
 /// </summary>
 public sealed record AutopilotTrial(LevelOutcome Outcome, int? FinishCrowd, float Seconds)
 {
-    /// <summary>The frame time of the trials: the headless game's own.</summary>
-    public const float FrameSeconds = 1f / 60f;
-
     /// <summary>A level still playing after this long has hung; the trial stops and says so.</summary>
     public const float GiveUpSeconds = 600f;
 
@@ -33,16 +30,16 @@ public sealed record AutopilotTrial(LevelOutcome Outcome, int? FinishCrowd, floa
         world.LoadSceneNow(GameContent.SceneName);
         var pilot = new Autopilot(world);
         int? finishCrowd = null;
-        int frames = (int)(GiveUpSeconds / FrameSeconds);
+        int frames = (int)(GiveUpSeconds / World.TickSeconds);
         for (int frame = 0; frame < frames && pilot.Results.Count == 0; frame++)
         {
-            pilot.BeforeFrame(FrameSeconds);
-            world.Tick(FrameSeconds);
+            pilot.BeforeFrame(World.TickSeconds);
+            world.Tick(World.TickSeconds);
             // The crowd as the main ball crosses the line, as the simulator counts it.
             if (finishCrowd is null && GameManager.Instance?.player is { IsReachFinish: true } player) finishCrowd = player.BallCount;
         }
         return pilot.Results.Count == 0
             ? new AutopilotTrial(LevelOutcome.Playing, finishCrowd, GiveUpSeconds)
-            : new AutopilotTrial(pilot.Results[0].Outcome, finishCrowd, pilot.Results[0].Frames * FrameSeconds);
+            : new AutopilotTrial(pilot.Results[0].Outcome, finishCrowd, pilot.Results[0].Frames * World.TickSeconds);
     }
 }

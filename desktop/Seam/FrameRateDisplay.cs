@@ -18,6 +18,7 @@ public sealed class FrameRateDisplay
     private const float LineStep = TextSize * 1.25f;
     private const float Margin = 8f;
 
+
     public bool BuiltInShown { get; private set; }
 
     public void Toggle(World world)
@@ -39,12 +40,12 @@ public sealed class FrameRateDisplay
     }
 
     /// <summary>In the top left corner, or below the interface where the corner is taken (a small window's level bar).</summary>
-    /// <param name="droppedTicks">Ticks of <see cref="GameRun.TickSeconds"/> the window's clock dropped after stalls.</param>
-    public void Draw(TextRenderer text, TimeState time, long droppedTicks, IReadOnlyList<Rectangle> interfaceBoxes)
+    /// <param name="droppedTicks">Ticks of <see cref="World.TickSeconds"/> the window's clock dropped after stalls.</param>
+    public void Draw(TextRenderer text, long droppedTicks, IReadOnlyList<Rectangle> interfaceBoxes)
     {
         if (!BuiltInShown) return;
         string fps = string.Create(CultureInfo.InvariantCulture, $"FPS: {Raylib.GetFPS()}");
-        string? lost = LostTimeText(time, droppedTicks);
+        string? lost = LostTimeText(droppedTicks);
         float width = MathF.Max(text.Measure(fps, TextSize).X, lost is null ? 0f : text.Measure(lost, TextSize).X);
         float height = TextSize + (lost is null ? 0f : LineStep);
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -54,14 +55,11 @@ public sealed class FrameRateDisplay
             text.Draw(lost, new Vector2(block.X, block.Y + LineStep), TextSize, TextAlign.Left, Raylib_cs.Color.White);
     }
 
-    /// <summary>
-    /// The play dropped so far, by the world at its step cap and by the window's clock after a stall;
-    /// null while nothing was. A window ticks the world one step at a time, so only its clock drops any there.
-    /// </summary>
-    public static string? LostTimeText(TimeState time, long droppedTicks)
+    /// <summary>The play the window's clock dropped after stalls so far; null while it dropped none.</summary>
+    public static string? LostTimeText(long droppedTicks)
     {
-        if (time.LostSteps == 0 && droppedTicks == 0) return null;
-        double seconds = time.LostSeconds + droppedTicks * (double)GameRun.TickSeconds;
+        if (droppedTicks == 0) return null;
+        double seconds = droppedTicks * (double)World.TickSeconds;
         return string.Create(CultureInfo.InvariantCulture, $"Lost: {seconds:0.00} s of play");
     }
 }

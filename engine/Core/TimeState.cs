@@ -6,24 +6,13 @@ namespace Engine.Core;
 /// </summary>
 public sealed class TimeState
 {
-    /// <summary>Seconds of scaled time per physics step.</summary>
-    public const float FixedStep = 0.02f;
-
     /// <summary>
-    /// The most fixed steps one frame runs. Beyond it the scaled time still due is dropped, so a
-    /// slow frame cannot make the next one slower still; what is dropped is counted in
-    /// <see cref="LostSteps"/> and <see cref="LostSeconds"/>.
+    /// The longest real frame the simulation accepts in one go: as many ticks as a host may run for
+    /// one late frame, so a frame handed over whole and one handed over tick by tick lose the same.
     /// </summary>
-    public const int MaxPhysicsStepsPerFrame = 8;
-
-    // The subtractions leave float error behind; a step short by less than this still counts as whole.
-    private const float WholeStepTolerance = 1e-3f;
-
-    /// <summary>The longest real frame the simulation accepts in one go.</summary>
-    public float MaxFrameTime { get; set; } = 0.1f;
+    public const float MaxFrameTime = World.MaxTicksPerFrame * World.TickSeconds;
 
     private float _timeScale = 1f;
-    private float _stepAccumulator;
 
     /// <summary>The global time scale. Slow motion is its only writer in the game.</summary>
     public float TimeScale
@@ -32,14 +21,17 @@ public sealed class TimeState
         set => _timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
     }
 
-    /// <summary>Scaled duration of the current frame; the fixed step while physics steps run.</summary>
-    public float DeltaTime => InFixedStep ? FixedStep : FrameDeltaTime;
+    /// <summary>Scaled duration of the current frame; that of one physics step while the steps run.</summary>
+    public float DeltaTime => InFixedStep ? PhysicsStepTime : FrameDeltaTime;
 
     /// <summary>Scaled duration of the current frame, whatever phase is running.</summary>
     public float FrameDeltaTime { get; private set; }
 
     /// <summary>Unscaled, clamped duration of the current frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled duration of each of this frame's physics steps; 0 in a frame without any.</summary>
+    public float PhysicsStepTime { get; private set; }
 
     /// <summary>Scaled seconds since the world was created.</summary>
     public double Clock { get; private set; }
@@ -59,12 +51,6 @@ public sealed class TimeState
     /// </summary>
     public bool IsPaused { get; set; }
 
-    /// <summary>Whole fixed steps dropped at <see cref="MaxPhysicsStepsPerFrame"/> since the world was created.</summary>
-    public long LostSteps { get; private set; }
-
-    /// <summary>Scaled seconds dropped at <see cref="MaxPhysicsStepsPerFrame"/> since the world was created.</summary>
-    public double LostSeconds { get; private set; }
-
     internal void Advance(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f || IsPaused) realDelta = 0f;
@@ -75,23 +61,21 @@ public sealed class TimeState
         FrameCount++;
     }
 
-    /// <summary>Adds this frame's scaled time to what is due and takes the fixed steps to run now, at most the cap.</summary>
-    internal int TakeFixedSteps()
+    /// <summary>
+    /// The physics steps of this frame: <paramref name="substeps"/> for each tick the frame lasts (a
+    /// frame of any length that passes time lasts at least one), sharing the scaled frame time evenly.
+    /// Slow motion shortens the steps, not their number, so a body moves every tick whatever the scale.
+    /// </summary>
+    internal int TakePhysicsSteps(int substeps)
     {
-        _stepAccumulator += FrameDeltaTime;
-        int steps = 0;
-        while (_stepAccumulator >= FixedStep && steps < MaxPhysicsStepsPerFrame)
+        if (!(FrameDeltaTime > 0f))
         {
-            _stepAccumulator -= FixedStep;
-            steps++;
+            PhysicsStepTime = 0f;
+            return 0;
         }
-        // Only a capped frame loses time; less than a step carries over as in any frame.
-        if (_stepAccumulator >= FixedStep)
-        {
-            LostSteps += (long)(_stepAccumulator / FixedStep + WholeStepTolerance);
-            LostSeconds += _stepAccumulator;
-            _stepAccumulator = 0f;
-        }
+        int ticks = Math.Max(1, (int)(UnscaledDeltaTime / World.TickSeconds + 0.5f));
+        int steps = ticks * substeps;
+        PhysicsStepTime = FrameDeltaTime / steps;
         return steps;
     }
 }

@@ -19,6 +19,18 @@ namespace Engine.Core;
 /// </summary>
 public sealed class World : IDisposable
 {
+    /// <summary>The length of one tick: every host runs the world in ticks of it, window or not.</summary>
+    public const float TickSeconds = 1f / 60f;
+
+    /// <summary>
+    /// The most ticks one late real frame may run (a tenth of a second of play). Beyond it the real
+    /// time still due is dropped, so a slow frame does not make the next one slower still.
+    /// </summary>
+    public const int MaxTicksPerFrame = 6;
+
+    /// <summary>The most physics steps a tick may be cut into.</summary>
+    public const int MaxPhysicsSubsteps = 8;
+
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
     private readonly ReentryGuard _reentry = new();
@@ -29,6 +41,9 @@ public sealed class World : IDisposable
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
+        if (options.PhysicsSubsteps is < 1 or > MaxPhysicsSubsteps)
+            throw new ArgumentOutOfRangeException(nameof(options), options.PhysicsSubsteps, $"{nameof(WorldOptions.PhysicsSubsteps)} must lie in [1, {MaxPhysicsSubsteps}].");
+        PhysicsSubsteps = options.PhysicsSubsteps;
         Log = new Log();
         LogHistory = new MemoryLogSink();
         Log.AddSink(LogHistory.Write);
@@ -52,6 +67,9 @@ public sealed class World : IDisposable
     public void Dispose() => Prefs.Dispose();
 
     public TimeState Time { get; }
+
+    /// <summary>The physics steps of each tick, each a whole share of it.</summary>
+    public int PhysicsSubsteps { get; }
     public Log Log { get; }
 
     /// <summary>Every line logged in this world, for tests and reports.</summary>
@@ -103,13 +121,13 @@ public sealed class World : IDisposable
         // Button presses, from this frame's input: every host and test presses them the same way.
         _buttons.Update(this);
 
-        // The fixed steps due for the scaled time accumulated; beyond the cap, time is lost and counted.
-        for (int step = Time.TakeFixedSteps(); step > 0; step--)
+        // Whole physics steps: a tick's worth of substeps for each tick the frame lasts.
+        for (int step = Time.TakePhysicsSteps(PhysicsSubsteps); step > 0; step--)
         {
             Lifecycle.RunPendingStarts();
             Time.InFixedStep = true;
             Lifecycle.PhysicsHooks.Dispatch(static c => c.CallPhysicsStep());
-            Physics.Step(TimeState.FixedStep);
+            Physics.Step(Time.PhysicsStepTime);
             Physics.DeliverTriggerEvents();
             Time.InFixedStep = false;
         }

@@ -10,6 +10,9 @@ public sealed class WorldOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>How many physics steps each tick is cut into, 1 to <see cref="World.MaxPhysicsSubsteps"/>: more for fast, small bodies.</summary>
+    public int PhysicsSubsteps { get; init; } = 1;
+
     /// <summary>Write log lines to the console as well.</summary>
     public bool LogToConsole { get; init; }
 }

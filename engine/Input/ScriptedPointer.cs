@@ -7,7 +7,7 @@ namespace Engine.Input;
 /// Plays a finger on a world for tests and the autopilot: each call feeds the pointer and runs
 /// the frames it takes. A press shows in the frame it is fed in, a release likewise.
 /// </summary>
-public sealed class ScriptedPointer(World world, float frameSeconds = 1f / 60f)
+public sealed class ScriptedPointer(World world, float frameSeconds = World.TickSeconds)
 {
     public Vector2 Position { get; private set; }
 

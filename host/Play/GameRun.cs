@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Pelloran.Host.Play;
 
 /// <summary>
-/// One run of the game, window or not: the world ticked in steps of <see cref="TickSeconds"/>
+/// One run of the game, window or not: the world ticked in steps of <see cref="World.TickSeconds"/>
 /// with the session around each tick. A window asks for as many ticks as real time has passed
 /// (<see cref="Advance"/>), headless asks for one after another; either way the world sees the
 /// same ticks, so a run does not depend on the display's frame rate. A run can be recorded as it
@@ -11,9 +11,6 @@ namespace Pelloran.Host.Play;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    /// <summary>The one length of a tick, window or not.</summary>
-    public const float TickSeconds = 1f / 60f;
-
     private readonly long? _tickLimit;
     private readonly TickClock _clock = new();
     private readonly RunRecorder? _recorder;
@@ -76,9 +73,9 @@ public sealed class GameRun : IDisposable
         }
         feed?.Invoke(World);
         Playback?.BeforeTick(World, Ticks);
-        Session.BeforeTick(TickSeconds);
-        World.Tick(TickSeconds);
-        Session.AfterTick(TickSeconds);
+        Session.BeforeTick(World.TickSeconds);
+        World.Tick(World.TickSeconds);
+        Session.AfterTick(World.TickSeconds);
         _recorder?.AfterTick(World, Ticks);
         Playback?.AfterTick(World, Ticks);
         Ticks++;

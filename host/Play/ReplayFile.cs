@@ -32,7 +32,7 @@ public static class ReplayFile
     public const long MaxBytes = 64L * 1024 * 1024;
 
     private const int MaxScreenSide = 1 << 14;
-    private static readonly int TicksPerSecond = (int)MathF.Round(1f / GameRun.TickSeconds);
+    private static readonly int TicksPerSecond = (int)MathF.Round(1f / Engine.Core.World.TickSeconds);
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     // ---- Writing ----

@@ -1,16 +1,15 @@
+using Engine.Core;
+
 namespace Pelloran.Host.Play;
 
 /// <summary>
-/// Turns the display's frame times into whole ticks of <see cref="GameRun.TickSeconds"/>: as many
+/// Turns the display's frame times into whole ticks of <see cref="World.TickSeconds"/>: as many
 /// as the real time since the last frame asks for, the rest carried to the next frame. A stall
-/// (the window dragged, the machine busy) yields at most <see cref="MaxTicksPerFrame"/>, and the
-/// time beyond is dropped, so a slow frame does not make the next one slower still.
+/// (the window dragged, the machine busy) yields at most <see cref="World.MaxTicksPerFrame"/>, and
+/// the time beyond is dropped, so a slow frame does not make the next one slower still.
 /// </summary>
 public sealed class TickClock
 {
-    /// <summary>A tenth of a second of play per drawn frame at the most: the world's own frame clamp.</summary>
-    public const int MaxTicksPerFrame = 6;
-
     // Frame times are floats: sixty frames of 1/60 s must make sixty ticks, not fifty-nine.
     private const double Tolerance = 1e-6;
 
@@ -23,15 +22,15 @@ public sealed class TickClock
     public int TicksFor(double frameSeconds)
     {
         if (double.IsFinite(frameSeconds) && frameSeconds > 0) _due += frameSeconds;
-        int ticks = (int)Math.Floor((_due + Tolerance) / GameRun.TickSeconds);
-        if (ticks > MaxTicksPerFrame)
+        int ticks = (int)Math.Floor((_due + Tolerance) / World.TickSeconds);
+        if (ticks > World.MaxTicksPerFrame)
         {
-            DroppedTicks += ticks - MaxTicksPerFrame;
-            ticks = MaxTicksPerFrame;
+            DroppedTicks += ticks - World.MaxTicksPerFrame;
+            ticks = World.MaxTicksPerFrame;
             _due = 0;
             return ticks;
         }
-        _due = Math.Max(0, _due - ticks * (double)GameRun.TickSeconds);
+        _due = Math.Max(0, _due - ticks * (double)World.TickSeconds);
         return ticks;
     }
 }

@@ -16,7 +16,7 @@ namespace Engine.Bench;
 /// </summary>
 public sealed class CrowdRun
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = World.TickSeconds;
     // Room for the longest crowd behind the start and for every frame the bench runs ahead of it.
     private const float TrackStart = -300f;
     private const float TrackEnd = 600f;

@@ -55,7 +55,7 @@ public sealed class CrowdScene
     /// <summary>The crowd runs on and sways; each ball jiggles a little in its slot.</summary>
     public void Move(int step)
     {
-        _crowd.Position += new Vector3(0f, 0f, Speed * TimeState.FixedStep);
+        _crowd.Position += new Vector3(0f, 0f, Speed * World.TickSeconds);
         float sway = MathF.Sin(step * 0.05f) * 0.02f;
         foreach (var ball in _balls) ball.LocalPosition += new Vector3(sway, 0f, 0f);
     }

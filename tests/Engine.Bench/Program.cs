@@ -32,7 +32,7 @@ for (int s = 0; s < scenes.Length; s++)
 double shapes = best[1], naive = best[2], swept = best[3];
 Console.WriteLine($"ratio naive / sweep   {naive / swept,8:F1}x   whole step");
 Console.WriteLine($"finding the pairs     naive {naive - shapes:F4} ms, sweep {swept - shapes:F4} ms, ratio {(naive - shapes) / Math.Max(swept - shapes, 1e-6):F1}x (the step less placing the shapes)");
-Console.WriteLine($"share of a {TimeState.FixedStep * 1000f:F0} ms step: {swept / (TimeState.FixedStep * 1000f):P2}");
+Console.WriteLine($"share of a {World.TickSeconds * 1000f:F1} ms tick: {swept / (World.TickSeconds * 1000f):P2}");
 if (scenes[2].Scene.Heard != scenes[3].Scene.Heard) Console.WriteLine("WARNING: the two paths heard different contacts");
 
 // The crowd moves every frame, so its cached values are rebuilt once a frame; the scenery's never are.
@@ -110,7 +110,7 @@ static double MeasureRound(CrowdScene scene, int round)
     {
         scene.Move(round * StepsPerRound + i);
         clock.Start();
-        scene.World.Physics.Step(TimeState.FixedStep);
+        scene.World.Physics.Step(World.TickSeconds);
         scene.World.Physics.DeliverTriggerEvents();
         clock.Stop();
     }

@@ -86,8 +86,8 @@ public class PlaygroundRunTests
 
     private static void Tick(Engine.Core.World world, PlaygroundSession session)
     {
-        session.BeforeTick(Program.HeadlessFrameTime);
-        world.Tick(Program.HeadlessFrameTime);
+        session.BeforeTick(Engine.Core.World.TickSeconds);
+        world.Tick(Engine.Core.World.TickSeconds);
         session.AfterTick();
     }
 }

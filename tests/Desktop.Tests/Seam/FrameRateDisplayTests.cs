@@ -37,17 +37,10 @@ public class FrameRateDisplayTests
     }
 
     [Fact]
-    public void The_time_lost_at_the_step_cap_is_shown_only_once_there_is_some()
+    public void The_time_lost_after_stalls_is_shown_only_once_there_is_some()
     {
-        var world = new World();
-        world.Tick(0.1f);
-        Assert.Null(FrameRateDisplay.LostTimeText(world.Time, droppedTicks: 0));
-
-        world.Time.MaxFrameTime = 1f;
-        world.Tick(1f);
-
-        Assert.Equal("Lost: 0.84 s of play", FrameRateDisplay.LostTimeText(world.Time, droppedTicks: 0));
-        // The window's clock drops whole ticks after a stall; they add to what the world dropped.
-        Assert.Equal("Lost: 1.34 s of play", FrameRateDisplay.LostTimeText(world.Time, droppedTicks: 30));
+        Assert.Null(FrameRateDisplay.LostTimeText(droppedTicks: 0));
+        // The window's clock drops whole ticks after a stall.
+        Assert.Equal("Lost: 0.50 s of play", FrameRateDisplay.LostTimeText(droppedTicks: 30));
     }
 }

@@ -59,8 +59,10 @@ public class ExecutionOrderTests
         world.CreateObject("b").AddComponent(new Hooked { Journal = journal, AddDuringFrame = () => new Early { Journal = journal } });
         world.CreateObject("c").AddComponent(new Hooked { Journal = journal });
 
-        world.Tick(0.005f);
-        world.Tick(0.005f);
+        // With time standing still no physics step runs: only the frame's own passes.
+        world.Time.TimeScale = 0f;
+        world.Tick(World.TickSeconds);
+        world.Tick(World.TickSeconds);
 
         Assert.Equal(new[]
         {

@@ -8,13 +8,20 @@ public class FrameTimeTests
     {
         public int Steps { get; private set; }
 
-        protected override void OnPhysicsStep() => Steps++;
+        /// <summary>The step lengths the hook saw, added up.</summary>
+        public float Seconds { get; private set; }
+
+        protected override void OnPhysicsStep()
+        {
+            Steps++;
+            Seconds += World.Time.DeltaTime;
+        }
     }
 
     [Theory]
-    [InlineData(0.05f, 1f, 0.05f, 2, 0.05)]    // within the longest frame: taken as it came
-    [InlineData(5f, 1f, 0.1f, 5, 5.0)]         // a five-second hitch plays as the longest frame
-    [InlineData(5f, 0.5f, 0.05f, 2, 5.0)]      // clamped first, then scaled
+    [InlineData(0.05f, 1f, 0.05f, 3, 0.05)]    // within the longest frame: taken as it came, three ticks long
+    [InlineData(5f, 1f, 0.1f, 6, 5.0)]         // a five-second hitch plays as the longest frame
+    [InlineData(5f, 0.5f, 0.05f, 6, 5.0)]      // clamped first, then scaled
     [InlineData(float.NaN, 1f, 0f, 0, 0.0)]
     [InlineData(-1f, 1f, 0f, 0, 0.0)]
     public void A_real_frame_is_clamped_to_the_longest_frame_then_scaled(float real, float scale, float frame, int steps, double realClock)
@@ -32,27 +39,48 @@ public class FrameTimeTests
         Assert.Equal(realClock, world.Time.RealClock, 5);
     }
 
-    [Theory]
-    [InlineData(1f, 0.1f, 5, 0, 0)]     // under the cap: nothing lost
-    [InlineData(1f, 0.17f, 8, 0, 1)]    // just at the cap: the hundredth left over carries into the next frame
-    [InlineData(1f, 1f, 8, 42, 0)]      // 50 steps due: 8 run, 42 dropped, nothing carried
-    [InlineData(4f, 0.1f, 8, 12, 0)]    // four times as fast: 20 steps due
-    public void Beyond_the_step_cap_the_time_due_is_dropped_and_counted(float scale, float frame, int steps, int lost, int nextFrameSteps)
+    [Fact]
+    public void The_longest_frame_is_as_many_ticks_as_a_host_may_run_for_one_late_frame()
     {
         var world = new World();
-        world.Time.MaxFrameTime = 1f;
+        world.Tick(1f);
+        Assert.Equal(World.MaxTicksPerFrame * World.TickSeconds, world.Time.UnscaledDeltaTime, 6);
+    }
+
+    [Theory]
+    [InlineData(1, 1f, 1f, 1)]
+    [InlineData(2, 1f, 1f, 2)]
+    [InlineData(1, 1f, 0.3f, 1)]       // slow motion shortens the steps, it does not skip them
+    [InlineData(2, 1f, 0.3f, 2)]
+    [InlineData(1, 1.2f, 1f, 1)]       // a frame of 50 Hz is a tick long, give or take
+    [InlineData(2, 3f, 1f, 6)]         // a late frame of three ticks
+    [InlineData(2, 60f, 1f, 12)]       // a second's hitch: the longest frame, six ticks
+    [InlineData(1, 1f, 0f, 0)]         // time stands still
+    public void Every_tick_steps_physics_in_whole_substeps_sharing_its_time(int substeps, float ticks, float scale, int stepsPerFrame)
+    {
+        var world = new World(new WorldOptions { PhysicsSubsteps = substeps });
         world.Time.TimeScale = scale;
         var counter = world.CreateObject("counter").AddComponent<StepCounter>();
 
-        world.Tick(frame);
-        Assert.Equal(steps, counter.Steps);
-        Assert.Equal(lost, world.Time.LostSteps);
-        Assert.Equal(lost * TimeState.FixedStep, world.Time.LostSeconds, 4);
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            world.Tick(ticks * World.TickSeconds);
+            Assert.Equal(frame * stepsPerFrame, counter.Steps);
+        }
+        Assert.Equal(world.Time.Clock, counter.Seconds, 4);
+        if (stepsPerFrame > 0) Assert.Equal(world.Time.FrameDeltaTime / stepsPerFrame, world.Time.PhysicsStepTime, 6);
+    }
 
-        // A short frame runs what it brings and what was carried, nothing of what was dropped.
-        world.Time.TimeScale = 1f;
-        world.Tick(0.015f);
-        Assert.Equal(steps + nextFrameSteps, counter.Steps);
-        Assert.Equal(lost, world.Time.LostSteps);
+    [Fact]
+    public void A_paused_world_steps_no_physics_and_a_world_refuses_substeps_it_cannot_take()
+    {
+        var world = new World();
+        var counter = world.CreateObject("counter").AddComponent<StepCounter>();
+        world.Time.IsPaused = true;
+        world.Tick(World.TickSeconds);
+        Assert.Equal(0, counter.Steps);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => new World(new WorldOptions { PhysicsSubsteps = 0 }));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new World(new WorldOptions { PhysicsSubsteps = World.MaxPhysicsSubsteps + 1 }));
     }
 }

@@ -86,7 +86,9 @@ public class HookOrderTests
         var newer = DisabledProbe(world, "newer", journal);
         waker.Wake = [older, newer];
 
-        world.Tick(0.016f);
+        // With time standing still no physics step runs, and with it no start pass before the frame's.
+        world.Time.TimeScale = 0f;
+        world.Tick(World.TickSeconds);
 
         // The pass before the frame hooks starts the waker and the newer one; the older one waits for the late-frame pass.
         Assert.Equal(new[] { "start waker", "start newer", "frame newer", "start older", "late older", "late newer" },

@@ -31,6 +31,29 @@ public class RigidbodyTests
         Assert.Equal(new Vector3(-1f, 4f, 3f), body.Velocity);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_thrown_body_moves_on_every_tick_by_the_same_distance(int substeps)
+    {
+        var world = new World(new WorldOptions { PhysicsSubsteps = substeps });
+        var body = FreeBody(world, Vector3.Zero);
+        body.UseGravity = true;
+        body.AddVelocityChange(new Vector3(0f, 6f, 9f));
+
+        var forward = new List<float>();
+        for (int tick = 0; tick < 60; tick++)
+        {
+            float z = body.Transform.Position.Z;
+            world.Tick(World.TickSeconds);
+            forward.Add(body.Transform.Position.Z - z);
+        }
+
+        Assert.All(forward, step => Assert.Equal(9f * World.TickSeconds, step, 4));
+        // Under gravity it rises and falls as in one smooth second, less a step's worth of the fall.
+        Assert.InRange(body.Transform.Position.Y, 6f - 0.5f * 9.81f - 9.81f * World.TickSeconds, 6f - 0.5f * 9.81f);
+    }
+
     [Fact]
     public void A_kinematic_body_ignores_velocity_changes_and_gravity()
     {

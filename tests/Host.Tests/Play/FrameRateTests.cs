@@ -1,3 +1,4 @@
+using Engine.Core;
 using Pelloran.Host.Play;
 using Pelloran.Host;
 
@@ -30,6 +31,20 @@ public class FrameRateTests
 
         Assert.Equal(expected, (window.Ticks, WorldStateHash.Of(window.World)));
         Assert.Equal(display == "uneven", window.DroppedTicks > 0);
+    }
+
+    [Fact]
+    public void A_stall_runs_as_much_play_as_the_world_takes_from_one_long_frame()
+    {
+        var clock = new TickClock();
+        var whole = new World();
+
+        int ticks = clock.TicksFor(1.0);
+        whole.Tick(1f);
+
+        Assert.Equal(World.MaxTicksPerFrame, ticks);
+        Assert.Equal(whole.Time.Clock, ticks * World.TickSeconds, 5);
+        Assert.Equal(60 - World.MaxTicksPerFrame, clock.DroppedTicks);
     }
 
     // The autopilot's input is made tick by tick, as a recording's is.
