@@ -8,7 +8,7 @@ namespace Kolvari.Gameplay;
 /// <summary>
 /// Makes a mesh wobble like jelly as its object moves or turns. Each vertex has a spring that
 /// pulls a simulated world position toward where the vertex sits on the rigid object, one step
-/// per physics step, and the lag is written into the object's private copy of the mesh, weighted
+/// per physics step at the pace it was tuned at whatever the step's length, and the lag is written into the object's private copy of the mesh, weighted
 /// by the vertex's height in the object's box: the bottom stays rigid and the top wobbles most.
 /// The authored mesh is never changed and stays the rest shape. A mesh with no height at all
 /// counts as all bottom: every weight is 0 and it keeps its rest shape while the springs run.
@@ -24,7 +24,7 @@ public sealed class SoftBody : Component
 
     public float stiffness = 1f;
 
-    /// <summary>The velocity factor of each step; keep it below 1 (1 is no damping).</summary>
+    /// <summary>The velocity factor of each tuned step; keep it below 1 (1 is no damping).</summary>
     public float damping = 0.75f;
 
     public SoftBodyVertex[] softBodyVertices = Array.Empty<SoftBodyVertex>();
@@ -59,12 +59,13 @@ public sealed class SoftBody : Component
         var box = _renderer!.Bounds;
         float top = box.Max.Y;
         float height = box.Size.Y;
+        float steps = World.Time.DeltaTime / SoftBodyVertex.TunedStepSeconds;
 
         foreach (var v in softBodyVertices)
         {
             var rest = _vertexArray[v.ID];
             var target = Vector3.Transform(rest, localToWorld);
-            v.Shake(target, mass, stiffness, damping);
+            v.Shake(target, mass, stiffness, damping, steps);
             var local = Vector3.Transform(v.Position, worldToLocal);
             _vertexArray[v.ID] = rest + (local - rest) * Weight(top, height, target.Y);
         }

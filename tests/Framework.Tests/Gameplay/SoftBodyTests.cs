@@ -20,9 +20,9 @@ public class SoftBodyTests
         return mesh;
     }
 
-    private static (World World, SoftBody Body, Mesh Authored) Jelly(Mesh mesh, float intensity = 1f)
+    private static (World World, SoftBody Body, Mesh Authored) Jelly(Mesh mesh, float intensity = 1f, int substeps = 1)
     {
-        var world = new World();
+        var world = new World(new WorldOptions { PhysicsSubsteps = substeps });
         SoftBody? body = null;
         world.Instantiate(new Template("Jelly", root =>
         {
@@ -130,6 +130,36 @@ public class SoftBodyTests
         Assert.True(topOffsets[0] < 0f, "the top lags behind");
         Assert.Contains(topOffsets, o => o > 0f);   // and swings past
         Assert.Equal(0f, topOffsets[^1]);           // then settles
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 1)]
+    [InlineData(1f / 60f, 2)]
+    [InlineData(1f / 30f, 1)]
+    public void The_jelly_swings_at_the_pace_it_was_tuned_at_whatever_the_physics_rate(float frameSeconds, int substeps)
+    {
+        float[] tuned = TopSwing(Step, 1);
+        float[] other = TopSwing(frameSeconds, substeps);
+
+        // Sampled every 0.1 s of a second and a half after a sideways jump of 1; the first tenth is
+        // the jump's own, made in one step of whichever length, and the swing after it is the pace.
+        for (int i = 1; i < tuned.Length; i++) Assert.True(MathF.Abs(tuned[i] - other[i]) < 0.02f, $"at {i / 10f:0.0} s: {other[i]} against {tuned[i]}");
+        Assert.Contains(other, o => o > 0.05f);   // it does swing past
+    }
+
+    /// <summary>The top's offset from its rest, every tenth of a second after the jelly jumps sideways.</summary>
+    private static float[] TopSwing(float frameSeconds, int substeps)
+    {
+        var (world, body, authored) = Jelly(Column(), substeps: substeps);
+        body.Transform.Position += Vector3.UnitX;
+        var samples = new List<float>();
+        for (int frame = 1; samples.Count < 15; frame++)
+        {
+            world.Tick(frameSeconds);
+            if (MathF.Abs(frame * frameSeconds % 0.1f) < 1e-4f || MathF.Abs(frame * frameSeconds % 0.1f - 0.1f) < 1e-4f)
+                samples.Add(Shown(body)[4].X - authored.Vertices[4].X);
+        }
+        return samples.ToArray();
     }
 
     [Fact]
