@@ -18,10 +18,10 @@ public static class Authoring
         return component!;
     }
 
-    /// <summary>Scaled seconds of play in 0.02 s frames.</summary>
+    /// <summary>Scaled seconds of play in frames of a tick.</summary>
     public static void Play(this World world, double seconds)
     {
-        int frames = (int)Math.Round(seconds / 0.02);
-        for (int i = 0; i < frames; i++) world.Tick(0.02f);
+        int frames = (int)Math.Round(seconds / World.TickSeconds);
+        for (int i = 0; i < frames; i++) world.Tick(World.TickSeconds);
     }
 }

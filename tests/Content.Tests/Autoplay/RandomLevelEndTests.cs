@@ -19,7 +19,7 @@ public sealed class RandomLevelEndTests
     [InlineData(32, 293)]
     public void A_randomly_steered_level_ends(int level, int seed)
     {
-        var run = new GameRun(level, frameSeconds: 1f / 60f);
+        var run = new GameRun(level);
         var steering = new RandomSteering(run.World, seed);
         for (int frame = 0; frame < MaxSeconds * 60 && PlayedLevel.In(run.World) is not { HasEnded: true }; frame++)
         {

@@ -28,7 +28,7 @@ public sealed class RandomSteeringTests
     // The finger as the world saw it each frame, until a second after the level ended.
     private static (List<(Vector2 At, bool Down)> Trace, LevelOutcome Outcome) Play(int seed)
     {
-        var run = new GameRun(level: 1, frameSeconds: 1f / 60f);
+        var run = new GameRun(level: 1);
         var steering = new RandomSteering(run.World, seed);
         var trace = new List<(Vector2, bool)>();
         int after = 0;

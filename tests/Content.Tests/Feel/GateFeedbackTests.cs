@@ -37,7 +37,7 @@ public sealed class GateFeedbackTests : IDisposable
         var seen = new List<(string Text, Color Color, bool Popped, bool Kicked)>();
         var rising = new HashSet<RisingText>();
 
-        for (int frame = 0; frame < 30 * 20 && pilot.Results.Count == 0; frame++)
+        for (int frame = 0; frame < 20f / run.FrameSeconds && pilot.Results.Count == 0; frame++)
         {
             pilot.BeforeFrame(run.FrameSeconds);
             run.Tick();

@@ -8,7 +8,7 @@ public sealed class BenchCrowdTests
     [Fact]
     public void The_bench_grows_the_first_level_to_a_full_crowd_under_a_burst_that_is_still_playing()
     {
-        var run = new GameRun(level: 1, frameSeconds: 1f / 60f);
+        var run = new GameRun(level: 1);
         BenchCrowd.GrowPool(run.World);
         run.Tick();
 

@@ -6,7 +6,7 @@ namespace Content.Tests.Playgrounds;
 /// <summary>A playground loaded in a world of its own, stepped at 60 frames a second, with or without its scripted play.</summary>
 public sealed class PlaygroundRun
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = World.TickSeconds;
 
     private PlaygroundRun(Playground playground)
     {

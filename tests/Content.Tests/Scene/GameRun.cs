@@ -7,7 +7,7 @@ namespace Content.Tests.Scene;
 /// <summary>The shipped game (or a copy of its resources) in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
 internal sealed class GameRun
 {
-    public const float DefaultFrameSeconds = 1f / 30f;
+    public const float DefaultFrameSeconds = World.TickSeconds;
 
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
 

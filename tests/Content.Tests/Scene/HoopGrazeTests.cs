@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
 using Pelloran.Gameplay;
@@ -12,7 +13,7 @@ namespace Content.Tests.Scene;
 /// </summary>
 public sealed class HoopGrazeTests
 {
-    private const float FrameSeconds = 1f / 60f;
+    private const float FrameSeconds = World.TickSeconds;
     private const float MaxSeconds = 120f;
 
     // Where the run goes before the graze: +10, the first hoop, x3, +15, then the right edge.

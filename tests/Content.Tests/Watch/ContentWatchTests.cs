@@ -10,7 +10,7 @@ namespace Content.Tests.Watch;
 
 public sealed class ContentWatchTests : IDisposable
 {
-    private const float FrameSeconds = 1f / 30f;
+    private const float FrameSeconds = World.TickSeconds;
     private const string Level = "Levels/level01.json";
 
     private readonly ResourcesCopy _content = new();

@@ -30,11 +30,11 @@ public class NavMeshAgentTests
         Quaternion rotation = agent.Transform.Rotation;
         agent.Velocity = new Vector3(0f, 0f, 5f);
 
-        Steps(world, 50);
+        Steps(world, 60);   // a second
         Near(new Vector3(1f, 0.5f, 15f), agent.Transform.Position);
 
         world.Time.TimeScale = 0.5f;
-        Steps(world, 50);
+        Steps(world, 60);
         Near(new Vector3(1f, 0.5f, 17.5f), agent.Transform.Position);
         Assert.Equal(rotation, agent.Transform.Rotation);
         Assert.True(agent.IsOnNavMesh);

@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics;
 /// <summary>The few props the physics and navigation tests are built from.</summary>
 public static class Scenery
 {
-    public const float Step = 0.02f;
+    public const float Step = World.TickSeconds;
 
     /// <summary>A solid slab whose top face is at y = 0: x from -5 to 5, z from 0 to 100.</summary>
     public static BoxCollider Track(World world, Transform? parent = null, string name = "track", float thickness = 1f)

@@ -9,11 +9,11 @@ namespace Framework.Tests.Controls;
 
 /// <summary>
 /// A floor with a navigation mesh on its top face (y = 0, x from −5 to 5, z from 0 to 100), a
-/// scripted finger and 0.02 s frames, one physics step each.
+/// scripted finger and frames of one tick each.
 /// </summary>
 public sealed class ControlScene
 {
-    public const float Frame = 0.02f;
+    public const float Frame = World.TickSeconds;
 
     private ControlScene()
     {

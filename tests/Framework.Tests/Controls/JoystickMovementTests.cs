@@ -144,7 +144,7 @@ public class JoystickMovementTests
 
         scene.Pointer.Release();
         float x = joystick.Transform.Position.X;
-        scene.Pointer.Hold(50);
+        scene.Pointer.Hold(60);   // a second
 
         Assert.True(joystick.IsTouching);
         Assert.Equal(x + 5f, joystick.Transform.Position.X, 2);

@@ -182,7 +182,7 @@ public class RunnerMovementTests
         scene.Pointer.Hold();
         Assert.Equal(new Vector3(0f, 0f, agent.Speed), agent.Velocity);
         float z = runner.Transform.Position.Z;
-        scene.Pointer.Hold(50);
+        scene.Pointer.Hold(60);   // a second
         Assert.Equal(z + agent.Speed, runner.Transform.Position.Z, 2);
 
         runner.IsRunning = false;

@@ -49,10 +49,10 @@ public class DestructiveObjectTests
         Assert.All(pieces, p => Assert.Null(p.Transform.Parent));
         for (int i = 0; i < pieces.Count; i++)
             Assert.True(Vector3.Distance(before[i], pieces[i].Transform.Position) < 1e-5f);
-        world.Tick(0.02f);
+        world.Tick(World.TickSeconds);
         Assert.False(body.Exists());
 
-        world.Play(0.48);
+        world.Play(0.5 - World.TickSeconds);   // 0.5 s
         Assert.All(pieces, p =>
         {
             Assert.True(HorizontalDistance(p.Transform.Position, centre) > 2f, $"{p.Object} at {p.Transform.Position}");

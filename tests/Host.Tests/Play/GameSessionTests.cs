@@ -40,7 +40,7 @@ public class GameSessionTests
         for (; levels.Clicks.Count == 0 && frames < Frames; frames++) levels.Run(session, 1);
 
         // The level ends after its few frames; the tap on Next takes two more.
-        float shownSeconds = (frames - ScriptedLevels.FramesPerLevel - 2) / 60f;
+        float shownSeconds = (frames - ScriptedLevels.FramesPerLevel - 2) * World.TickSeconds;
         Assert.InRange(shownSeconds, pause - 0.05f, pause + 0.05f);
     }
 
@@ -164,8 +164,8 @@ public class GameSessionTests
 
         for (int i = 0; i < 400 && !session.IsOver; i++)
         {
-            world.Tick(1f / 60f);
-            session.AfterTick(1f / 60f);
+            world.Tick(World.TickSeconds);
+            session.AfterTick(World.TickSeconds);
         }
 
         Assert.True(session.IsOver);

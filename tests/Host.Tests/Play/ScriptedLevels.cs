@@ -35,7 +35,7 @@ public sealed class ScriptedLevels
     /// <summary>How many times each level calls its end: a dummy that bursts after the last ball completes twice.</summary>
     public int EndCalls { get; set; } = 1;
 
-    public void Run(GameSession session, int frames, float frameSeconds = 1f / 60f)
+    public void Run(GameSession session, int frames, float frameSeconds = World.TickSeconds)
     {
         for (int i = 0; i < frames && !session.IsOver; i++)
         {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Pelloran.Content.Watch;
 using Pelloran.Host;
 using Pelloran.Managers;
@@ -19,15 +20,15 @@ public sealed class WatchedGameTests : IDisposable
         using var content = new ContentCopy();
         var options = CommandLine.Parse(["--watch", "--level", "3", "--content-dir", content.Root, "--data-dir", _data]);
         var world = GameWorld.Create(options, readEnvironment: name => name == ProgramEnvironment.AttributionTokenVariable ? "token-from-env" : null);
-        world.Tick(1f / 60f);
+        world.Tick(World.TickSeconds);
         GameManager first = GameManager.Instance!;
         var watch = new ContentWatch(world, ContentWatch.ServicesOf(world));
 
         content.Replace("Levels/level03.json", "\"finishZ\"", " \"finishZ\"");
         watch.Look();
         watch.Look();
-        world.Tick(1f / 60f);
-        world.Tick(1f / 60f);
+        world.Tick(World.TickSeconds);
+        world.Tick(World.TickSeconds);
 
         GameManager second = GameManager.Instance!;
         Assert.Equal(content.Root, world.Resources.Root);
