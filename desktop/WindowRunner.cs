@@ -58,7 +58,7 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             drawer.Draw(world);
-            frameRate.Draw(toolkit.Text, run.DroppedTicks, drawer.InterfaceBoxes);
+            frameRate.Draw(toolkit.Text, world.Profile, run.DroppedTicks, drawer.InterfaceBoxes);
             muteNotice.Draw(toolkit.Text, audio);
             watch?.Draw(toolkit.Text);
             title.Update(run.Session.Level?.Number ?? 0);

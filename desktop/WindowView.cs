@@ -24,7 +24,7 @@ public sealed class WindowView : IDisposable
     {
         Raylib.BeginDrawing();
         _drawer.Draw(world);
-        FrameRate.Draw(_toolkit.Text, droppedTicks, _drawer.InterfaceBoxes);
+        FrameRate.Draw(_toolkit.Text, world.Profile, droppedTicks, _drawer.InterfaceBoxes);
         bool saved = screenshotPath is null || GameWindow.SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
         return saved;

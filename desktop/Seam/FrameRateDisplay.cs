@@ -9,7 +9,8 @@ namespace Pelloran.Desktop.Seam;
 
 /// <summary>
 /// F3's frame-rate counter: the scene's own counter object when it has one (found by its component's
-/// type name, so the desktop needs no reference to the widget), else a small text of our own.
+/// type name, so the desktop needs no reference to the widget), else a small text of our own; below
+/// it either way, the time each phase of the world's tick takes.
 /// </summary>
 public sealed class FrameRateDisplay
 {
@@ -18,13 +19,26 @@ public sealed class FrameRateDisplay
     private const float LineStep = TextSize * 1.25f;
     private const float Margin = 8f;
 
+    private readonly PhaseTimes _phases = new();
+    private readonly List<string> _lines = new();
 
     public bool BuiltInShown { get; private set; }
 
+    /// <summary>Whether F3 is on: the phase times show with whichever counter it switched.</summary>
+    public bool PhasesShown { get; private set; }
+
     public void Toggle(World world)
     {
-        if (FindCounter(world) is { } counter) counter.SetActive(!counter.ActiveSelf);
-        else BuiltInShown = !BuiltInShown;
+        if (FindCounter(world) is { } counter)
+        {
+            counter.SetActive(!counter.ActiveSelf);
+            PhasesShown = counter.ActiveSelf;
+        }
+        else
+        {
+            BuiltInShown = !BuiltInShown;
+            PhasesShown = BuiltInShown;
+        }
     }
 
     /// <summary>The object of the first frame-rate counter in creation order, inactive ones included.</summary>
@@ -41,18 +55,25 @@ public sealed class FrameRateDisplay
 
     /// <summary>In the top left corner, or below the interface where the corner is taken (a small window's level bar).</summary>
     /// <param name="droppedTicks">Ticks of <see cref="World.TickSeconds"/> the window's clock dropped after stalls.</param>
-    public void Draw(TextRenderer text, long droppedTicks, IReadOnlyList<Rectangle> interfaceBoxes)
+    public void Draw(TextRenderer text, TickProfile profile, long droppedTicks, IReadOnlyList<Rectangle> interfaceBoxes)
     {
-        if (!BuiltInShown) return;
-        string fps = string.Create(CultureInfo.InvariantCulture, $"FPS: {Raylib.GetFPS()}");
-        string? lost = LostTimeText(droppedTicks);
-        float width = MathF.Max(text.Measure(fps, TextSize).X, lost is null ? 0f : text.Measure(lost, TextSize).X);
-        float height = TextSize + (lost is null ? 0f : LineStep);
+        _phases.See(profile);
+        _lines.Clear();
+        if (BuiltInShown)
+        {
+            _lines.Add(string.Create(CultureInfo.InvariantCulture, $"FPS: {Raylib.GetFPS()}"));
+            if (LostTimeText(droppedTicks) is { } lost) _lines.Add(lost);
+        }
+        if (PhasesShown) _lines.AddRange(_phases.Lines());
+        if (_lines.Count == 0) return;
+
+        float width = 0f;
+        foreach (string line in _lines) width = MathF.Max(width, text.Measure(line, TextSize).X);
+        float height = TextSize + (_lines.Count - 1) * LineStep;
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Rectangle block = ClearSpot.Below(new Rectangle(Margin, Margin, width, height), interfaceBoxes, screen);
-        text.Draw(fps, new Vector2(block.X, block.Y), TextSize, TextAlign.Left, Raylib_cs.Color.White);
-        if (lost is not null)
-            text.Draw(lost, new Vector2(block.X, block.Y + LineStep), TextSize, TextAlign.Left, Raylib_cs.Color.White);
+        for (int i = 0; i < _lines.Count; i++)
+            text.Draw(_lines[i], new Vector2(block.X, block.Y + i * LineStep), TextSize, TextAlign.Left, Raylib_cs.Color.White);
     }
 
     /// <summary>The play the window's clock dropped after stalls so far; null while it dropped none.</summary>

@@ -70,6 +70,9 @@ public sealed class World : IDisposable
 
     /// <summary>The physics steps of each tick, each a whole share of it.</summary>
     public int PhysicsSubsteps { get; }
+
+    /// <summary>The last frame's time in each phase of <see cref="Tick"/>.</summary>
+    public TickProfile Profile { get; } = new();
     public Log Log { get; }
 
     /// <summary>Every line logged in this world, for tests and reports.</summary>
@@ -106,46 +109,63 @@ public sealed class World : IDisposable
     internal void LiveComponentsMayHaveChanged() => LiveVersion++;
 
     /// <summary>
-    /// One frame. Every phase is one line here, in the order it runs; the hooks of one kind run by
-    /// execution order, then creation order, and a component starts just before the first hook
-    /// phase it is live for.
+    /// One frame. Every phase is one line here, in the order it runs, and its time goes to
+    /// <see cref="Profile"/>; the hooks of one kind run by execution order, then creation order, and
+    /// a component starts just before the first hook phase it is live for.
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
         using var frame = _reentry.Enter(nameof(Tick), "one frame runs at a time, and only the host starts it.");
+        var profile = Profile;
 
-        // The clock: the real frame time, clamped, then scaled.
+        // The clock: the real frame time, clamped, then scaled; then the input of this frame, as every later phase reads it.
+        profile.BeginFrame(TickPhase.Input);
         Time.Advance(realDeltaSeconds);
-        // The input of this frame, as every later phase reads it.
         Input.BeginFrame();
         // Button presses, from this frame's input: every host and test presses them the same way.
+        profile.Enter(TickPhase.Buttons);
         _buttons.Update(this);
 
         // Whole physics steps: a tick's worth of substeps for each tick the frame lasts.
         for (int step = Time.TakePhysicsSteps(PhysicsSubsteps); step > 0; step--)
         {
+            profile.Enter(TickPhase.Starts);
             Lifecycle.RunPendingStarts();
             Time.InFixedStep = true;
+            profile.Enter(TickPhase.PhysicsHooks);
             Lifecycle.PhysicsHooks.Dispatch(static c => c.CallPhysicsStep());
+            profile.Enter(TickPhase.PhysicsStep);
             Physics.Step(Time.PhysicsStepTime);
+            profile.Enter(TickPhase.Triggers);
             Physics.DeliverTriggerEvents();
             Time.InFixedStep = false;
         }
 
         // Once a frame, after the steps.
+        profile.Enter(TickPhase.Starts);
         Lifecycle.RunPendingStarts();
+        profile.Enter(TickPhase.FrameHooks);
         Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame());
+        profile.Enter(TickPhase.Navigation);
         Navigation.Update(Time.FrameDeltaTime);                        // agents move by their velocities
+        profile.Enter(TickPhase.Routines);
         Routines.Update();
+        profile.Enter(TickPhase.Tweens);
         Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        profile.Enter(TickPhase.Animation);
         Animation.Update(Time.FrameDeltaTime);                         // the clips and particles tweens drive
+        profile.Enter(TickPhase.Starts);
         Lifecycle.RunPendingStarts();
+        profile.Enter(TickPhase.LateFrameHooks);
         Lifecycle.LateFrameHooks.Dispatch(static c => c.CallLateFrame());
 
         // End of frame: destruction, then the scene switch, then the lists lose what is gone.
+        profile.Enter(TickPhase.Destruction);
         Lifecycle.ProcessDestruction();
+        profile.Enter(TickPhase.SceneSwitch);
         if (_pendingScene is not null) SwitchScene();
         if (Lifecycle.NeedsCompaction) CompactLists();
+        profile.EndFrame();
     }
 
     // ---- Objects and templates ----

@@ -85,6 +85,25 @@ for (int s = 0; s < crowdSizes.Length; s++)
     Console.WriteLine($"{crowdSizes[s],5} balls   frame {frame,8:F4} ms   placing {placing,8:F4} ms   ratio {frame / placing,5:F2}x   no idle parts {bare,8:F4} ms, ratio {bare / placing,5:F2}x");
 }
 
+// Where the crowd's frame goes, from the world's own profile of each tick.
+const int ProfiledFrames = 600;
+Console.WriteLine();
+Console.WriteLine($"the same frames by phase of World.Tick, mean ms over {ProfiledFrames} frames");
+var phaseMeans = runs.Select(run =>
+{
+    var sums = new double[TickProfile.Phases.Count];
+    for (int i = 0; i < ProfiledFrames; i++)
+    {
+        run.Frame();
+        for (int p = 0; p < sums.Length; p++) sums[p] += run.World.Profile.Milliseconds(TickProfile.Phases[p]);
+    }
+    return sums.Select(sum => sum / ProfiledFrames).ToArray();
+}).ToArray();
+Console.WriteLine($"{"phase",-16}{string.Concat(crowdSizes.Select(n => $"{n,8} balls"))}");
+for (int p = 0; p < TickProfile.Phases.Count; p++)
+    Console.WriteLine($"{TickProfile.Phases[p],-16}{string.Concat(phaseMeans.Select(means => $"{means[p],14:F4}"))}");
+Console.WriteLine($"{"all phases",-16}{string.Concat(phaseMeans.Select(means => $"{means.Sum(),14:F4}"))}");
+
 static double Median(List<double> values)
 {
     var sorted = values.Order().ToArray();

@@ -43,4 +43,37 @@ public class FrameRateDisplayTests
         // The window's clock drops whole ticks after a stall.
         Assert.Equal("Lost: 0.50 s of play", FrameRateDisplay.LostTimeText(droppedTicks: 30));
     }
+
+    [Fact]
+    public void F3_shows_the_phase_times_with_whichever_counter_it_switches()
+    {
+        var world = new World();
+        var display = new FrameRateDisplay();
+        display.Toggle(world);
+        Assert.True(display.PhasesShown);
+        display.Toggle(world);
+        Assert.False(display.PhasesShown);
+
+        world.CreateObject("Counter").AddComponent<FPSCounter>().Object.SetActive(false);
+        display.Toggle(world);
+        Assert.True(display.PhasesShown);
+        Assert.False(display.BuiltInShown);
+    }
+
+    [Fact]
+    public void The_phase_times_read_the_whole_tick_then_each_phase_in_the_order_it_runs()
+    {
+        var world = new World();
+        var phases = new PhaseTimes();
+        phases.See(world.Profile);
+        Assert.Empty(phases.Lines());
+
+        world.Tick(World.TickSeconds);
+        phases.See(world.Profile);
+
+        var lines = phases.Lines().ToList();
+        Assert.Equal(1 + TickProfile.Phases.Count, lines.Count);
+        Assert.Matches(@"^Tick \d+\.\d{3} ms$", lines[0]);
+        Assert.Matches(@"^  Late frame hooks \d+\.\d{3} ms$", lines[1 + (int)TickPhase.LateFrameHooks]);
+    }
 }
