@@ -5,20 +5,15 @@ namespace Pelloran.Desktop.Audio;
 
 /// <summary>
 /// One cue's sound on the device, loaded once, with an alias per voice so that several can ring at
-/// once, each at its own pitch; its <see cref="VoiceLimiter"/> picks the voice.
+/// once, each at its own pitch; the cue's <see cref="VoiceLimiter"/> picks the voice.
 /// </summary>
 public sealed class CueVoices : IDisposable
 {
     private readonly Sound[] _voices;
-    private readonly VoiceLimiter _limiter;
 
-    private CueVoices(Sound[] voices, VoiceLimiter limiter)
-    {
-        _voices = voices;
-        _limiter = limiter;
-    }
+    private CueVoices(Sound[] voices) => _voices = voices;
 
-    public static unsafe CueVoices Load(float[] samples, CueStyle style, Random random)
+    public static unsafe CueVoices Load(float[] samples, CueStyle style)
     {
         var pcm = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++) pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
@@ -32,13 +27,12 @@ public sealed class CueVoices : IDisposable
         var voices = new Sound[Math.Max(1, style.Voices)];
         voices[0] = sound;
         for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
-        return new CueVoices(voices, new VoiceLimiter(style, samples.Length / (double)Synth.SampleRate, random));
+        return new CueVoices(voices);
     }
 
-    /// <summary>Plays the sound on a free voice, unless the cue's limits drop this raise.</summary>
-    public void Play(double now)
+    /// <summary>Plays the sound on <paramref name="voice"/> at <paramref name="pitch"/>.</summary>
+    public void Play(int voice, float pitch)
     {
-        if (!_limiter.TryStart(now, out int voice, out float pitch)) return;
         Raylib.SetSoundPitch(_voices[voice], pitch);
         Raylib.PlaySound(_voices[voice]);
     }

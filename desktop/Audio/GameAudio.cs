@@ -20,15 +20,18 @@ public sealed class GameAudio : IDisposable
     private const float Volume = 0.65f;
 
     private readonly Dictionary<string, CueVoices> _cues;
+    private readonly CuePlayer _player;
     private readonly List<AudioCue> _raised = new();
+    private readonly List<CueStart> _starts = new();
     private readonly Prefs _prefs;
     private readonly bool _hasDevice;
 
-    private GameAudio(Prefs prefs, bool hasDevice, Dictionary<string, CueVoices> cues)
+    private GameAudio(Prefs prefs, bool hasDevice, Dictionary<string, CueVoices> cues, CuePlayer player)
     {
         _prefs = prefs;
         _hasDevice = hasDevice;
         _cues = cues;
+        _player = player;
         IsMuted = MuteSetting.Read(prefs);
         ApplyVolume();
     }
@@ -46,24 +49,32 @@ public sealed class GameAudio : IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             Console.Error.WriteLine(NoDeviceMessage);
-            return new GameAudio(prefs, hasDevice: false, new Dictionary<string, CueVoices>());
+            return new GameAudio(prefs, hasDevice: false, new Dictionary<string, CueVoices>(), new CuePlayer(new Dictionary<string, VoiceLimiter>()));
         }
         var random = new Random();
         var cues = new Dictionary<string, CueVoices>(StringComparer.Ordinal);
+        var limiters = new Dictionary<string, VoiceLimiter>(StringComparer.Ordinal);
         foreach (string cue in SoundCues.All)
-            cues[cue] = CueVoices.Load(SoundRecipes.For(cue)!, CueStyle.For(cue), random);
-        return new GameAudio(prefs, hasDevice: true, cues);
+        {
+            float[] samples = SoundRecipes.For(cue)!;
+            var style = CueStyle.For(cue);
+            cues[cue] = CueVoices.Load(samples, style);
+            limiters[cue] = new VoiceLimiter(style, samples.Length / (double)Synth.SampleRate, random);
+        }
+        return new GameAudio(prefs, hasDevice: true, cues, new CuePlayer(limiters));
     }
 
-    /// <summary>Once per drawn frame, after the world's ticks: the cues raised since the last call.</summary>
+    /// <summary>Once per drawn frame, after the world's ticks: the cues raised since the last call, each tick's in turn.</summary>
     public void Update(World world)
     {
         world.Audio.Drain(_raised);
-        double now = Raylib.GetTime();
         // Muted, the cues are let go: nothing saved up plays when the sound comes back.
         if (_hasDevice && !IsMuted)
-            foreach (var cue in _raised)
-                if (_cues.TryGetValue(cue.Name, out var voices)) voices.Play(now);
+        {
+            _player.Play(_raised, _starts);
+            foreach (var start in _starts) _cues[start.Name].Play(start.Voice, start.Pitch);
+            _starts.Clear();
+        }
         _raised.Clear();
     }
 

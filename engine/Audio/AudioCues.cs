@@ -23,7 +23,7 @@ public sealed class AudioCues
     public void Raise(string name)
     {
         if (_waiting.Count == MaxWaiting) _waiting.Dequeue();
-        _waiting.Enqueue(new AudioCue(name, _time.Clock));
+        _waiting.Enqueue(new AudioCue(name, _time.Clock, _time.RealClock));
     }
 
     /// <summary>Moves every waiting cue, oldest first, into <paramref name="into"/>.</summary>

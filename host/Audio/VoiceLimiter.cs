@@ -10,7 +10,7 @@ public sealed class VoiceLimiter
     private readonly double _seconds;
     private readonly double[] _voiceEnds;
     private readonly Random _random;
-    private double _lastStart = double.NegativeInfinity;
+    private double _lastStart;
     private int _streak;
 
     /// <param name="seconds">The length of the sound at its own pitch.</param>
@@ -19,15 +19,19 @@ public sealed class VoiceLimiter
         _style = style;
         _seconds = seconds;
         _voiceEnds = new double[Math.Max(1, style.Voices)];
-        Array.Fill(_voiceEnds, double.NegativeInfinity);
         _random = random;
+        StartAfresh();
     }
 
-    /// <summary>A voice free at <paramref name="now"/> (real seconds) and the pitch to play it at; false when the raise is dropped.</summary>
+    /// <summary>
+    /// A voice free at <paramref name="now"/> (real seconds of the world that raised the cue) and the pitch
+    /// to play it at; false when the raise is dropped. A clock that went back is a new world's: the cue starts afresh.
+    /// </summary>
     public bool TryStart(double now, out int voice, out float pitch)
     {
         voice = -1;
         pitch = 1f;
+        if (now < _lastStart) StartAfresh();
         if (now - _lastStart < _style.MinInterval) return false;
         voice = Array.FindIndex(_voiceEnds, end => end <= now);
         if (voice < 0) return false;
@@ -40,5 +44,12 @@ public sealed class VoiceLimiter
         _voiceEnds[voice] = now + _seconds / pitch;
         _lastStart = now;
         return true;
+    }
+
+    private void StartAfresh()
+    {
+        Array.Fill(_voiceEnds, double.NegativeInfinity);
+        _lastStart = double.NegativeInfinity;
+        _streak = 0;
     }
 }

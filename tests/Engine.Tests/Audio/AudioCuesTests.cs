@@ -17,10 +17,17 @@ public sealed class AudioCuesTests
         var played = new List<AudioCue>();
         world.Audio.Drain(played);
 
-        Assert.Equal([new AudioCue("Pop", 0), new AudioCue("Thud", 0.0625), new AudioCue("Pop", 0.0625)], played);
+        Assert.Equal([new AudioCue("Pop", 0, 0), new AudioCue("Thud", 0.0625, 0.0625), new AudioCue("Pop", 0.0625, 0.0625)], played);
         Assert.Empty(world.Audio.Waiting);
         world.Audio.Drain(played);
         Assert.Equal(3, played.Count);
+
+        // In slow motion the scaled clock lags the real one, which a player spaces its sounds by.
+        world.Time.TimeScale = 0.5f;
+        world.Tick(0.0625f);
+        world.Audio.Raise("Pop");
+        world.Audio.Drain(played);
+        Assert.Equal(new AudioCue("Pop", 0.09375, 0.125), played[^1]);
     }
 
     [Fact]
