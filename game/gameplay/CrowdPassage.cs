@@ -10,9 +10,11 @@ namespace Pelloran.Gameplay;
 /// </summary>
 internal static class CrowdPassage
 {
-    /// <summary>Whether the main ball is wholly beyond <paramref name="zone"/>'s far face; false with no main ball.</summary>
+    /// <summary>Whether the main ball is wholly beyond <paramref name="zone"/>'s far face; false for an empty crowd, whose level has ended.</summary>
     public static bool MainBallHasPassed(Player player, Collider zone)
     {
+        // The crowd's last ball stays the steering's main ball after it has been thrown, and flies past.
+        if (player.BallCount == 0) return false;
         var main = player.MainBall;
         return main.Exists() && Back(main.Transform) > zone.Bounds.Max.Z;
     }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Tests.Fixtures;
+using Kolvari.Manager;
 using Pelloran.Data;
 using Pelloran.Gameplay;
 
@@ -113,6 +114,30 @@ public class HoopTests
         Assert.Equal(5, fixture.Player.BallCount);
         Assert.True(fixture.Player.IsControlEnable);
         Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
+    }
+
+    [Fact]
+    public void A_hoop_of_4_met_by_a_crowd_of_2_before_the_finish_fails_the_level_and_stays_as_it_stopped()
+    {
+        Hoop hoop = null!;
+        var fixture = new GameFixture { Author = f => hoop = LevelObjects.Hoop(f.World, 4, HoopZ) }.StartWithCrowd(2);
+        var labels = new List<string>();
+
+        fixture.PressAndHold();
+        Assert.True(fixture.RunUntil(() => fixture.Manager.Outcome == LevelOutcome.Failed));
+        // Long enough for both throws to land and for any ball to fly past the hoop.
+        for (int i = 0; i < 300; i++)
+        {
+            fixture.Pointer.Hold();
+            if (labels.Count == 0 || labels[^1] != hoop._valueText!.Text) labels.Add(hoop._valueText!.Text);
+        }
+
+        Assert.Equal(0, fixture.Player.BallCount);
+        Assert.Equal(["4", "3", "2"], labels);
+        Assert.Empty(hoop.Object.GetComponent<Animator>()!.TriggerHistory);
+        Assert.Same(fixture.State(GameData.HoopNormalState), fixture.Rig.CameraState);
+        Assert.False(fixture.Player.IsControlEnable);
+        Assert.False(fixture.Steering.Enabled);
     }
 
     // A hoop 4 units wide and 1 deep on the centre line; the crowd, three abreast at the back, comes down just beside its right edge.
