@@ -7,7 +7,8 @@ namespace Engine.Services;
 /// <summary>
 /// Read-only assets that ship with the game, addressed by a path relative to the resources
 /// root, with or without the file's extension. A path that would leave the root is refused.
-/// Every read is bounded (<see cref="MaxFileBytes"/>), so a file that never ends cannot hang the game.
+/// Every read is bounded (<see cref="MaxFileBytes"/>) and of regular files only, so a file that never ends, or never
+/// begins, cannot hang the game.
 /// </summary>
 public sealed class Resources
 {
@@ -87,6 +88,11 @@ public sealed class Resources
         catch (FileTooLargeException)
         {
             problems.Add(new ContentProblem(file, "(file)", $"is larger than {MaxFileBytes} bytes, more than any content file needs"));
+            return null;
+        }
+        catch (NotRegularFileException e)
+        {
+            problems.Add(new ContentProblem(file, "(file)", $"cannot be read: it is {e.Kind}, not a regular file"));
             return null;
         }
         catch (FileNotFoundException) when (new FileInfo(file).LinkTarget is { } target)

@@ -16,7 +16,7 @@ public static class ContentHash
         var buffer = new byte[Engine.Services.Resources.MaxFileBytes + 1];
         foreach (var (path, full) in files)
         {
-            // Read no further than any content file may be, and take an unreadable file as it is: a stray
+            // Read no further than any content file may be, and take an unreadable file as it is: a FIFO or a stray
             // link to a device or to nowhere must neither hang nor stop a recording.
             int length = ReadStart(full, buffer);
             hash.AppendData(Encoding.UTF8.GetBytes($"{path}\n{length}\n"));
@@ -30,7 +30,7 @@ public static class ContentHash
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            using var stream = Engine.Services.BoundedFile.OpenRead(file);
             int total = 0;
             for (int read; total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0;) total += read;
             return total;

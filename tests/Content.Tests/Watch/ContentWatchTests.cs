@@ -1,5 +1,6 @@
 using Content.Tests.Scene;
 using Engine.Core;
+using Engine.Tests.Fixtures;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Scene;
@@ -95,6 +96,24 @@ public sealed class ContentWatchTests : IDisposable
 
         Assert.Equal((1, 0), (_watch.Reloads, _watch.Problems.Count));
         Assert.Equal([Level], _watch.LastChanged);
+    }
+
+    [Fact]
+    public void A_fifo_made_as_a_new_level_is_a_problem_and_the_level_plays_on()
+    {
+        if (!Fifo.Supported) return;
+        string fifo = Path.Combine(_content.Root, "Levels", "level33.json");
+        Fifo.Create(fifo);
+
+        Fifo.Within(fifo, () =>
+        {
+            LookUntilSettled();
+            return _watch.Reloads;
+        });
+        Tick(2);
+
+        Assert.Equal("Levels/level33.json: (file) cannot be read: it is a FIFO, not a regular file", Assert.Single(_watch.Problems).ToString());
+        Assert.Equal((0, LevelOutcome.Playing), (_watch.Reloads, Manager.Outcome));
     }
 
     [Fact]

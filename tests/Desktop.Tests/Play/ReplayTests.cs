@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Fixtures;
 using Pelloran.Desktop;
 using Pelloran.Host.Play;
 using Pelloran.Host;
@@ -119,6 +120,18 @@ public sealed class ReplayTests : IDisposable
 
         Assert.Equal(1, ReplayCommand.Run(options));
         Assert.Contains("cannot be read", Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(File("missing.replay"), Headless)).Message);
+    }
+
+    [Fact]
+    public void A_fifo_is_refused_as_no_regular_file_without_waiting_for_a_writer()
+    {
+        if (!Fifo.Supported) return;
+        string fifo = File("pipe.replay");
+        Fifo.Create(fifo);
+
+        var error = Fifo.Within(fifo, () => Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(fifo, Headless)));
+
+        Assert.Contains("is a FIFO, not a regular file", error.Message);
     }
 
     // A short run: the level's first hundred ticks.

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Config;
 using Engine.Services;
+using Engine.Tests.Fixtures;
 
 namespace Engine.Tests.Config;
 
@@ -104,24 +105,32 @@ public sealed class ContentReadingTests : IDisposable
         return file;
     }
 
-    public static TheoryData<string> UnreadableFiles => new() { "too big", "endless", "dangling" };
+    public static TheoryData<string> UnreadableFiles => new() { "too big", "endless", "dangling", "fifo" };
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
     public void A_file_that_cannot_be_read_whole_is_a_problem_naming_it(string kind)
     {
         string file = Path.Combine(_root, "hurdle.json");
+        if (kind == "fifo" && !Fifo.Supported) return;
         switch (kind)
         {
             case "too big": Write("hurdle.json", "{" + new string(' ', Resources.MaxFileBytes) + "}"); break;
             case "endless": System.IO.File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "fifo": Fifo.Create(file); break;
             default: System.IO.File.CreateSymbolicLink(file, Path.Combine(_root, "nowhere.json")); break;
         }
 
-        var error = Assert.Throws<AssetException>(() => AssetLibrary.Of(new Resources(_root)).Load<Hurdle>("hurdle"));
+        var error = Fifo.Within(file, () => Assert.Throws<AssetException>(() => AssetLibrary.Of(new Resources(_root)).Load<Hurdle>("hurdle")));
 
         Assert.Equal((file, "(file)"), (error.File, error.Field));
-        Assert.Matches(kind == "dangling" ? "cannot be read: it is a link to .*nowhere.json" : "is larger than", error.Problem);
+        Assert.Matches(kind switch
+        {
+            "dangling" => "cannot be read: it is a link to .*nowhere.json",
+            "endless" => "^cannot be read: it is a character device, not a regular file$",
+            "fifo" => "^cannot be read: it is a FIFO, not a regular file$",
+            _ => "is larger than",
+        }, error.Problem);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Services;
+using Engine.Tests.Fixtures;
 
 namespace Engine.Tests.Core;
 
@@ -135,6 +136,19 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsFile, "inside")));
         Assert.Equal(["inside"], Directory.GetFileSystemEntries(PrefsFile).Select(Path.GetFileName));
         Assert.Equal([PrefsFile, LockFile], Directory.GetFileSystemEntries(_dir).Order());
+    }
+
+    [Fact]
+    public void Prefs_that_are_a_fifo_are_reported_at_once_and_left_in_place()
+    {
+        if (!Fifo.Supported) return;
+        Fifo.Create(PrefsFile);
+
+        var world = Fifo.Within(PrefsFile, Open);
+        world.Prefs.SetInt("level", 4);
+
+        Assert.Contains("is a FIFO, not a regular file", Assert.Single(Warnings(world)));
+        Assert.Equal("a FIFO", FileKind.NotRegular(PrefsFile));
     }
 
     [Fact]
