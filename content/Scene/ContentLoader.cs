@@ -1,3 +1,4 @@
+using Engine.Config;
 using Engine.Services;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Templates;
@@ -21,6 +22,8 @@ public static class ContentLoader
     public static GameContentSet? Load(Resources resources, List<ContentProblem> problems)
     {
         int before = problems.Count;
+        // Each load takes the files as they are now, named assets too: a save must not be hidden by what an earlier load kept.
+        AssetLibrary.Forget(resources);
         var data = ContentFile.Read<GameData>(resources, GameDataPath, problems, GameDataCheck.Check);
         var scene = ContentFile.Read<SceneSettings>(resources, SceneSettings.Path, problems);
         var looks = TemplateLooks.Read(resources, problems);

@@ -26,6 +26,13 @@ public sealed class AssetLibrary
     /// <summary>The library of a world's resources, made on first use.</summary>
     public static AssetLibrary Of(Resources resources) => Libraries.GetValue(resources, r => new AssetLibrary(r));
 
+    /// <summary>
+    /// Drops every named asset kept for the resources, so the next use reads each from its file again, as a fresh
+    /// start would: content read again after a save sees the saved camera states, good or broken. Objects handed out
+    /// before stay as they were for whoever holds them.
+    /// </summary>
+    public static void Forget(Resources resources) => Libraries.Remove(resources);
+
     /// <summary>A fresh asset read from a path (extension optional), or none when there is no such file; any problem is raised.</summary>
     public T? Load<T>(string path) where T : class
     {

@@ -1,6 +1,8 @@
 using Content.Tests.Scene;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Tests.Fixtures;
+using Kolvari.Gameplay.Rig;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
 using Pelloran.Content.Scene;
@@ -82,6 +84,44 @@ public sealed class ContentWatchTests : IDisposable
         Assert.NotNull(Gate("Gate +6"));
     }
 
+    // Each kind of content file: what to find in it, a good edit, a broken one (of the type of the value, which every
+    // kind refuses) and what the level in play shows of it.
+    public static TheoryData<string, string, string, string, Func<string>, string> EveryKind => new()
+    {
+        { Level, "\"type\": \"Sum\", \"value\": 3,", "\"type\": \"Multiply\", \"value\": 4,", "\"type\": \"Multiply\", \"value\": \"4\",",
+            () => (Gate("Gate ×4") is not null).ToString(), "True" },
+        { "GameData.json", "\"speed\": 8,", "\"speed\": 9,", "\"speed\": \"9\",", () => Manager.player!.Movement.speed.ToString(), "9" },
+        { "Camera States/Follow.json", "\"smoothTime\": 5,", "\"smoothTime\": 6,", "\"smoothTime\": \"6\",",
+            () => CameraScript.Instance!.CameraState!.smoothTime.ToString(), "6" },
+        { "Templates/Ball.json", "\"radius\": 0.25,", "\"radius\": 0.3,", "\"radius\": \"0.3\",",
+            () => Manager.player!.MainBall!.GetComponent<SphereCollider>()!.Radius.ToString(), "0.3" },
+        { "Scene/Game.json", "\"moveSensivity\": 3.5,", "\"moveSensivity\": 3,", "\"moveSensivity\": \"3\",",
+            () => Manager.player!.Movement.moveSensivity.ToString(), "3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void Every_kind_of_file_reloads_or_is_refused_as_a_fresh_start_takes_it(string file, string find, string good, string broken, Func<string> shown, string shownAfter)
+    {
+        Assert.NotEqual(shownAfter, shown());
+        _content.Replace(file, find, good);
+        LookUntilSettled();
+        Tick(2);
+
+        Assert.Equal((1, 0), (_watch.Reloads, _watch.Problems.Count));
+        Assert.Equal(shownAfter, shown());
+
+        _content.Replace(file, good, broken);
+        LookUntilSettled();
+        Tick(2);
+
+        var fresh = GameContent.Check(_content.Resources).Select(p => p.ToString()).ToList();
+        Assert.Contains(fresh, p => p.StartsWith(file + ": ", StringComparison.Ordinal));
+        Assert.Equal(fresh, _watch.Problems.Select(p => p.ToString()));
+        Assert.Equal(1, _watch.Reloads);
+        Assert.Equal(shownAfter, shown());
+    }
+
     [Fact]
     public void An_editors_swap_file_beside_the_level_is_neither_a_save_nor_a_problem()
     {
@@ -129,7 +169,7 @@ public sealed class ContentWatchTests : IDisposable
 
     private static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The scene has no game manager.");
 
-    private SceneObject? Gate(string name) => _world.Objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
+    private static SceneObject? Gate(string name) => Manager.World.Objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
 
     private void LookUntilSettled()
     {
