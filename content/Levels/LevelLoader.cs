@@ -10,6 +10,9 @@ public static class LevelLoader
     /// <summary>The resources folder that holds the level files.</summary>
     public const string Folder = "Levels";
 
+    // Spelt so exactly: a backup ("level03.json~") or another case ("level03.JSON") is a stray, not the level.
+    private const string Extension = ".json";
+
     /// <summary>The resource path of a level's file: 3 gives "Levels/level03".</summary>
     public static string PathOf(int number) => $"{Folder}/level{number:00}";
 
@@ -70,12 +73,13 @@ public static class LevelLoader
     private static IReadOnlyList<string> NumberedPaths(Resources resources, List<ContentProblem> problems)
     {
         var numbered = new SortedDictionary<int, string>();
-        foreach (string path in resources.List(Folder))
+        foreach (string file in resources.Files(Folder))
         {
             // An editor's swap or lock file (".level03.json.swp") sits hidden beside the level it edits; it is no level.
-            if (Path.GetFileName(path).StartsWith('.')) continue;
-            if (LevelLibrary.NumberOf(path) is { } number && number >= 1 && path == PathOf(number)) numbered[number] = path;
-            else problems.Add(new ContentProblem($"{path}.json", "(file)", "is not named like a level (level01.json, level02.json, …) and would never be played"));
+            if (Path.GetFileName(file).StartsWith('.')) continue;
+            string path = file.EndsWith(Extension, StringComparison.Ordinal) ? file[..^Extension.Length] : file;
+            if (path != file && LevelLibrary.NumberOf(path) is { } number && number >= 1 && path == PathOf(number)) numbered[number] = path;
+            else problems.Add(new ContentProblem(file, "(file)", "is not named like a level (level01.json, level02.json, …) and would never be played"));
         }
         if (numbered.Count == 0) problems.Add(new ContentProblem($"{PathOf(1)}.json", "(file)", "does not exist; the game needs at least one level"));
         int expected = 1;

@@ -58,14 +58,13 @@ public sealed class Resources
         return ReadBounded(file, problems) ?? throw new AssetException(problems);
     }
 
-    /// <summary>Every asset path (without extension) in a folder of the root, sorted.</summary>
-    public IReadOnlyList<string> List(string relativeFolder)
+    /// <summary>Every file in a folder of the root, by its path from the root and its whole name ("Levels/notes.md"), sorted.</summary>
+    public IReadOnlyList<string> Files(string relativeFolder)
     {
         string folder = Resolve(relativeFolder);
         if (Root is null || !Directory.Exists(folder)) return Array.Empty<string>();
         return Directory.GetFiles(folder)
-            .Select(f => Path.GetRelativePath(Root, Path.Combine(Path.GetDirectoryName(f)!, Path.GetFileNameWithoutExtension(f))).Replace('\\', '/'))
-            .Distinct()
+            .Select(NameOf)
             .OrderBy(p => p, StringComparer.Ordinal)
             .ToList();
     }

@@ -73,6 +73,16 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void Stray_files_beside_the_levels_are_reported_by_their_real_names()
+    {
+        Write("level01.json", Level(Doubling));
+        string[] strays = ["notes.md", "level34.json.bak", "#level01.json#", "level01.json~", "level01.JSON"];
+        foreach (string stray in strays) Write(stray, Level(Doubling));
+
+        Assert.Equal(strays.Order(StringComparer.Ordinal).Select(s => $"Levels/{s}: (file) is not named like a level (level01.json, level02.json, …) and would never be played"), Check());
+    }
+
+    [Fact]
     public void A_level_number_too_long_for_the_game_is_a_stray_file()
     {
         Write("level01.json", Level(Doubling));
