@@ -11,6 +11,9 @@ namespace Engine.Config;
 /// </summary>
 internal static class ContentJson
 {
+    // How the parser begins to say that two values stand without a comma between them.
+    private const string MissingSeparator = "is invalid after a value. Expected either ','";
+
     private static readonly JsonReaderOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
@@ -22,15 +25,18 @@ internal static class ContentJson
         var reader = new Utf8JsonReader(utf8, Options);
         try
         {
-            reader.Read();
+            Next(ref reader, lines);
             var root = ReadValue(ref reader, lines);
             // Past the root value there may be nothing but space and comments; anything else throws here.
-            reader.Read();
+            Next(ref reader, lines);
             return root;
         }
         catch (JsonException e)
         {
-            problems.Add(new ContentProblem(file, "(file)", $"is not valid JSON: {WithoutPosition(e.Message)}", (int)(e.LineNumber ?? 0) + 1));
+            // A value followed by another without a comma between: the parser stops at the second, often on the
+            // next line, but it is the line of the first that lacks the comma.
+            int line = e.Message.Contains(MissingSeparator, StringComparison.Ordinal) ? lines.LastToken : (int)(e.LineNumber ?? 0) + 1;
+            problems.Add(new ContentProblem(file, "(file)", $"is not valid JSON: {WithoutPosition(e.Message)}", line));
             return null;
         }
     }
@@ -42,18 +48,18 @@ internal static class ContentJson
         {
             case JsonTokenType.StartObject:
                 var properties = new List<ContentProperty>();
-                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                while (Next(ref reader, lines) && reader.TokenType == JsonTokenType.PropertyName)
                 {
                     int nameLine = lines.Of(reader.TokenStartIndex);
                     string? name = TextOf(ref reader);
                     string rawName = RawOf(ref reader);
-                    reader.Read();
+                    Next(ref reader, lines);
                     properties.Add(new ContentProperty(name, rawName, nameLine, ReadValue(ref reader, lines)));
                 }
                 return ContentValue.Object(properties, line);
             case JsonTokenType.StartArray:
                 var items = new List<ContentValue>();
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) items.Add(ReadValue(ref reader, lines));
+                while (Next(ref reader, lines) && reader.TokenType != JsonTokenType.EndArray) items.Add(ReadValue(ref reader, lines));
                 return ContentValue.Array(items, line);
             case JsonTokenType.String:
                 return ContentValue.String(TextOf(ref reader), RawOf(ref reader), line);
@@ -67,6 +73,14 @@ internal static class ContentJson
                     _ => JsonValueKind.Null,
                 }, line);
         }
+    }
+
+    // Reads on, keeping the line of the token read last, which the parser's error does not tell.
+    private static bool Next(ref Utf8JsonReader reader, LineStarts lines)
+    {
+        if (!reader.Read()) return false;
+        lines.LastToken = lines.Of(reader.TokenStartIndex);
+        return true;
     }
 
     // The reader refuses to decode a lone surrogate escape or bytes that are not UTF-8; the file's reader reports it.
@@ -96,6 +110,9 @@ internal static class ContentJson
     private sealed class LineStarts
     {
         private readonly List<long> _starts = [0];
+
+        /// <summary>The line of the last token read whole.</summary>
+        public int LastToken { get; set; } = 1;
 
         public LineStarts(ReadOnlySpan<byte> utf8)
         {

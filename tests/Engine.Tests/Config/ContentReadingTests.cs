@@ -97,6 +97,23 @@ public sealed class ContentReadingTests : IDisposable
         Assert.DoesNotContain("LineNumber", problem.Problem);
     }
 
+    [Theory]
+    [InlineData("3", 13)]
+    [InlineData("3 // the last one", 13)]
+    [InlineData("[1, 2]", 13)]
+    [InlineData("{ \"a\": 1 }", 13)]
+    [InlineData("\"three\"\n\n", 13)]
+    public void A_missing_comma_is_reported_on_the_line_that_lacks_it(string value, int line)
+    {
+        string json = "{\n" + string.Concat(Enumerable.Range(1, 11).Select(i => $"  \"k{i}\": {i},\n")) + $"  \"k12\": {value}\n  \"height\": 3\n}}";
+
+        var (_, problems) = Read(json);
+
+        var problem = Assert.Single(problems);
+        Assert.Equal(("(file)", line), (problem.Field, problem.Line));
+        Assert.StartsWith("is not valid JSON: ", problem.Problem);
+    }
+
     private string Write(string name, string json)
     {
         string file = Path.Combine(_root, name);
