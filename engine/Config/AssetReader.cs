@@ -102,7 +102,7 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
             return Enum.Parse(type, name);
         string expectation = $"must be one of {string.Join(", ", Enum.GetNames(type))}";
         if (json.Kind == JsonValueKind.String && json.Text is null) return Text(json, path, expectation);
-        Report(path, json.Kind == JsonValueKind.String ? $"{expectation}, not \"{json.Text}\"" : $"{expectation}, not {json.Describe()}", json.Line);
+        Report(path, json.Kind == JsonValueKind.String ? $"{expectation}, not \"{json.Text}\"{Meant(json.Text!, Enum.GetNames(type))}" : $"{expectation}, not {json.Describe()}", json.Line);
         return null;
     }
 
@@ -262,12 +262,16 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         {
             string name = property.Name ?? property.RawName;
             if (property.Name is null || !members.Any(m => m.Name == property.Name))
-                known &= Refuse(Join(path, name), $"is not a known field of {type.Name} (known: {string.Join(", ", members.Select(m => m.Name))})", property.Line);
+                known &= Refuse(Join(path, name), $"is not a known field of {type.Name}{Meant(name, members.Select(m => m.Name))} (known: {string.Join(", ", members.Select(m => m.Name))})", property.Line);
             else if (!seen.Add(name))
                 known &= Refuse(Join(path, name), "is given twice", property.Line);
         }
         return known;
     }
+
+    // What a name close to a known one was meant as, to say beside the refusal.
+    private static string Meant(string given, IEnumerable<string> known) =>
+        NearestName.To(given, known) is { } nearest ? $"; did you mean \"{nearest}\"?" : "";
 
     private static int IndexOf(IReadOnlyList<ContentProperty> properties, string name)
     {
