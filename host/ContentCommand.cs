@@ -23,7 +23,15 @@ public static class ContentCommand
             problems = [new ContentProblem(resources.Root ?? "(no resources)", "(check)", $"stopped: {e.Message}")];
         }
         foreach (ContentProblem problem in problems) output.WriteLine(problem);
-        output.WriteLine(problems.Count == 0 ? "Content check: no problems." : $"Content check: {problems.Count} problem(s).");
+        string found = problems.Count == 0 ? "no problems" : $"{problems.Count} problem(s)";
+        // Which folder was read, so a designer sees the check looked where the level was written.
+        output.WriteLine($"Content check: {found} in {Levels(resources)} read from {resources.Root ?? "(no folder)"}.");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static string Levels(Resources resources)
+    {
+        int count = LevelLoader.CountIn(resources);
+        return count == 1 ? "1 level" : $"{count} levels";
     }
 }

@@ -70,6 +70,9 @@ public static class LevelLoader
         return result.Level!;
     }
 
+    /// <summary>How many files of the folder are named like levels, whatever they hold.</summary>
+    public static int CountIn(Resources resources) => NumberedPaths(resources, []).Count;
+
     private static IReadOnlyList<string> NumberedPaths(Resources resources, List<ContentProblem> problems)
     {
         var numbered = new SortedDictionary<int, string>();

@@ -1,9 +1,10 @@
 namespace Pelloran.Host.Tools;
 
 /// <summary>
-/// Where the program reads its content: the folder given with --content-dir; with --watch, the source folder of the
-/// checkout the program was built from (content/Resources), since the copy beside the program is made only at build
-/// time and a designer saves the source; otherwise that copy.
+/// Where the program reads its content: the folder given with --content-dir; for the designer's options (--watch,
+/// --check, --report, --map), the source folder of the checkout the program was built from (content/Resources), since
+/// the copy beside the program is made only at build time and a designer saves the source, and a new level must be
+/// checked where it was written; otherwise that copy.
 /// </summary>
 public static class ContentSource
 {
@@ -12,8 +13,10 @@ public static class ContentSource
 
     public static string RootFor(CommandLine options) =>
         options.ContentDir is { } dir ? Path.GetFullPath(dir)
-        : options.Watch ? FindSource(AppContext.BaseDirectory, Environment.CurrentDirectory) ?? GameWorld.ResourcesRoot
+        : ReadsSource(options) ? FindSource(AppContext.BaseDirectory, Environment.CurrentDirectory) ?? GameWorld.ResourcesRoot
         : GameWorld.ResourcesRoot;
+
+    private static bool ReadsSource(CommandLine options) => options.Watch || options.Check || options.Report || options.MapLevel is not null;
 
     /// <summary>The nearest content/Resources holding level files above any of the folders given, in turn; null when there is none.</summary>
     public static string? FindSource(params string[] starts)

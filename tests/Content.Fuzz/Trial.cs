@@ -25,7 +25,8 @@ internal sealed partial class Trial(Workspace workspace, FuzzOptions options)
 
     private TrialResult Judge(Mutant mutant)
     {
-        var check = GameProcess.Run(workspace.Dll, ["--check"], options.CheckTimeout);
+        // Named, since run from a checkout the check reads the checkout's own content.
+        var check = GameProcess.Run(workspace.Dll, ["--check", "--content-dir", workspace.Resources], options.CheckTimeout);
         if (Failure("--check", check, options.CheckTimeout) is { } checkFailure) return Result(mutant, checkFailure.Verdict, checkFailure.Detail);
         bool accepted = check.ExitCode == 0;
         var problems = ProblemLines(check.Output);
@@ -39,7 +40,7 @@ internal sealed partial class Trial(Workspace workspace, FuzzOptions options)
         string[] play =
         [
             "--headless", "--autoplay", "--level", mutant.Level.ToString(CultureInfo.InvariantCulture), "--levels", "1",
-            "--frames", options.Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", workspace.FreshDataFolder(),
+            "--frames", options.Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", workspace.FreshDataFolder(), "--content-dir", workspace.Resources,
         ];
         var game = GameProcess.Run(workspace.Dll, play, options.PlayTimeout);
         if (Failure("the game", game, options.PlayTimeout) is { } gameFailure) return Result(mutant, gameFailure.Verdict, gameFailure.Detail, problems.Count, unplaced);

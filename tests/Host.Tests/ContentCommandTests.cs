@@ -26,7 +26,23 @@ public class ContentCommandTests
     }
 
     [Fact]
-    public void Clean_content_gives_status_0() => Assert.Equal(0, Run(_ => []).Code);
+    public void Clean_content_gives_status_0_and_says_which_folder_was_read_and_how_many_levels_it_holds()
+    {
+        string root = Directory.CreateTempSubdirectory("pelloran-check-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Levels"));
+            foreach (string name in new[] { "level01.json", "level02.json", "notes.md" }) File.WriteAllText(Path.Combine(root, "Levels", name), "{}");
+            var output = new StringWriter();
+
+            Assert.Equal(0, ContentCommand.Run(new Resources(root), _ => [], output));
+            Assert.Equal($"Content check: no problems in 2 levels read from {root}.", output.ToString().Trim());
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 
     [Fact]
     public void A_check_that_throws_is_reported_not_crashed()

@@ -37,6 +37,22 @@ public sealed class ToolOptionsTests
         Assert.Contains("'--watch' needs a window", Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--watch", "--headless"])).Message);
     }
 
+    [Theory]
+    [InlineData("--watch")]
+    [InlineData("--check")]
+    [InlineData("--report")]
+    [InlineData("--map", "3", "m.png")]
+    public void The_designers_options_read_the_source_of_the_checkout_and_the_folder_given_over_it(params string[] args)
+    {
+        // The tests run inside the checkout, so its source is the nearest.
+        string? source = ContentSource.FindSource(AppContext.BaseDirectory);
+        Assert.NotNull(source);
+
+        Assert.Equal(source, ContentSource.RootFor(CommandLine.Parse(args)));
+        Assert.Equal(Path.GetFullPath("elsewhere"), ContentSource.RootFor(CommandLine.Parse([.. args, "--content-dir", "elsewhere"])));
+        Assert.Equal(GameWorld.ResourcesRoot, ContentSource.RootFor(CommandLine.Parse(["--level", "3"])));
+    }
+
     [Fact]
     public void The_source_content_is_the_nearest_content_resources_with_levels_above_the_program()
     {
