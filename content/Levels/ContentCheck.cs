@@ -24,26 +24,34 @@ public static class ContentCheck
     {
         int capacity = FormationCapacity.Of(pyramidWidth);
         foreach ((string file, LevelData level, FieldLines lines) in levels)
-        {
-            var found = new List<ContentProblem>();
-            CheckPlay(level, file, startBallCount, poolSize, capacity, found);
-            problems.AddRange(found.Select(lines.Place));
-        }
+            CheckPlay(level, file, startBallCount, poolSize, capacity, problems, lines);
     }
 
-    /// <summary>The problems of one parsed level's play: pool, formation, whether it can be won and whether it can hang.</summary>
-    public static void CheckPlay(LevelData level, string file, int startBallCount, int poolSize, int capacity, List<ContentProblem> problems)
+    /// <summary>
+    /// The problems of one parsed level's play: pool, formation, whether it can be won and whether it can hang. With
+    /// <paramref name="lines"/>, each is placed on the line of the gate, row or field at fault.
+    /// </summary>
+    public static void CheckPlay(LevelData level, string file, int startBallCount, int poolSize, int capacity, List<ContentProblem> problems, FieldLines? lines = null)
     {
-        CrowdForecast forecast = new CrowdSimulator(level, capacity).Forecast(startBallCount);
+        var simulator = new CrowdSimulator(level, capacity);
+        CrowdForecast forecast = simulator.Forecast(startBallCount);
+        var found = new List<ContentProblem>();
         if (forecast.MostBallsSpawned > poolSize)
-            problems.Add(new ContentProblem(file, "gates", $"can spawn {forecast.MostBallsSpawned} balls in one run, more than the pool's {poolSize}; the pool would run dry and its last gates give fewer balls than they show"));
+            found.Add(new ContentProblem(file, GateField(simulator.FirstGatePast(startBallCount, poolSize, int.MaxValue)),
+                $"can bring the balls spawned in one run to {forecast.MostBallsSpawned}, more than the pool's {poolSize}; the pool would run dry and the last gates give fewer balls than they show"));
         if (forecast.PeakCrowd > capacity)
-            problems.Add(new ContentProblem(file, "gates", $"can ask for a crowd of {forecast.PeakCrowd} balls, more than the formation's {capacity}; the rest would stand unplaced on the track"));
+            found.Add(new ContentProblem(file, GateField(simulator.FirstGatePast(startBallCount, int.MaxValue, capacity)),
+                $"can ask for a crowd of {forecast.PeakCrowd} balls, more than the formation's {capacity}; the rest would stand unplaced on the track"));
         if (!forecast.CanWin)
-            problems.Add(new ContentProblem(file, "(level)", $"cannot be won from {startBallCount} starting balls; every plan ends {string.Join(" or ", forecast.Outcomes.Order().Select(Ending))}"));
+            found.Add(new ContentProblem(file, "(level)", $"cannot be won from {startBallCount} starting balls; every plan ends {string.Join(" or ", forecast.Outcomes.Order().Select(Ending))}",
+                lines?.Of(forecast.LostAt is { } row ? row.Items[0].Path : "dummy")));
         if (forecast.Outcomes.Contains(LevelOutcome.Playing))
-            problems.Add(new ContentProblem(file, "dummy.value", $"{level.Dummy.Value} is below the crowd of {forecast.LargestFinishCrowd} that can reach it; without completeLevelAfterDestroy that crowd runs on and the level never ends"));
+            found.Add(new ContentProblem(file, "dummy.value", $"{level.Dummy.Value} is below the crowd of {forecast.LargestFinishCrowd} that can reach it; without completeLevelAfterDestroy that crowd runs on and the level never ends"));
+        problems.AddRange(lines is null ? found : found.Select(lines.Place));
     }
+
+    // The gate that first takes a run past a bound, or the gates as a whole should none be found.
+    private static string GateField(RowItem? gate) => gate?.Path ?? "gates";
 
     // A level that a plan leaves playing never ends: the check calls that stalled.
     private static string Ending(LevelOutcome outcome) => outcome == LevelOutcome.Playing ? "Stalled" : outcome.ToString();

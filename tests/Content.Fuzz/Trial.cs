@@ -81,8 +81,8 @@ internal sealed partial class Trial(Workspace workspace, FuzzOptions options)
     [GeneratedRegex(@"\(line \d+\)$")]
     private static partial Regex Placed();
 
-    // A fault of the file as a whole (unreadable, missing, misnamed) or of the level as a whole (it cannot be won) has no line to name.
-    [GeneratedRegex(@"^[^:]+: \((file|level)\) ")]
+    // A fault of the file as a whole (unreadable, missing, misnamed) has no line to name; a level that cannot be won has the row where it is lost.
+    [GeneratedRegex(@"^[^:]+: \(file\) ")]
     private static partial Regex FileWide();
 
     [GeneratedRegex(@"^\s+at \S+", RegexOptions.Multiline)]

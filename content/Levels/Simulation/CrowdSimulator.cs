@@ -42,10 +42,10 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
     {
         CrowdState start = Start(startBallCount);
         var outcomes = new HashSet<LevelOutcome>();
-        int mostSpawned = start.Spawned;
-        int peak = Math.Max(0, startBallCount);
         var frontier = new SortedDictionary<int, PlanNode>();
-        if (start.Running) frontier[start.Count] = new PlanNode(start.Spawned, null, null);
+        LevelRow? lostAt = null;
+        int plannedPeak = Math.Max(0, startBallCount);
+        if (start.Running) frontier[start.Count] = new PlanNode(null, null);
         else outcomes.Add(start.Fate!.Value);
 
         foreach (RowChoices row in _rows)
@@ -55,14 +55,13 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
             {
                 foreach (LaneChoice option in row.Options)
                 {
-                    if (option.Item is { Kind: ItemKind.Gate } gateItem) peak = Math.Max(peak, CrowdStep.Wanted(level.Gates[gateItem.Index], count));
-                    CrowdState after = CrowdStep.Pass(level, option.Item, new CrowdState(count, node.Spawned, null), capacity);
-                    mostSpawned = Math.Max(mostSpawned, after.Spawned);
+                    if (option.Item is { Kind: ItemKind.Gate } gateItem) plannedPeak = Math.Max(plannedPeak, CrowdStep.Wanted(level.Gates[gateItem.Index], count));
+                    CrowdState after = CrowdStep.Pass(level, option.Item, new CrowdState(count, 0, null), capacity);
                     if (!after.Running) outcomes.Add(after.Fate!.Value);
-                    else if (next.TryGetValue(after.Count, out PlanNode? known)) known.Spawned = Math.Max(known.Spawned, after.Spawned);
-                    else next[after.Count] = new PlanNode(after.Spawned, node, option);
+                    else next.TryAdd(after.Count, new PlanNode(node, option));
                 }
             }
+            if (frontier.Count > 0 && next.Count == 0) lostAt = row.Row;
             frontier = next;
         }
 
@@ -76,14 +75,63 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
             if (ending == LevelOutcome.Completed && count > (best ?? -1)) (best, bestNode) = (count, node);
         }
         int? largest = frontier.Count > 0 ? frontier.Keys.Last() : null;
-        return new CrowdForecast(mostSpawned, peak, outcomes, best, worst, largest, bestNode?.Plan());
+        (int mostSpawned, int peak) = Bounds(start, startBallCount);
+        return new CrowdForecast(mostSpawned, peak, plannedPeak, outcomes, best, worst, largest, bestNode?.Plan(), lostAt);
     }
 
-    /// <summary>One reachable crowd size: the most balls any way to it has spawned, and one way to it.</summary>
-    private sealed class PlanNode(int spawned, PlanNode? previous, LaneChoice? choice)
+    /// <summary>
+    /// The first gate, in the order the crowd meets them, where some steering takes more than <paramref name="poolSize"/>
+    /// balls from the pool in all or asks for a crowd bigger than <paramref name="crowd"/>; null when none does.
+    /// </summary>
+    public RowItem? FirstGatePast(int startBallCount, int poolSize, int crowd)
     {
-        public int Spawned { get; set; } = spawned;
+        RowItem? first = null;
+        ExploreEveryWay(Start(startBallCount), (item, count, after) =>
+        {
+            if (first is null && item is { Kind: ItemKind.Gate } gate
+                && (after.Spawned > poolSize || CrowdStep.Wanted(level.Gates[gate.Index], count) > crowd)) first = gate;
+        });
+        return first;
+    }
 
+    // The most balls any steering takes from the pool, and the biggest crowd any gate asks for.
+    private (int MostSpawned, int Peak) Bounds(CrowdState start, int startBallCount)
+    {
+        int mostSpawned = start.Spawned;
+        int peak = Math.Max(0, startBallCount);
+        ExploreEveryWay(start, (item, count, after) =>
+        {
+            mostSpawned = Math.Max(mostSpawned, after.Spawned);
+            if (item is { Kind: ItemKind.Gate }) peak = Math.Max(peak, CrowdStep.Wanted(level.Gates[item.Index], count));
+        });
+        return (mostSpawned, peak);
+    }
+
+    /// <summary>
+    /// Every way through every row, the squeezes and grazes that no plan takes included, with the most balls spawned on the way
+    /// to each crowd size: <paramref name="visit"/> sees each item met (null: passed by), the crowd before it and after.
+    /// </summary>
+    private void ExploreEveryWay(CrowdState start, Action<RowItem?, int, CrowdState> visit)
+    {
+        var frontier = new SortedDictionary<int, int>();
+        if (start.Running) frontier[start.Count] = start.Spawned;
+        foreach (RowChoices row in _rows)
+        {
+            var next = new SortedDictionary<int, int>();
+            foreach ((int count, int spawned) in frontier)
+                foreach (RowWay way in row.EveryWay)
+                {
+                    CrowdState after = CrowdStep.Meet(level, way, new CrowdState(count, spawned, null), capacity);
+                    visit(way.Item, count, after);
+                    if (after.Running) next[after.Count] = Math.Max(after.Spawned, next.GetValueOrDefault(after.Count));
+                }
+            frontier = next;
+        }
+    }
+
+    /// <summary>One reachable crowd size and one way to it.</summary>
+    private sealed class PlanNode(PlanNode? previous, LaneChoice? choice)
+    {
         private PlanNode? Previous { get; } = previous;
         private LaneChoice? Choice { get; } = choice;
 

@@ -14,6 +14,18 @@ public static class CrowdStep
         _ => Hoop(level.Hoops[item.Index], crowd),
     };
 
+    /// <summary>
+    /// The crowd after the main ball meets a way through a row: as <see cref="Pass"/>, or, when it only grazes the
+    /// item, with one ball taken where the item would take any.
+    /// </summary>
+    public static CrowdState Meet(LevelData level, RowWay way, CrowdState crowd, int capacity)
+    {
+        if (!way.Grazes || way.Item is not { } item) return Pass(level, way.Item, crowd, capacity);
+        bool takes = item.Kind == ItemKind.Hoop ? level.Hoops[item.Index].Value >= 1
+            : GateEffect.Of(level.Gates[item.Index].Type, level.Gates[item.Index].Value, crowd.Count).Removed > 0;
+        return takes ? Remove(crowd, 1) : Pass(level, item, crowd, capacity);
+    }
+
     /// <summary>The balls a gate asks for, before the formation's capacity turns the surplus away.</summary>
     public static int Wanted(GateData gate, int count) => Clamp((long)count + GateEffect.Of(gate.Type, gate.Value, count).Added);
 

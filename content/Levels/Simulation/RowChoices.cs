@@ -1,23 +1,37 @@
 namespace Pelloran.Content.Levels.Simulation;
 
-/// <summary>A row and the ways through it: take one of its items, or pass it where the track leaves room.</summary>
-public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options)
+/// <summary>
+/// A row and the ways through it: take one of its items, or pass it where the track leaves room. <see cref="Options"/>
+/// are the ways a plan is made of. <see cref="EveryWay"/> adds what a steering can happen on besides: slipping by every
+/// item through a gap too narrow to plan a lane through (beside a hoop nearly as wide as the track, say), and grazing an
+/// item that leaves track beside it, so that the crowd runs on past it.
+/// </summary>
+public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options, IReadOnlyList<RowWay> EveryWay)
 {
     /// <summary>The choices of every row of the level, nearest first.</summary>
     public static IReadOnlyList<RowChoices> Of(LevelData level)
     {
         var track = new TrackGeometry(level.Track);
-        return LevelRow.Of(level).Select(row => new RowChoices(row, OptionsOf(row, track))).ToList();
+        return LevelRow.Of(level).Select(row => OptionsOf(row, track)).ToList();
     }
 
-    private static List<LaneChoice> OptionsOf(LevelRow row, TrackGeometry track)
+    private static RowChoices OptionsOf(LevelRow row, TrackGeometry track)
     {
         var options = row.Items.Select(item => new LaneChoice(row.Z, item, item.X)).ToList();
-        if (WidestGap(row, track) is { } gap) options.Add(new LaneChoice(row.Z, null, gap.Middle));
-        return options;
+        Span? gap = WidestGap(row, track);
+        if (gap is { Length: >= TrackRules.BallClearance } lane) options.Add(new LaneChoice(row.Z, null, lane.Middle));
+        var ways = options.Select(o => new RowWay(o.Item)).ToList();
+        // However narrow, a gap bounds what a steering may do: the ball's own size is the content's to choose.
+        if (gap is { Length: > TrackRules.Tolerance and < TrackRules.BallClearance }) ways.Add(new RowWay(null));
+        ways.AddRange(row.Items.Where(item => LeavesTrackBeside(item, row, track)).Select(item => new RowWay(item, Grazes: true)));
+        return new RowChoices(row, options, ways);
     }
 
-    /// <summary>The widest stretch of track at the row that no item covers, if the main ball fits through it.</summary>
+    // Whether some stretch of track at the row lies beyond one of the item's edges, for the crowd to run on along.
+    private static bool LeavesTrackBeside(RowItem item, LevelRow row, TrackGeometry track) =>
+        track.SpansAt(row.Z).Any(open => open.From < item.Left - TrackRules.Tolerance || open.To > item.Right + TrackRules.Tolerance);
+
+    /// <summary>The widest stretch of track at the row that no item covers, if any.</summary>
     private static Span? WidestGap(LevelRow row, TrackGeometry track)
     {
         Span? widest = null;
@@ -35,7 +49,7 @@ public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options)
 
         void Consider(Span gap)
         {
-            if (gap.Length >= TrackRules.BallClearance && (widest is null || gap.Length > widest.Value.Length)) widest = gap;
+            if (widest is null || gap.Length > widest.Value.Length) widest = gap;
         }
     }
 }

@@ -34,15 +34,18 @@ public sealed class ContentCheckTests : IDisposable
         Write("level01.json", Level(Doubling));
 
         Assert.Empty(Check(poolSize: 20));
-        Assert.Equal(["Levels/level01.json: gates can spawn 20 balls in one run, more than the pool's 19; the pool would run dry and its last gates give fewer balls than they show (line 4)"], Check(poolSize: 19));
+        Assert.Equal(["Levels/level01.json: gates[0] can bring the balls spawned in one run to 20, more than the pool's 19; the pool would run dry and the last gates give fewer balls than they show (line 4)"], Check(poolSize: 19));
     }
 
     [Fact]
-    public void A_level_that_cannot_be_won_is_reported()
+    public void A_level_that_cannot_be_won_is_reported_on_the_line_of_the_row_where_the_last_crowd_runs_out()
     {
         Write("level01.json", Level("{ \"z\": 40, \"x\": 0, \"width\": 9, \"type\": \"Substract\", \"value\": 5 }"));
+        Assert.Equal(["Levels/level01.json: (level) cannot be won from 5 starting balls; every plan ends Failed (line 4)"], Check());
 
-        Assert.Equal(["Levels/level01.json: (level) cannot be won from 5 starting balls; every plan ends Failed"], Check());
+        Write("level01.json", Level("{ \"z\": 40, \"x\": 0, \"width\": 9, \"type\": \"Sum\", \"value\": 1 }")
+            .Replace("\"finishZ\"", "\"hoops\": [\n    { \"z\": 80, \"x\": 0, \"width\": 9, \"value\": 6 }\n  ],\n  \"finishZ\""));
+        Assert.Equal(["Levels/level01.json: (level) cannot be won from 5 starting balls; every plan ends Failed (line 6)"], Check());
     }
 
     [Fact]

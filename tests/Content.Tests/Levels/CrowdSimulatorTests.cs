@@ -92,6 +92,28 @@ public sealed class CrowdSimulatorTests
         Assert.Equal(1, Assert.Single(forecast.BestPlan!).Item!.Index); // the +2 gate
     }
 
+    public static TheoryData<HoopData[], int, int, int, int> HoopsBetweenTwoGates => new()
+    {
+        // As wide as the track: every ball that comes is taken.
+        { [new HoopData(60f, 0f, 9f, 12, null)], 16, 20, 5 + 15 + 8, 20 },
+        // Half a unit free at each edge: too little to plan a lane through, but a ball may slip by.
+        { [new HoopData(60f, 0f, 8f, 12, null)], 16, 20, 5 + 15 + 20, 40 },
+        // Two halves of the track: one grazed at its edge takes a single ball, and the crowd runs on beside it.
+        { [new HoopData(60f, -2.25f, 4.5f, 12, "h"), new HoopData(60f, 2.25f, 4.5f, 8, "h")], 24, 24, 5 + 15 + 19, 38 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HoopsBetweenTwoGates))]
+    public void The_pool_and_the_formation_are_held_to_what_any_steering_reaches_and_the_plans_to_what_can_be_steered(
+        HoopData[] hoops, int bestFinish, int plannedPeak, int mostSpawned, int peak)
+    {
+        LevelData level = Straight([FullGate(30f, PickupType.Sum, 15), FullGate(90f, PickupType.Multiply, 2)], hoops);
+
+        CrowdForecast forecast = new CrowdSimulator(level, Capacity).Forecast(5);
+
+        Assert.Equal((bestFinish, plannedPeak, mostSpawned, peak), (forecast.BestFinishCrowd, forecast.PlannedPeakCrowd, forecast.MostBallsSpawned, forecast.PeakCrowd));
+    }
+
     [Fact]
     public void Balls_beyond_the_formation_are_spawned_but_not_counted()
     {

@@ -3,6 +3,7 @@ using Engine.Services;
 using Kolvari.Manager;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Levels.Simulation;
+using Pelloran.Content.Scene;
 using Pelloran.Definitions;
 
 namespace Content.Tests.Levels;
@@ -10,13 +11,15 @@ namespace Content.Tests.Levels;
 /// <summary>The levels that ship, read from the build output as the game reads them.</summary>
 public sealed class ShippedLevelsTests
 {
-    // The crowd the game starts with, a pool that covers the biggest level, and the formation's width.
+    // The crowd the game starts with and the formation's width.
     private const int StartBallCount = 5;
-    private const int PoolSize = 400;
     private const int PyramidWidth = 9;
     private const int ReadableCrowd = 400;
 
     private static readonly Resources Shipped = new(GameRun.ShippedRoot);
+
+    // The shipped pool, which must cover the most any steering can take in every level.
+    private static readonly int PoolSize = ContentFile.Read<SceneSettings>(Shipped, SceneSettings.Path, [])!.poolSize;
 
     public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, LevelLibrary.Load(Shipped).Levels.Count));
 
@@ -36,7 +39,7 @@ public sealed class ShippedLevelsTests
 
         Assert.Equal(LevelOutcome.Completed, run.Outcome);
         Assert.Equal(forecast.BestFinishCrowd, run.FinishCrowd);
-        Assert.InRange(forecast.PeakCrowd, 1, ReadableCrowd);
+        Assert.InRange(forecast.PlannedPeakCrowd, 1, ReadableCrowd);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public sealed class ContentAtItsBoundsTests
     public void Content_with_every_costly_number_at_its_bound_passes_the_check_and_plays()
     {
         using var copy = new ResourcesCopy()
-            .Replace("Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 2000")
+            .Replace("Scene/Game.json", "\"poolSize\": 523", "\"poolSize\": 2000")
             .Replace("Scene/Game.json", "\"pyramidWidth\": 9", "\"pyramidWidth\": 16")
             .Replace("Scene/Game.json", "\"indexSpace\": 2", "\"indexSpace\": 60")
             .Replace("Scene/Game.json", "\"propSpacing\": 14", "\"propSpacing\": 2")

@@ -42,7 +42,7 @@ public sealed class ContentCheckOfFilesTests
         { "Templates/Track.json", "\"stripeLength\": 10", "\"stripeLength\": 1e-45", "Templates/Track.json", "stripeLength" },
         { "Levels/level01.json", "\"length\": 175", "\"length\": 1e7", "Levels/level01.json", "track[0].length" },
         { "Templates/Finish.json", "\"squares\": 10", "\"squares\": 2147483647", "Templates/Finish.json", "squares" },
-        { "Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 1000000", "Scene/Game.json", "poolSize" },
+        { "Scene/Game.json", "\"poolSize\": 523", "\"poolSize\": 1000000", "Scene/Game.json", "poolSize" },
         { "Scene/Game.json", "\"propSpacing\": 14", "\"propSpacing\": 1e-30", "Scene/Game.json", "environments[0].propSpacing" },
         { "Scene/Game.json", "\"indexSpace\": 2", "\"indexSpace\": 30000000", "Scene/Game.json", "indexSpace" },
     };
@@ -94,11 +94,11 @@ public sealed class ContentCheckOfFilesTests
     [Fact]
     public void A_pool_smaller_than_a_level_needs_is_reported_against_that_level_on_its_line()
     {
-        using var copy = new ResourcesCopy().Replace("Scene/Game.json", "\"poolSize\": 420", "\"poolSize\": 40");
+        using var copy = new ResourcesCopy().Replace("Scene/Game.json", "\"poolSize\": 523", "\"poolSize\": 40");
 
         var problems = GameContent.Check(copy.Resources);
 
-        Assert.Contains(problems, p => p.File.StartsWith("Levels/level", StringComparison.Ordinal) && p.Field == "gates" && p.Problem.Contains("pool", StringComparison.Ordinal) && p.Line is not null);
+        Assert.Contains(problems, p => p.File.StartsWith("Levels/level", StringComparison.Ordinal) && p.Field.StartsWith("gates[", StringComparison.Ordinal) && p.Problem.Contains("pool", StringComparison.Ordinal) && p.Line is not null);
     }
 
     [Fact]
