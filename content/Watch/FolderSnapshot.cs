@@ -1,10 +1,10 @@
 namespace Pelloran.Content.Watch;
 
 /// <summary>
-/// Every content file under a folder (.json or .txt, not hidden) with the time it was last written and its length: two
-/// snapshots that differ mean a file was saved, added or removed. Editors that save by writing a new file and renaming
-/// it are seen the same way, and the swap and backup files they keep beside it (".level03.json.swp", "level03.json~")
-/// are no saves.
+/// Every file under a folder that is not hidden, with the time it was last written and its length: two snapshots that
+/// differ mean a file was saved, added or removed. Editors that save by writing a new file and renaming it are seen the
+/// same way, and the swap files they keep hidden beside it (".level03.json.swp") are no saves. Any other file is, even
+/// one that is not content ("notes.md", "level03.json~"): the check reports it as a fresh start does.
 /// </summary>
 public sealed class FolderSnapshot
 {
@@ -18,7 +18,7 @@ public sealed class FolderSnapshot
         if (!Directory.Exists(folder)) return new FolderSnapshot(files);
         foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
-            if (!IsContent(file)) continue;
+            if (!IsWatched(file)) continue;
             try
             {
                 var info = new FileInfo(file);
@@ -32,8 +32,7 @@ public sealed class FolderSnapshot
         return new FolderSnapshot(files);
     }
 
-    private static bool IsContent(string file) =>
-        !Path.GetFileName(file).StartsWith('.') && Path.GetExtension(file) is ".json" or ".txt";
+    private static bool IsWatched(string file) => !Path.GetFileName(file).StartsWith('.');
 
     /// <summary>The files, by their path from the folder, that differ between this snapshot and <paramref name="other"/>, sorted.</summary>
     public IReadOnlyList<string> ChangedFrom(FolderSnapshot other) =>

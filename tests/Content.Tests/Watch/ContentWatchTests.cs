@@ -123,6 +123,17 @@ public sealed class ContentWatchTests : IDisposable
     }
 
     [Fact]
+    public void A_stray_file_saved_beside_the_levels_is_refused_as_a_fresh_start_refuses_it()
+    {
+        File.WriteAllText(Path.Combine(_content.Root, "Levels", "level01.json~"), "{}");
+        LookUntilSettled();
+
+        Assert.Equal("Levels/level01.json~: (file) is not named like a level (level01.json, level02.json, …) and would never be played",
+            Assert.Single(_watch.Problems).ToString());
+        Assert.Equal(GameContent.Check(_content.Resources), _watch.Problems);
+    }
+
+    [Fact]
     public void An_editors_swap_file_beside_the_level_is_neither_a_save_nor_a_problem()
     {
         string swap = Path.Combine(_content.Root, "Levels", ".level01.json.swp");
