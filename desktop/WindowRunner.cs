@@ -62,7 +62,7 @@ public static class WindowRunner
             muteNotice.Draw(toolkit.Text, audio);
             watch?.Draw(toolkit.Text);
             title.Update(run.Session.Level?.Number ?? 0);
-            bool quit = run.Session.Level?.PauseMenu is { IsQuitRequested: true };
+            bool quit = run.Session.IsQuitRequested;
             bool last = run.IsOver || quit;
             if (last && options.ScreenshotPath is not null) screenshotSaved = GameWindow.SaveScreenshot(options.ScreenshotPath);
             Raylib.EndDrawing();

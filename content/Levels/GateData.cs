@@ -1,6 +1,7 @@
 using Engine.Config;
 using Pelloran.Content.Scene;
 using Pelloran.Definitions;
+using Pelloran.Gameplay;
 
 namespace Pelloran.Content.Levels;
 
@@ -15,4 +16,10 @@ public sealed record GateData(
 {
     public float Left => X - Width / 2f;
     public float Right => X + Width / 2f;
+
+    /// <summary>Whether the gate adds to the crowd or multiplies it, rather than taking from it.</summary>
+    public bool IsGood => Pickup.IsGood(Type);
+
+    /// <summary>The sign its label shows before the value.</summary>
+    public string? Sign => Pickup.Sign(Type);
 }

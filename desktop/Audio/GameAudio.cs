@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Services;
-using Pelloran.Definitions;
 using Pelloran.Host.Audio;
 using Raylib_cs;
 
@@ -54,7 +53,7 @@ public sealed class GameAudio : IDisposable
         var random = new Random();
         var cues = new Dictionary<string, CueVoices>(StringComparer.Ordinal);
         var limiters = new Dictionary<string, VoiceLimiter>(StringComparer.Ordinal);
-        foreach (string cue in SoundCues.All)
+        foreach (string cue in SoundRecipes.Cues)
         {
             float[] samples = SoundRecipes.For(cue)!;
             var style = CueStyle.For(cue);

@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Mathx;
-using Kolvari.Manager;
 using Pelloran.Content.Report;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Rendering;
-using Pelloran.Managers;
 
 namespace Pelloran.Desktop.Tools;
 
@@ -106,12 +104,10 @@ public static class BalanceChart
 
     private static void LevelAxis(ImageCanvas canvas, IReadOnlyList<LevelReport> reports, GameContentSet content, Func<int, float> x)
     {
-        var grounds = content.Scene.environments.Select(e => e.groundColor).ToArray();
         for (int i = 0; i < reports.Count; i++)
         {
             canvas.Text(Number(reports[i].Number), new Vector2(x(i), ShareBottom + 8f), 12f, TextAlign.Centre, ToolColours.Ink);
-            Color ground = grounds[LevelTurns.IndexOf(reports[i].Number, grounds.Length)];
-            Chip(canvas, new Vector2(x(i), ShareBottom + 32f), ground);
+            Chip(canvas, new Vector2(x(i), ShareBottom + 32f), content.EnvironmentOf(reports[i].Number).groundColor);
         }
         canvas.Text("level (the chip under it: its environment)", new Vector2(Left, ShareBottom + 48f), 13f, TextAlign.Left, ToolColours.Muted);
         var names = content.Scene.environments.Select((e, i) => (e.name, e.groundColor)).ToList();

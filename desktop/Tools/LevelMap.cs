@@ -1,14 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Mathx;
-using Kolvari.Manager;
 using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Rendering;
-using Pelloran.Gameplay;
 using Pelloran.Host.Tools;
-using Pelloran.Managers;
 
 namespace Pelloran.Desktop.Tools;
 
@@ -38,8 +35,8 @@ public static class LevelMap
         int height = (int)MathF.Ceiling(map.Bottom + 96f);
         using var canvas = new ImageCanvas(width, height, ToolColours.Paper, font);
         var looks = content.Looks;
-        var environment = content.Scene.environments[LevelTurns.IndexOf(number, content.Scene.environments.Count)];
-        int start = content.Data.playerSettings.startBallCount;
+        var environment = content.EnvironmentOf(number);
+        int start = content.StartBallCount;
         int capacity = FormationCapacity.Of(content.Scene.pyramidWidth);
         var simulator = new CrowdSimulator(level, capacity);
         var forecast = simulator.Forecast(start);
@@ -159,7 +156,7 @@ public static class LevelMap
         {
             GateData gate = level.Gates[item.Index];
             var look = content.Looks.Gate;
-            canvas.Rectangle(x, top, ItemPixels, height, (Pickup.IsGood(gate.Type) ? look.goodColor : look.badColor) with { A = 1f });
+            canvas.Rectangle(x, top, ItemPixels, height, (gate.IsGood ? look.goodColor : look.badColor) with { A = 1f });
             float post = Math.Max(4f, look.postWidth * MapProjection.PixelsPerX);
             canvas.Rectangle(x + ItemPixels / 2f - post / 2f, top - post / 2f, post, post, look.postColor);
             canvas.Rectangle(x + ItemPixels / 2f - post / 2f, top + height - post / 2f, post, post, look.postColor);
@@ -178,7 +175,7 @@ public static class LevelMap
         if (item.Kind == ItemKind.Gate)
         {
             GateData gate = level.Gates[item.Index];
-            string label = $"{Pickup.Sign(gate.Type)}{Count(gate.Value)}";
+            string label = $"{gate.Sign}{Count(gate.Value)}";
             canvas.TextCentred(label, centre + new Vector2(1f, 1f), 15f, new Color(0f, 0f, 0f));
             canvas.TextCentred(label, centre, 15f, content.Looks.Gate.labelColor with { A = 1f });
             return;

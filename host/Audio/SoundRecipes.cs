@@ -13,6 +13,9 @@ public static class SoundRecipes
     private const double C4 = 261.63, E4 = 329.63, G4 = 392.00;
     private const double C5 = 523.25, E5 = 659.25, G5 = 783.99, C6 = 1046.50;
 
+    /// <summary>Every cue the game raises, each with a sound here.</summary>
+    public static IReadOnlyList<string> Cues => SoundCues.All;
+
     /// <summary>The samples of the sound a cue plays; null for a name the game does not raise.</summary>
     public static float[]? For(string cue) => cue switch
     {

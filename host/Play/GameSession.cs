@@ -62,6 +62,9 @@ public sealed class GameSession
         if (_tap is { IsDone: true }) _tap = null;
     }
 
+    /// <summary>Whether the player chose to quit from the pause menu.</summary>
+    public bool IsQuitRequested => Level?.PauseMenu is { IsQuitRequested: true };
+
     /// <summary>
     /// Esc or P: the pause menu opens or closes at the start of the next tick, where a recording
     /// keeps it, so a replay pauses on the same tick.

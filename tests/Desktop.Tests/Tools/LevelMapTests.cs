@@ -20,7 +20,7 @@ public sealed class LevelMapTests
         using var file = new PictureFile();
         LevelData level = Shipped.Levels[0];
         var simulator = new CrowdSimulator(level, FormationCapacity.Of(Shipped.Scene.pyramidWidth));
-        LaneChoice first = simulator.Forecast(Shipped.Data.playerSettings.startBallCount).BestPlan![0];
+        LaneChoice first = simulator.Forecast(Shipped.StartBallCount).BestPlan![0];
         RowItem passed = simulator.Rows[0].Row.Items.Single(i => i != first.Item);
 
         Assert.True(LevelMap.Draw(level, 1, Shipped, font, file.Path));
