@@ -1,8 +1,8 @@
 using Engine.Core;
-using Pelloran.Content.Playgrounds;
 using Pelloran.Desktop.Seam;
-using Pelloran.Host.Play;
 using Pelloran.Host;
+using Pelloran.Host.Play;
+using Pelloran.Playgrounds;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

@@ -1,5 +1,5 @@
-using Pelloran.Host.Play;
 using Pelloran.Host;
+using Pelloran.Host.Play;
 
 namespace Pelloran.Desktop;
 

@@ -2,8 +2,8 @@ using Engine.Core;
 using Pelloran.Desktop.Audio;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
-using Pelloran.Host.Play;
 using Pelloran.Host;
+using Pelloran.Host.Play;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pelloran.Content.Play;
-using Pelloran.Content.Playgrounds;
+using Pelloran.Playgrounds;
 
 namespace Pelloran.Host;
 

@@ -5,7 +5,7 @@ using Engine.UI;
 using Kolvari.UI;
 using Pelloran.Content.Scene;
 using Pelloran.Managers;
-using static Pelloran.Content.Scene.UiParts;
+using static Kolvari.UI.UiParts;
 
 namespace Pelloran.Content.Results;
 

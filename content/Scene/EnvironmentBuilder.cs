@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathx;
 using Engine.Rendering;
+using Kolvari.Helpers;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Templates;
 
@@ -49,7 +50,7 @@ public static class EnvironmentBuilder
     {
         // The built-in cylinder is two units high.
         var scale = shape == PieceShape.Cylinder ? size with { Y = size.Y / 2f } : size;
-        Shapes.Solid(root, name, Shapes.MeshOf(shape), centre, scale, color);
+        Shapes.Solid(root, name, PieceMesh.Of(shape), centre, scale, color);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ using Kolvari.UI.Gesture;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Results;
 using Pelloran.Managers;
-using static Pelloran.Content.Scene.UiParts;
+using static Kolvari.UI.UiParts;
 
 namespace Pelloran.Content.Scene;
 
@@ -31,14 +31,6 @@ public static class UiBuilder
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-
-    /// <summary>
-    /// The least room, in canvas units, the layout needs: 540 across for the widest caption, 720
-    /// high for the level bar at the top, a result panel about the middle and the hint at the
-    /// bottom. The canvas always fits this in the window, so nothing leaves the screen in either
-    /// orientation; a portrait 540 × 960 or a landscape 1280 × 720 window draws it at one pixel a unit.
-    /// </summary>
-    public static readonly Vector2 LayoutSize = new(540f, 720f);
 
     public static void Build(World world, UIManager ui, PauseMenu pause, SceneSettings settings)
     {

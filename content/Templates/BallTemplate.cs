@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
+using Kolvari.Helpers;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;
 

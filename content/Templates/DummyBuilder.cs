@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Kolvari.Gameplay;
+using Kolvari.Helpers;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Gameplay;
@@ -46,7 +47,7 @@ public static class DummyBuilder
         Renderer? first = null;
         foreach (var piece in look.pieces)
         {
-            var part = Shapes.Solid(body, piece.name, Shapes.MeshOf(piece.shape), piece.position, piece.size, material);
+            var part = Shapes.Solid(body, piece.name, PieceMesh.Of(piece.shape), piece.position, piece.size, material);
             var renderer = part.GetComponent<MeshRenderer>()!;
             // One instance on purpose: recolouring the dummy recolours every piece.
             renderer.Material = material;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Kolvari.Helpers;
 using Pelloran.Content.Levels;
 using Pelloran.Gameplay.Tasks;
 

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Mathx;
 using Engine.Physics;
+using Kolvari.Helpers;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
 using Pelloran.Definitions;

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Services;
+using Kolvari.Helpers;
 using Pelloran.Content.Levels;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Kolvari.Helpers;
 using Pelloran.Content.Levels;
 using Pelloran.Definitions;
 using Pelloran.Gameplay.Tasks;

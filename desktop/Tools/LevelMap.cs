@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Mathx;
-using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Host.Tools;

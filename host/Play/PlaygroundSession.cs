@@ -1,5 +1,5 @@
 using Engine.Core;
-using Pelloran.Content.Playgrounds;
+using Pelloran.Playgrounds;
 
 namespace Pelloran.Host.Play;
 

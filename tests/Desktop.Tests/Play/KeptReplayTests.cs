@@ -1,6 +1,6 @@
 using Pelloran.Desktop;
-using Pelloran.Host.Play;
 using Pelloran.Host;
+using Pelloran.Host.Play;
 
 namespace Desktop.Tests.Play;
 

@@ -1,8 +1,8 @@
-using Pelloran.Content.Playgrounds;
-using Pelloran.Desktop.Seam;
 using Pelloran.Desktop;
-using Pelloran.Host.Play;
+using Pelloran.Desktop.Seam;
 using Pelloran.Host;
+using Pelloran.Host.Play;
+using Pelloran.Playgrounds;
 
 namespace Desktop.Tests.Play;
 
@@ -72,15 +72,15 @@ public class PlaygroundRunTests
         var session = new PlaygroundSession(world, playground, autoplay: true);
         for (int i = 0; i < 30; i++) Tick(world, session);
         var script = session.Script;
-        var runner = world.FindObjectOfType<Pelloran.Controls.Runner>();
+        var runner = world.FindObjectOfType<Runner>();
 
         new PlaygroundShortcuts(session).Retry();
         Tick(world, session);
 
-        Assert.NotSame(runner, world.FindObjectOfType<Pelloran.Controls.Runner>());
+        Assert.NotSame(runner, world.FindObjectOfType<Runner>());
         Assert.NotSame(script, session.Script);
         Assert.True(session.Press("2"));
-        Assert.Equal(Kolvari.Definitions.RunnerMovementType.Rotate, world.FindObjectOfType<Pelloran.Controls.Runner>()!.type);
+        Assert.Equal(Kolvari.Definitions.RunnerMovementType.Rotate, world.FindObjectOfType<Runner>()!.type);
         Assert.False(session.Press("Tab"));
     }
 

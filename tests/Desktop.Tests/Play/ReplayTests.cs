@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tests.Fixtures;
 using Pelloran.Desktop;
-using Pelloran.Host.Play;
 using Pelloran.Host;
+using Pelloran.Host.Play;
 
 namespace Desktop.Tests.Play;
 

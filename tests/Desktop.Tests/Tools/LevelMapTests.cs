@@ -1,10 +1,10 @@
-using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
+using Pelloran.Desktop;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
 using Pelloran.Desktop.Tools;
-using Pelloran.Desktop;
 using Pelloran.Host;
 
 namespace Desktop.Tests.Tools;

@@ -1,6 +1,6 @@
 using Host.Tests.Tools;
-using Pelloran.Desktop.Tools;
 using Pelloran.Desktop;
+using Pelloran.Desktop.Tools;
 using Pelloran.Host;
 
 namespace Desktop.Tests.Tools;

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Pelloran.Host.Play;
 using Pelloran.Host;
+using Pelloran.Host.Play;
 
 namespace Host.Tests.Play;
 

@@ -1,5 +1,5 @@
-using Pelloran.Host.Tools;
 using Pelloran.Host;
+using Pelloran.Host.Tools;
 
 namespace Host.Tests.Tools;
 

@@ -1,7 +1,0 @@
-namespace Pelloran.Content.Playgrounds;
-
-/// <summary>One thing a scripted play expects to see, and whether it did.</summary>
-public readonly record struct PlaygroundFinding(string What, bool Holds, string Seen)
-{
-    public override string ToString() => $"{(Holds ? "ok" : "FAILED")}: {What} ({Seen})";
-}
