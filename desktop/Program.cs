@@ -1,4 +1,5 @@
 using Pelloran.Host;
+using Pelloran.Host.Play;
 
 namespace Pelloran.Desktop;
 
@@ -27,7 +28,7 @@ public static class Program
         if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out);
         if (options.ListPlaygrounds)
         {
-            PlaygroundRunner.List(Console.Out);
+            PlaygroundRun.List(Console.Out);
             return 0;
         }
         if (options.Version)
@@ -51,11 +52,11 @@ public static class Program
         try
         {
             if (options.Bench) return Bench.Run(options);
-            if (options.ReplayPath is not null) return ReplayCommand.Run(options);
-            if (options.Playground is { } playground) return PlaygroundRunner.Run(options, playground);
+            if (options.Playground is { } playground) return HostFor(options, new WindowLayer()).Run(PlaygroundRun.Start(options, playground));
+            IAppHost host = HostFor(options, new GameLayer(options));
+            if (options.ReplayPath is not null) return ReplayCommand.Run(options, host);
             var world = GameWorld.Create(options);
-            var session = GameWorld.CreateSession(world, options);
-            return options.Headless ? HeadlessRunner.Run(world, options, session) : WindowRunner.Run(world, options, session);
+            return GameRun.Play(world, GameWorld.CreateSession(world, options), options, host);
         }
         catch (Pelloran.Content.Scene.ContentException e)
         {
@@ -70,6 +71,9 @@ public static class Program
             return ExitCodes.Failed;
         }
     }
+
+    private static IAppHost HostFor(CommandLine options, WindowLayer layer) =>
+        options.Headless ? new HeadlessHost() : new WindowHost(options.ScreenshotPath, layer);
 
     /// <summary>What is wrong with the files the run would write (the data folder, unless the bench leaves it alone; the screenshot), before anything runs.</summary>
     private static string? RefusedFiles(CommandLine options) =>

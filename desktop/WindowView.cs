@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Core;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Desktop.Seam;
@@ -13,20 +14,32 @@ public sealed class WindowView : IDisposable
 {
     private readonly DrawToolkit _toolkit = new();
     private readonly EngineSceneDrawer _drawer;
+    private readonly Stopwatch _frameClock = new();
 
-    public WindowView() => _drawer = new EngineSceneDrawer(_toolkit);
+    /// <param name="renderScale">The share of the window's resolution the 3D view is drawn at.</param>
+    public WindowView(float renderScale) => _drawer = new EngineSceneDrawer(_toolkit) { RenderScale = renderScale };
 
     public FrameRateDisplay FrameRate { get; } = new();
 
-    /// <summary>One frame of <paramref name="world"/>; saved to <paramref name="screenshotPath"/> as well when one is given. False when that save failed.</summary>
+    public float RenderScale => _drawer.RenderScale;
+
+    /// <summary>What the last scene drawn held.</summary>
+    public SceneFrame LastFrame => _drawer.LastFrame;
+
+    public void DrawScene(World world) => _drawer.Draw(world);
+
+    /// <summary>One frame of <paramref name="world"/> as <paramref name="layer"/> draws it; saved to <paramref name="screenshotPath"/> as well when one is given. False when that save failed.</summary>
     /// <param name="droppedTicks">What the window's tick clock dropped so far, for the frame-rate counter.</param>
-    public bool Draw(World world, long droppedTicks, string? screenshotPath = null)
+    public bool Draw(World world, WindowLayer layer, long droppedTicks, string? screenshotPath = null)
     {
+        _frameClock.Restart();
         Raylib.BeginDrawing();
-        _drawer.Draw(world);
+        layer.Draw(world, this);
         FrameRate.Draw(_toolkit.Text, world.Profile, droppedTicks, _drawer.InterfaceBoxes);
+        layer.DrawOver(_toolkit.Text);
         bool saved = screenshotPath is null || GameWindow.SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        layer.Drawn(_frameClock.Elapsed.TotalMilliseconds);
         return saved;
     }
 

@@ -4,15 +4,14 @@ namespace Pelloran.Host.Play;
 
 /// <summary>
 /// One run of the game, window or not: the world ticked in steps of <see cref="World.TickSeconds"/>
-/// with the session around each tick. A window asks for as many ticks as real time has passed
-/// (<see cref="Advance"/>), headless asks for one after another; either way the world sees the
-/// same ticks, so a run does not depend on the display's frame rate. A run can be recorded as it
-/// goes, or be the replay of a recording.
+/// with the session around each tick. A window asks for as many ticks as real time has passed,
+/// headless asks for one after another; either way the world sees the same ticks, so a run does
+/// not depend on the display's frame rate. A run can be recorded as it goes, or be the replay of
+/// a recording.
 /// </summary>
-public sealed class GameRun : IDisposable
+public sealed class GameRun : IApp, IDisposable
 {
     private readonly long? _tickLimit;
-    private readonly TickClock _clock = new();
     private readonly RunRecorder? _recorder;
 
     /// <param name="tickLimit">Ticks after which the run is over, whatever the session says; none for no limit.</param>
@@ -23,6 +22,8 @@ public sealed class GameRun : IDisposable
         _tickLimit = tickLimit;
         _recorder = recorder;
         Playback = playback;
+        // A recording feeds the replay's input; the player's keys would only depart from it.
+        Shortcuts = playback is null ? new PanelShortcuts(session) : null;
     }
 
     /// <summary>The run the command line asks for, recorded when it says so; none (the reason told) when the recording cannot be written.</summary>
@@ -44,6 +45,13 @@ public sealed class GameRun : IDisposable
         return new GameRun(world, session, options.FrameLimit, recorder);
     }
 
+    /// <summary>Starts the run the command line asks for and plays it in <paramref name="host"/>; 1 when it cannot start.</summary>
+    public static int Play(World world, GameSession session, CommandLine options, IAppHost host)
+    {
+        if (Start(world, session, options) is not { } run) return ExitCodes.Failed;
+        using (run) return host.Run(run);
+    }
+
     public World World { get; }
 
     public GameSession Session { get; }
@@ -54,11 +62,15 @@ public sealed class GameRun : IDisposable
     /// <summary>Ticks run so far.</summary>
     public long Ticks { get; private set; }
 
-    /// <summary>Ticks dropped because a drawn frame came too late for them.</summary>
-    public long DroppedTicks => _clock.DroppedTicks;
+    public IGameShortcuts? Shortcuts { get; }
 
-    /// <summary>A replay runs to its recording's last tick: when the session ends by itself hangs on its player's pauses, which the replay has only as input.</summary>
-    public bool IsOver => Ticks >= _tickLimit || Playback is null && Session.IsOver;
+    public bool TakesPointer => Playback is null && !Session.IsAutoplayed;
+
+    /// <summary>
+    /// A replay runs to its recording's last tick: when the session ends by itself hangs on its player's
+    /// pauses, which the replay has only as input. A run the player quits ends at the tick the quit was chosen on.
+    /// </summary>
+    public bool IsOver => Ticks >= _tickLimit || Playback is null && (Session.IsOver || Session.IsQuitRequested);
 
     /// <summary>
     /// One tick: <paramref name="feed"/> hands the world the host's input for it (the window's
@@ -81,16 +93,16 @@ public sealed class GameRun : IDisposable
         Ticks++;
     }
 
-    /// <summary>The ticks that a display frame of <paramref name="frameSeconds"/> real seconds asks for, until the run is over; returns how many ran.</summary>
-    public int Advance(double frameSeconds, Action<World>? feed = null)
-    {
-        int ran = 0;
-        for (int due = _clock.TicksFor(frameSeconds); ran < due && !IsOver; ran++) Tick(feed);
-        return ran;
-    }
-
     /// <summary>Where the run stands; read it on the thread that ran it.</summary>
     public RunEnd End() => RunEnd.Of(World, Ticks);
+
+    /// <summary>Tells how a series of levels went, if one was asked for, and completes the recording: the series' exit status.</summary>
+    public int Finish()
+    {
+        var series = Session.Series;
+        if (series.Target is not null) Console.WriteLine(series.Summary());
+        return Finish(series.ExitCode);
+    }
 
     /// <summary>Ends the run and completes its recording, if any: <paramref name="status"/>, or 1 when the recording could not be written.</summary>
     public int Finish(int status)

@@ -62,6 +62,9 @@ public sealed class GameSession
         if (_tap is { IsDone: true }) _tap = null;
     }
 
+    /// <summary>Whether the autopilot plays rather than the player.</summary>
+    public bool IsAutoplayed => _autoplayer is not null;
+
     /// <summary>Whether the player chose to quit from the pause menu.</summary>
     public bool IsQuitRequested => Level?.PauseMenu is { IsQuitRequested: true };
 

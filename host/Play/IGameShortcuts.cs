@@ -15,4 +15,10 @@ public interface IGameShortcuts
 
     /// <summary>Esc: in the game the same as P; where there is nothing to pause, leaving.</summary>
     void Escape();
+
+    /// <summary>The names of the app's own keys besides these (a playground's digits, letters and Tab); the game has none.</summary>
+    IReadOnlyList<string> OwnKeys => [];
+
+    /// <summary>One of <see cref="OwnKeys"/>, pressed.</summary>
+    void Press(string keyName) { }
 }

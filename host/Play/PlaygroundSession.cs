@@ -21,12 +21,16 @@ public sealed class PlaygroundSession
         Script = autoplay ? playground.Autoplay(world) : null;
     }
 
+    public World World => _world;
+
     public Playground Playground { get; }
 
     /// <summary>The scripted play now running; none when the player plays.</summary>
     public PlaygroundScript? Script { get; private set; }
 
     public bool IsScriptDone => Script is { IsDone: true };
+
+    public bool IsAutoplayed => _autoplay;
 
     public void BeforeTick(float frameSeconds)
     {

@@ -13,4 +13,8 @@ public sealed class PlaygroundShortcuts(PlaygroundSession session) : IGameShortc
     public void Pause() { }
 
     public void Escape() => IsQuitRequested = true;
+
+    public IReadOnlyList<string> OwnKeys { get; } = [.. session.Playground.Keys.Select(k => k.Name)];
+
+    public void Press(string keyName) => session.Press(keyName);
 }

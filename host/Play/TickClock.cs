@@ -33,4 +33,12 @@ public sealed class TickClock
         _due = Math.Max(0, _due - ticks * (double)World.TickSeconds);
         return ticks;
     }
+
+    /// <summary>The ticks that a display frame of <paramref name="frameSeconds"/> real seconds asks for, until the app is over; returns how many ran.</summary>
+    public int Run(IApp app, double frameSeconds, Action<World>? feed = null)
+    {
+        int ran = 0;
+        for (int due = TicksFor(frameSeconds); ran < due && !app.IsOver; ran++) app.Tick(feed);
+        return ran;
+    }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Services;
 using Pelloran.Host;
+using Pelloran.Host.Play;
 using Pelloran.Services;
 
 namespace Host.Tests;
@@ -86,7 +87,7 @@ public sealed class ProgramEnvironmentTests : IDisposable
         var options = CommandLine.Parse(["--headless", "--level", "2", "--frames", "30", "--data-dir", _dir]);
         var world = GameWorld.Create(options, readEnvironment: name => name == ProgramEnvironment.AttributionTokenVariable ? Token : null);
 
-        HeadlessRunner.Run(world, options, GameWorld.CreateSession(world, options));
+        GameRun.Play(world, GameWorld.CreateSession(world, options), options, new HeadlessHost());
         world.Dispose();
 
         Assert.Equal(Token, world.FindObjectOfType<Pelloran.Managers.GameManager>()!.attributionToken);

@@ -1,4 +1,5 @@
 using Pelloran.Host;
+using Pelloran.Host.Play;
 
 namespace Host.Tests.Play;
 
@@ -14,7 +15,7 @@ public sealed class AutoplayRunTests : IDisposable
         var options = CommandLine.Parse(["--headless", "--autoplay", "--level", "5", "--levels", "2", "--data-dir", _data]);
         var world = GameWorld.Create(options);
 
-        int status = HeadlessRunner.Run(world, options, GameWorld.CreateSession(world, options));
+        int status = GameRun.Play(world, GameWorld.CreateSession(world, options), options, new HeadlessHost());
 
         Assert.Equal(0, status);
         Assert.Equal(7, world.Prefs.GetInt("level"));

@@ -27,10 +27,11 @@ public class FrameRateTests
         var expected = (headless.Ticks, WorldStateHash.Of(headless.World));
 
         var window = Start();
-        for (int frame = 0; !window.IsOver; frame++) window.Advance(frameTimes[frame % frameTimes.Length]);
+        var clock = new TickClock();
+        for (int frame = 0; !window.IsOver; frame++) clock.Run(window, frameTimes[frame % frameTimes.Length]);
 
         Assert.Equal(expected, (window.Ticks, WorldStateHash.Of(window.World)));
-        Assert.Equal(display == "uneven", window.DroppedTicks > 0);
+        Assert.Equal(display == "uneven", clock.DroppedTicks > 0);
     }
 
     [Fact]

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Tests.Fixtures;
-using Pelloran.Desktop;
 using Pelloran.Host;
 using Pelloran.Host.Play;
 
-namespace Desktop.Tests.Play;
+namespace Host.Tests.Play;
 
 public sealed class ReplayTests : IDisposable
 {
@@ -23,10 +22,10 @@ public sealed class ReplayTests : IDisposable
         string file = File("level2.replay");
         var options = CommandLine.Parse(["--headless", "--autoplay", "--level", "2", "--levels", "1", "--data-dir", File("data"), "--record", file]);
         var world = GameWorld.Create(options);
-        Assert.Equal(0, HeadlessRunner.Run(world, options, GameWorld.CreateSession(world, options)));
+        Assert.Equal(0, GameRun.Play(world, GameWorld.CreateSession(world, options), options, new HeadlessHost()));
         string played = WorldStateHash.Of(world);
 
-        var replay = ReplayCommand.Replay(file, Headless);
+        var replay = ReplayCommand.Replay(file, Headless, new HeadlessHost());
 
         Assert.True(replay.Matches, replay.Describe(file));
         Assert.Equal((2, "completed", played), (replay.Reached.Level, replay.Reached.Outcome, replay.Reached.StateHash));
@@ -53,25 +52,28 @@ public sealed class ReplayTests : IDisposable
         string played = WorldStateHash.Of(world);
         Assert.Equal(["300 pause", "420 pause"], System.IO.File.ReadLines(file).Where(l => l.EndsWith(" pause")));
 
-        var replay = ReplayCommand.Replay(file, Headless);
+        var replay = ReplayCommand.Replay(file, Headless, new HeadlessHost());
 
         Assert.True(replay.Matches, replay.Describe(file));
         Assert.Equal(played, replay.Reached.StateHash);
     }
 
     // Drags back and forth; now and then a press and a release fed between the same two ticks, and a touch the system takes away.
+    // Below the pause menu's buttons: a tap on its Quit would end the run.
     private static void Finger(World world, long tick)
     {
         var input = world.Input;
         float x = 270f + 150f * MathF.Sin(tick * 0.05f);
         if (tick % 97 == 10)
         {
-            input.SetPointer(new Vector2(x, 300f), down: true);
-            input.SetPointer(new Vector2(x, 300f), down: false);
+            input.SetPointer(new Vector2(x, FingerY), down: true);
+            input.SetPointer(new Vector2(x, FingerY), down: false);
         }
         else if (tick % 211 == 50) input.CancelPointer();
-        else input.SetPointer(new Vector2(x, 300f), down: tick % 97 > 12);
+        else input.SetPointer(new Vector2(x, FingerY), down: tick % 97 > 12);
     }
+
+    private const float FingerY = 150f;
 
     // The damaged file's last line, whatever its number.
     private const int LastLine = -1;
@@ -105,7 +107,7 @@ public sealed class ReplayTests : IDisposable
         string bad = File($"{damage}.replay");
         System.IO.File.WriteAllText(bad, spoil(System.IO.File.ReadAllText(good)));
 
-        var error = Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(bad, Headless));
+        var error = Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(bad, Headless, new HeadlessHost()));
 
         Assert.Contains(message, error.Message);
         Assert.StartsWith($"replay file '{bad}'", error.Message);
@@ -118,8 +120,8 @@ public sealed class ReplayTests : IDisposable
     {
         var options = CommandLine.Parse(["--headless", "--replay", File("missing.replay")]);
 
-        Assert.Equal(1, ReplayCommand.Run(options));
-        Assert.Contains("cannot be read", Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(File("missing.replay"), Headless)).Message);
+        Assert.Equal(1, ReplayCommand.Run(options, new HeadlessHost()));
+        Assert.Contains("cannot be read", Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(File("missing.replay"), Headless, new HeadlessHost())).Message);
     }
 
     [Fact]
@@ -129,7 +131,7 @@ public sealed class ReplayTests : IDisposable
         string fifo = File("pipe.replay");
         Fifo.Create(fifo);
 
-        var error = Fifo.Within(fifo, () => Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(fifo, Headless)));
+        var error = Fifo.Within(fifo, () => Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(fifo, Headless, new HeadlessHost())));
 
         Assert.Contains("is a FIFO, not a regular file", error.Message);
     }
@@ -139,7 +141,7 @@ public sealed class ReplayTests : IDisposable
     {
         var options = CommandLine.Parse(["--headless", "--autoplay", "--frames", "100", "--data-dir", File("data"), "--record", file]);
         var world = GameWorld.Create(options);
-        HeadlessRunner.Run(world, options, GameWorld.CreateSession(world, options));
+        GameRun.Play(world, GameWorld.CreateSession(world, options), options, new HeadlessHost());
     }
 
     // The text with line n (from 1) replaced, or removed when the replacement is null.

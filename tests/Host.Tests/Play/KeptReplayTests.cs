@@ -1,8 +1,7 @@
-using Pelloran.Desktop;
 using Pelloran.Host;
 using Pelloran.Host.Play;
 
-namespace Desktop.Tests.Play;
+namespace Host.Tests.Play;
 
 /// <summary>
 /// Runs recorded once and kept with the tests: each must still play to the state it was recorded
@@ -26,7 +25,7 @@ public class KeptReplayTests
         ReplayResult result;
         try
         {
-            result = ReplayCommand.Replay(path, CommandLine.Parse(["--headless"]));
+            result = ReplayCommand.Replay(path, CommandLine.Parse(["--headless"]), new HeadlessHost());
         }
         catch (ReplayFileException e)
         {

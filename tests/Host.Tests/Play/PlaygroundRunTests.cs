@@ -1,10 +1,8 @@
-using Pelloran.Desktop;
-using Pelloran.Desktop.Seam;
 using Pelloran.Host;
 using Pelloran.Host.Play;
 using Pelloran.Playgrounds;
 
-namespace Desktop.Tests.Play;
+namespace Host.Tests.Play;
 
 public class PlaygroundRunTests
 {
@@ -34,7 +32,7 @@ public class PlaygroundRunTests
     {
         var output = new StringWriter();
 
-        PlaygroundRunner.List(output);
+        PlaygroundRun.List(output);
 
         foreach (var playground in PlaygroundCatalog.Create())
             Assert.Contains($"  {playground.Name}", output.ToString());
@@ -42,21 +40,12 @@ public class PlaygroundRunTests
     }
 
     [Fact]
-    public void Every_key_a_playground_names_is_on_the_keyboard()
-    {
-        Assert.All(PlaygroundCatalog.Create().SelectMany(p => p.Keys), key => Assert.NotNull(PlaygroundKeys.Of(key.Name)));
-        Assert.Null(PlaygroundKeys.Of("Shift-1"));
-    }
-
-    [Fact]
     public void Headless_the_scripted_play_runs_to_its_end_and_its_checks_decide_the_status()
     {
-        var options = CommandLine.Parse(["--playground", "freeroam", "--headless", "--autoplay"]);
-        var playground = PlaygroundCatalog.Named("freeroam")!;
-        var world = PlaygroundRunner.CreateWorld(options, playground);
-        var session = new PlaygroundSession(world, playground, autoplay: true);
+        var run = PlaygroundRun.Start(CommandLine.Parse(["--playground", "freeroam", "--headless", "--autoplay"]), "freeroam");
+        var session = run.Session;
 
-        int status = PlaygroundRunner.RunHeadless(world, options, session);
+        int status = new HeadlessHost().Run(run);
 
         Assert.Equal(0, status);
         Assert.True(session.IsScriptDone);
@@ -66,28 +55,19 @@ public class PlaygroundRunTests
     [Fact]
     public void Starting_over_builds_the_scene_again_and_starts_the_script_over_after_it()
     {
-        var options = CommandLine.Parse(["--playground", "runner", "--headless", "--autoplay"]);
-        var playground = PlaygroundCatalog.Named("runner")!;
-        var world = PlaygroundRunner.CreateWorld(options, playground);
-        var session = new PlaygroundSession(world, playground, autoplay: true);
-        for (int i = 0; i < 30; i++) Tick(world, session);
+        var run = PlaygroundRun.Start(CommandLine.Parse(["--playground", "runner", "--headless", "--autoplay"]), "runner");
+        var (world, session) = (run.World, run.Session);
+        for (int i = 0; i < 30; i++) run.Tick(feed: null);
         var script = session.Script;
         var runner = world.FindObjectOfType<Runner>();
 
-        new PlaygroundShortcuts(session).Retry();
-        Tick(world, session);
+        run.Shortcuts!.Retry();
+        run.Tick(feed: null);
 
         Assert.NotSame(runner, world.FindObjectOfType<Runner>());
         Assert.NotSame(script, session.Script);
         Assert.True(session.Press("2"));
         Assert.Equal(Kolvari.Definitions.RunnerMovementType.Rotate, world.FindObjectOfType<Runner>()!.type);
         Assert.False(session.Press("Tab"));
-    }
-
-    private static void Tick(Engine.Core.World world, PlaygroundSession session)
-    {
-        session.BeforeTick(Engine.Core.World.TickSeconds);
-        world.Tick(Engine.Core.World.TickSeconds);
-        session.AfterTick();
     }
 }

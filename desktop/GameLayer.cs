@@ -1,0 +1,61 @@
+using Engine.Core;
+using Pelloran.Content.Play;
+using Pelloran.Desktop.Audio;
+using Pelloran.Desktop.Rendering;
+using Pelloran.Desktop.Tools;
+using Pelloran.Host;
+using Raylib_cs;
+
+namespace Pelloran.Desktop;
+
+/// <summary>
+/// What the game's window adds: its sound, with the notice after M; the level in the title; with --watch the
+/// content watch and its problems over the game. A replay's recording says the screen, so the window takes
+/// the recorded size rather than handing the world its own.
+/// </summary>
+public sealed class GameLayer(CommandLine options) : WindowLayer
+{
+    private readonly bool _replaying = options.ReplayPath is not null;
+    private readonly MuteNotice _muteNotice = new();
+    private readonly WindowTitle _title = new();
+    private GameAudio? _audio;
+    private WatchMode? _watch;
+
+    public override bool FeedsScreen => !_replaying;
+
+    public override bool Begin(World world, WindowView view)
+    {
+        _audio = GameAudio.Open(world.Prefs);
+        _watch = WatchMode.For(world, options);
+        return true;
+    }
+
+    public override void BeforeTicks(float frameSeconds) => _watch?.Update(frameSeconds);
+
+    public override void AfterTicks(World world)
+    {
+        if (_replaying) FitWindowTo(world.Screen);
+        _audio?.Update(world);
+        _title.Update(PlayedLevel.In(world)?.Number ?? 0);
+    }
+
+    public override void ToggleSound() => _audio?.ToggleMute();
+
+    public override void DrawOver(TextRenderer text)
+    {
+        if (_audio is not null) _muteNotice.Draw(text, _audio);
+        _watch?.Draw(text);
+    }
+
+    public override void Dispose()
+    {
+        _audio?.Dispose();
+        base.Dispose();
+    }
+
+    // The recorded run was laid out for its own screen; the window takes that size rather than the other way round.
+    private static void FitWindowTo(Screen screen)
+    {
+        if (Raylib.GetScreenWidth() != screen.Width || Raylib.GetScreenHeight() != screen.Height) Raylib.SetWindowSize(screen.Width, screen.Height);
+    }
+}

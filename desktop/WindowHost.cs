@@ -1,0 +1,65 @@
+using Engine.Core;
+using Pelloran.Desktop.Seam;
+using Pelloran.Host;
+using Pelloran.Host.Play;
+using Raylib_cs;
+
+namespace Pelloran.Desktop;
+
+/// <summary>
+/// Runs an app in the desktop window: the mouse (or the first finger) stands in for the finger while
+/// the app takes the pointer. The world ticks as headless does, in fixed steps, as many as real time
+/// asks for (at most six a frame); each drawn frame shows the state after them, and the last is the
+/// screenshot when one is asked for.
+/// </summary>
+public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null) : IAppHost
+{
+    private readonly WindowLayer _layer = layer ?? new WindowLayer();
+
+    public int Run(IApp app)
+    {
+        if (!GameWindow.Open()) return ExitCodes.NoDisplay;
+        var world = app.World;
+        bool screenshotSaved = true;
+        using (_layer)
+        using (var view = new WindowView(RenderScaleSetting.Read(world.Prefs)))
+        {
+            if (_layer.FeedsScreen) GameWindow.UpdateScreen(world.Screen);
+            if (_layer.Begin(world, view)) screenshotSaved = Loop(app, view);
+        }
+        int status = app.Finish();
+        return screenshotSaved ? status : ExitCodes.FileProblem;
+    }
+
+    // True unless the screenshot could not be saved.
+    private bool Loop(IApp app, WindowView view)
+    {
+        var world = app.World;
+        var input = new InputPump(world, feedsPointer: app.TakesPointer);
+        var clock = new TickClock();
+        var pacer = _layer.IsPaced ? new FramePacer(World.TickSeconds) : null;
+        Action<World>? feed = _layer.FeedsScreen ? static w => GameWindow.UpdateScreen(w.Screen) : null;
+        while (true)
+        {
+            input.Collect();
+            if (input.CloseRequested) return true;
+            if (app.Shortcuts is { } shortcuts)
+                input.Keys.Update(world, shortcuts, view.FrameRate, _layer.ToggleSound, otherKey: key =>
+                {
+                    if (PlaygroundKeys.NameOf(key, shortcuts.OwnKeys) is { } name) shortcuts.Press(name);
+                });
+            float frameSeconds = Raylib.GetFrameTime();
+            _layer.BeforeTicks(frameSeconds);
+            // The pointer's changes since the last frame wait in the world's input queue, one edge a tick.
+            clock.Run(app, frameSeconds, feed);
+            _layer.AfterTicks(world);
+            // The ticks and the drawing each take a while; a poll between them halves the time a click can hide in.
+            input.Poll();
+
+            bool last = app.IsOver;
+            bool saved = view.Draw(world, _layer, clock.DroppedTicks, last ? screenshotPath : null);
+            if (last) return saved;
+            pacer?.WaitForNextFrame(input);
+        }
+    }
+}
