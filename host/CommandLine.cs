@@ -53,44 +53,24 @@ public sealed class CommandLine
     /// <summary>What an error on the command line ends with, instead of the whole usage.</summary>
     public const string HelpHint = "Run with --help to see every option.";
 
-    public const string Usage = """
-        Usage: Pelloran [options]   (each option also as --name=value)
-          --level N          start at level N (stored as the level to play)
-          --data-dir DIR     where progress and the analytics log live
-          --headless         no window; fixed frame time, as fast as it can
-          --autoplay         the autopilot plays
-          --autoplay random  seeded random drags play instead
-          --levels K         play K levels in a row, pressing Next or Retry, then exit
-                             (status 0 when every one was completed, 1 otherwise)
-          --frames N         stop after N frames (headless default: 600, unless --levels)
-          --screenshot PATH  save a PNG of the last frame (needs a window)
-          --seed N           seed of the random numbers
-          --record FILE      write the run to FILE, to be replayed exactly
-          --replay FILE      play the run recorded in FILE (headless or in a window), then
-                             print how it ended and its state hash
-          --render-scale S   draw the 3D view at S (0.25 to 1) of the window's resolution,
-                             the interface at full; kept for later runs (default 1)
-          --check            validate the content and exit
-          --playground NAME  try one feature on its own instead of the game;
-                             without NAME, list the playgrounds
-          --bench            measure drawing a full level against a bare window
-          --version          the version of the game
-          --report [PNG]     every level's balance and the autopilot's play as a table,
-                             and as a chart in PNG; status 1 when the autopilot fails one
-          --map N PNG        draw level N from above with its best plan's lane into PNG
-          --watch            in a window: restart the level when a content file is saved
-                             (watches the source content/Resources unless --content-dir)
-          --content-dir DIR  read the content from DIR instead of the copy beside the program
-          --help             this text
-        """;
+    /// <summary>The --help text, from the same table as the README's.</summary>
+    public static string Usage => OptionTable.Usage();
 
     /// <summary>Parses the arguments; a bad one raises <see cref="ArgumentException"/> naming it.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var options = new CommandLine();
         var reader = new OptionReader(args);
-        while (reader.Next() is { } name)
+        string? mode = null;
+        while (reader.Next() is { } given)
         {
+            string name = given == "-h" ? "--help" : given;
+            if (OptionTable.IsMode(name))
+            {
+                if (mode is not null && mode != name)
+                    throw new ArgumentException($"options '{mode}' and '{name}' cannot go together: each runs on its own");
+                mode = name;
+            }
             switch (name)
             {
                 case "--headless": options.Headless = true; break;
@@ -105,7 +85,7 @@ public sealed class CommandLine
                     break;
                 case "--check": options.Check = true; break;
                 case "--bench": options.Bench = true; break;
-                case "--help" or "-h": options.Help = true; break;
+                case "--help": options.Help = true; break;
                 case "--version": options.Version = true; break;
                 case "--level": options.Level = PositiveInt(name, reader.Value(), HighestLevel); break;
                 case "--levels": options.Levels = PositiveInt(name, reader.Value()); break;
@@ -146,7 +126,7 @@ public sealed class CommandLine
     // The recording says how the run is played; an option that says otherwise would be ignored or break the replay.
     private static void RefuseBesideReplay(IReadOnlyList<string> args)
     {
-        string[] refused = ["--autoplay", "--level", "--levels", "--frames", "--seed", "--record", "--data-dir", "--check", "--bench"];
+        string[] refused = ["--autoplay", "--level", "--levels", "--frames", "--seed", "--record", "--data-dir"];
         if (args.Select(a => a.Split('=')[0]).FirstOrDefault(refused.Contains) is { } option)
             throw new ArgumentException($"option '{option}' cannot go with '--replay': the recording says how the run is played");
     }

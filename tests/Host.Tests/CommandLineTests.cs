@@ -7,12 +7,47 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--headless", "--autoplay", "--check", "--bench", "--level", "3", "--levels", "12",
-            "--frames", "900", "--seed", "-7", "--data-dir", "/tmp/p", "--render-scale", "0.75", "--help"]);
+        var options = CommandLine.Parse(["--headless", "--autoplay", "--check", "--level", "3", "--levels", "12",
+            "--frames", "900", "--seed", "-7", "--data-dir", "/tmp/p", "--render-scale", "0.75"]);
 
-        Assert.True(options.Headless && options.Autoplay && options.Check && options.Bench && options.Help);
+        Assert.True(options.Headless && options.Autoplay && options.Check);
         Assert.Equal((3, 12, 900L, -7, "/tmp/p"), (options.Level, options.Levels, options.Frames, options.Seed, options.DataDir));
         Assert.Equal(0.75f, options.RenderScale);
+        Assert.True(CommandLine.Parse(["--bench", "--frames", "60"]).Bench);
+        Assert.True(CommandLine.Parse(["--help"]).Help && CommandLine.Parse(["-h"]).Help);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--report", "--map", "3", "m.png" }, "'--report' and '--map'")]
+    [InlineData(new[] { "--check", "--version" }, "'--check' and '--version'")]
+    [InlineData(new[] { "--bench", "--check" }, "'--bench' and '--check'")]
+    [InlineData(new[] { "--replay", "a.replay", "--bench" }, "'--replay' and '--bench'")]
+    [InlineData(new[] { "--playground", "--headless", "-h" }, "'--playground' and '--help'")]
+    public void Two_modes_on_one_command_line_are_refused_naming_both(string[] args, string both) =>
+        Assert.Contains($"options {both} cannot go together", Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
+
+    [Fact]
+    public void A_mode_given_twice_is_one_mode() =>
+        Assert.True(CommandLine.Parse(["--check", "--check"]).Check);
+
+    [Fact]
+    public void Every_option_of_the_table_is_one_the_command_line_reads()
+    {
+        foreach (var option in OptionTable.All)
+        {
+            // Each with the values its syntax shows, made up but valid.
+            string[] args = [.. option.Syntax.Split(' ').Select(word => word switch
+            {
+                "N" or "K" => "2",
+                "S" => "0.5",
+                "random" => "random",
+                "PATH" or "PATH.png" or "[PATH.png]" => "x.png",
+                "NAME" => "draw",
+                _ when word.StartsWith("--", StringComparison.Ordinal) => word,
+                _ => "x",
+            })];
+            CommandLine.Parse(args);
+        }
     }
 
     [Fact]
