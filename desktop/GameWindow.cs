@@ -11,7 +11,7 @@ public static class GameWindow
 
     /// <summary>
     /// Opens a resizable portrait window. Frames are not held back by the display or by Raylib: the
-    /// bench runs them as fast as they can, and the game paces them itself (<see cref="Seam.FramePacer"/>),
+    /// bench runs them as fast as they can, and the game paces them itself (<see cref="FramePacer"/>),
     /// polling input while it waits, which a wait inside Raylib or the display's sync would not allow.
     /// </summary>
     public static bool Open()

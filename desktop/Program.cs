@@ -36,7 +36,7 @@ public static class Program
             Console.WriteLine($"Pelloran {ProgramVersion.Text}");
             return 0;
         }
-        if (options.Check) return ContentCommand.Run(new Engine.Services.Resources(content), ContentWiring.Check, Console.Out);
+        if (options.Check) return ContentCommand.Run(new Engine.Services.Resources(content), Pelloran.Content.Scene.GameContent.Check, Console.Out);
         if (RefusedFiles(options) is { } problem)
         {
             Console.Error.WriteLine($"Pelloran: {problem}.");

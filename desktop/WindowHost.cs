@@ -1,5 +1,5 @@
 using Engine.Core;
-using Pelloran.Desktop.Seam;
+using Pelloran.Desktop.Input;
 using Pelloran.Host;
 using Pelloran.Host.Play;
 using Raylib_cs;
@@ -35,7 +35,7 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
     private bool Loop(IApp app, WindowView view)
     {
         var world = app.World;
-        var input = new InputPump(world, feedsPointer: app.TakesPointer);
+        var input = new WindowInput(world, feedsPointer: app.TakesPointer);
         var clock = new TickClock();
         var pacer = _layer.IsPaced ? new FramePacer(World.TickSeconds) : null;
         Action<World>? feed = _layer.FeedsScreen ? static w => GameWindow.UpdateScreen(w.Screen) : null;

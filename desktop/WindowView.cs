@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
 using Pelloran.Desktop.Rendering;
-using Pelloran.Desktop.Seam;
 using Raylib_cs;
 
 namespace Pelloran.Desktop;

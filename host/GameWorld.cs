@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Services;
+using Pelloran.Content.Autoplay;
 using Pelloran.Content.Play;
 using Pelloran.Content.Scene;
 using Pelloran.Host.Play;
@@ -32,7 +33,8 @@ public static class GameWorld
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
         if (options.RenderScale is float scale) RenderScaleSetting.Write(world.Prefs, scale);
-        ContentWiring.RegisterScenes(world, services);
+        // Content that cannot be played raises an error listing every problem.
+        GameContent.Register(world, services);
         world.LoadSceneNow(GameContent.SceneName);
         return world;
     }
@@ -40,8 +42,9 @@ public static class GameWorld
     public static GameSession CreateSession(World world, CommandLine options)
     {
         IAutoplayer? autoplayer = !options.Autoplay ? null
-            : options.RandomAutoplay ? ContentWiring.CreateRandomAutoplayer(world, options.Seed)
-            : ContentWiring.CreateAutoplayer(world);
+            : options.RandomAutoplay ? new RandomAutoplayer(new RandomSteering(world, options.Seed))
+            // The session presses Next and Retry itself, so the autopilot's own presses stay off.
+            : new ContentAutopilot(new Autopilot(world) { PressResultButtons = false });
         return new GameSession(world, new LevelSeries(options.Levels), autoplayer, pressesOn: options.Levels is not null || options.Autoplay);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pelloran.Desktop.Rendering;
-using Pelloran.Desktop.Seam;
 using Raylib_cs;
 
 namespace Pelloran.Desktop.Tools;

@@ -3,7 +3,6 @@ using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop;
 using Pelloran.Desktop.Rendering;
-using Pelloran.Desktop.Seam;
 using Pelloran.Desktop.Tools;
 using Pelloran.Host;
 

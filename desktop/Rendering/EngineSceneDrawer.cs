@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Pelloran.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world as its player sees it: every frame the engine's draw list becomes a
+/// <see cref="SceneFrame"/> for the 3D view, then the canvases and screen lines go on top.
+/// Create it after the window opens, call <see cref="Draw"/> between BeginDrawing and EndDrawing.
+/// </summary>
+public sealed class EngineSceneDrawer : IDisposable
+{
+    private readonly DrawToolkit _toolkit;
+    private readonly DrawList _list = new();
+    private readonly SceneFrame _frame = new();
+    private readonly UploadedMeshCache _meshes = new();
+    private readonly EngineFrameBuilder _builder;
+    private readonly ScaledScene _scaled = new();
+    private readonly List<Rectangle> _worldLabelBoxes = [];
+    private readonly LabelDodge _dodge = new();
+    private readonly List<Rectangle> _interfaceBoxes = [];
+
+    public EngineSceneDrawer(DrawToolkit toolkit)
+    {
+        _toolkit = toolkit;
+        _builder = new EngineFrameBuilder(_meshes.Get);
+    }
+
+    /// <summary>The share of the window's resolution the 3D view is drawn at (see <see cref="ScaledScene"/>); 1 draws it at full resolution.</summary>
+    public float RenderScale
+    {
+        get => _scaled.Scale;
+        set => _scaled.Scale = value;
+    }
+
+    /// <summary>The screen boxes of the interface's images and labels the last <see cref="Draw"/> drew.</summary>
+    public IReadOnlyList<Rectangle> InterfaceBoxes => _interfaceBoxes;
+
+    /// <summary>What the last <see cref="Draw"/> showed of the world.</summary>
+    public SceneFrame LastFrame => _frame;
+
+    public void Draw(World world)
+    {
+        _list.Collect(world);
+        _builder.FillScenery(_frame, _list, world);
+        _scaled.Begin();
+        SceneFrameDrawer.DrawScenery(_toolkit, _frame);
+        _builder.FillRest(_frame, _list, world);
+        SceneFrameDrawer.DrawRest(_toolkit, _frame);
+        _scaled.End();
+        SceneFrameDrawer.DrawLabels(_toolkit, _frame, _worldLabelBoxes);
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        OverlayDrawer.Draw(_toolkit.Text, _list, screen, _dodge, _worldLabelBoxes, world.Time.UnscaledDeltaTime, _interfaceBoxes);
+        _dodge.EndFrame();
+        _meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _scaled.Dispose();
+        _meshes.Dispose();
+    }
+}

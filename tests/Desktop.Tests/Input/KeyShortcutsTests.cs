@@ -1,0 +1,42 @@
+using Engine.Core;
+using Pelloran.Desktop.Input;
+using Pelloran.Desktop.Rendering;
+using Pelloran.Host.Play;
+using Raylib_cs;
+
+namespace Desktop.Tests.Input;
+
+public class KeyShortcutsTests
+{
+    private sealed class Recorder : IGameShortcuts
+    {
+        public List<string> Calls { get; } = new();
+
+        public void Retry() => Calls.Add("retry");
+
+        public void Next() => Calls.Add("next");
+
+        public void Pause() => Calls.Add("pause");
+
+        public void Escape() => Calls.Add("escape");
+    }
+
+    [Fact]
+    public void Every_tap_between_two_frames_acts_once_in_order_and_other_keys_do_nothing()
+    {
+        var world = new World();
+        var keys = new KeyShortcuts();
+        var game = new Recorder();
+        var frameRate = new FrameRateDisplay();
+        foreach (var key in new[] { KeyboardKey.F3, KeyboardKey.R, KeyboardKey.Space, KeyboardKey.M, KeyboardKey.Escape, KeyboardKey.N, KeyboardKey.P, KeyboardKey.F3, KeyboardKey.F3 })
+            keys.Press(key);
+
+        keys.Update(world, game, frameRate, () => game.Calls.Add("sound"));
+        Assert.Equal(["retry", "sound", "escape", "next", "pause"], game.Calls);
+        Assert.True(frameRate.BuiltInShown);
+
+        keys.Update(world, game, frameRate, () => game.Calls.Add("sound"));
+        Assert.Equal(5, game.Calls.Count);
+        Assert.True(frameRate.BuiltInShown);
+    }
+}
