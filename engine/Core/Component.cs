@@ -40,7 +40,7 @@ public abstract class Component
             bool wasLive = IsActiveAndEnabled && Created;
             _enabled = value;
             _object?.World.LiveComponentsMayHaveChanged();
-            if (wasLive && !value) OnDisable();
+            if (wasLive && !value) Disable();
             else if (value && Created && !Started) Object.World.Lifecycle.QueueStart(this);
         }
     }
@@ -89,6 +89,12 @@ public abstract class Component
     internal void CallTriggerEntry(Collider other) => OnTriggerEntry(other);
     internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
     internal void CallDisable() => OnDisable();
+
+    private void Disable()
+    {
+        using var current = World.MakeCurrent();
+        OnDisable();
+    }
 
     /// <summary>For engine components that keep a system informed: runs as soon as the component is added.</summary>
     internal virtual void OnAttached() { }

@@ -62,11 +62,17 @@ internal sealed class ComponentLifecycle(World world)
 
     public void OnSubtreeDeactivated(SceneObject root)
     {
+        using var current = world.MakeCurrent();
+        DisableSubtree(root);
+    }
+
+    private void DisableSubtree(SceneObject root)
+    {
         foreach (var c in root.Components)
             if (c.Created && c.Enabled) c.CallDisable();
         world.Routines.StopAllOn(root);
         foreach (var child in root.Transform.Children.ToArray())
-            if (child.Object.ActiveSelf) OnSubtreeDeactivated(child.Object);
+            if (child.Object.ActiveSelf) DisableSubtree(child.Object);
     }
 
     private void CollectUncreated(SceneObject obj)
@@ -80,10 +86,13 @@ internal sealed class ComponentLifecycle(World world)
             if (child.Object.ActiveSelf) CollectUncreated(child.Object);
     }
 
+    // A creation hook runs at once when a host or test adds a component between frames, so it makes
+    // its world the current one for the game's singletons to resolve.
     private void RunCreation(Component c)
     {
         c.Created = true;
         QueueStart(c);
+        using var current = world.MakeCurrent();
         c.CallCreate();
     }
 

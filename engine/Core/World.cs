@@ -12,10 +12,11 @@ using Engine.UI;
 namespace Engine.Core;
 
 /// <summary>
-/// One running game: its clocks, objects, systems and services, all held by the world itself;
-/// none of its state is static. The only statics are the game's <c>Instance</c> singletons,
-/// which are per thread. <see cref="Tick"/> is the whole frame loop; the coming and going of
-/// components is <see cref="ComponentLifecycle"/>'s.
+/// One running game: its clocks, objects, systems, services and singletons, all held by the world
+/// itself. The one static is <see cref="Current"/>, the world whose frame or scene build runs on this
+/// thread, through which the game's <c>Instance</c> accessors find their world's singletons.
+/// <see cref="Tick"/> is the whole frame loop; the coming and going of components is
+/// <see cref="ComponentLifecycle"/>'s.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -30,6 +31,8 @@ public sealed class World : IDisposable
 
     /// <summary>The most physics steps a tick may be cut into.</summary>
     public const int MaxPhysicsSubsteps = 8;
+
+    [ThreadStatic] private static World? _current;
 
     private readonly List<SceneObject> _objects = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
@@ -61,10 +64,25 @@ public sealed class World : IDisposable
         Animation = new AnimationWorld(this);
         Audio = new AudioCues(Time);
         Lifecycle = new ComponentLifecycle(this);
+        Singletons = new WorldSingletons();
     }
 
     /// <summary>The game is over: what it keeps on the device is left for the next one to take (the preferences' lock).</summary>
     public void Dispose() => Prefs.Dispose();
+
+    /// <summary>
+    /// The world that is ticking, loading a scene or running a creation or disable hook on this thread;
+    /// none between them. Code outside the world's hooks reads a world's <see cref="Singletons"/> instead.
+    /// </summary>
+    public static World? Current => _current;
+
+    /// <summary>
+    /// The <see cref="Current"/> world, for the static <c>Instance</c> of <paramref name="singleton"/>. Outside every
+    /// world there is nothing it could mean, and a quiet none would hide the fault, so it fails.
+    /// </summary>
+    public static World CurrentFor(Type singleton) => _current ?? throw new InvalidOperationException(
+        $"{singleton.Name}.Instance was read outside a world: no world is ticking or being built on this thread. " +
+        "Code outside the world's hooks asks the world itself, or makes it current around the call.");
 
     public TimeState Time { get; }
 
@@ -92,6 +110,9 @@ public sealed class World : IDisposable
     /// <summary>The sounds the game raised this frame and before, until the host drains them.</summary>
     public AudioCues Audio { get; }
 
+    /// <summary>The game's managers, camera rig, pool and configuration, as its scene published them.</summary>
+    public WorldSingletons Singletons { get; }
+
     internal ComponentLifecycle Lifecycle { get; }
 
     public string? CurrentSceneName { get; private set; }
@@ -117,6 +138,7 @@ public sealed class World : IDisposable
     {
         using var frame = _reentry.Enter(nameof(Tick), "one frame runs at a time, and only the host starts it.");
         var profile = Profile;
+        using var current = MakeCurrent();
 
         // The clock: the real frame time, clamped, then scaled; then the input of this frame, as every later phase reads it.
         profile.BeginFrame(TickPhase.Input);
@@ -256,6 +278,7 @@ public sealed class World : IDisposable
     public void LoadSceneNow(string name)
     {
         using var loading = _reentry.Enter(nameof(LoadSceneNow), "LoadScene replaces the scene at the end of the frame.");
+        using var current = MakeCurrent();
         LoadScene(name);
         SwitchScene();
         CompactLists();
@@ -277,6 +300,29 @@ public sealed class World : IDisposable
         Lifecycle.BeginBatch();
         try { _scenes[name](this); }
         finally { Lifecycle.EndBatch(); }
+    }
+
+    // ---- The current world ----
+
+    /// <summary>
+    /// Makes this the <see cref="Current"/> world of this thread until the scope is disposed, which puts back
+    /// the one before. The world does it itself around its frames and hooks; a host or test that calls into
+    /// the game's components between frames (a pause key, a forced failure) does it around that call.
+    /// </summary>
+    public CurrentScope MakeCurrent()
+    {
+        var scope = new CurrentScope(_current);
+        _current = this;
+        return scope;
+    }
+
+    public readonly struct CurrentScope : IDisposable
+    {
+        private readonly World? _previous;
+
+        internal CurrentScope(World? previous) => _previous = previous;
+
+        public void Dispose() => _current = _previous;
     }
 
     // ---- Components and hooks ----
