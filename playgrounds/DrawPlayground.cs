@@ -118,7 +118,7 @@ public sealed class DrawPlayground : Playground
         DrawCanvas? canvas = null;
         DrawCanvas Canvas() => canvas ??= world.FindObjectOfType<DrawCanvas>()!;
         LineRenderer Line() => Canvas().GetComponentInChildren<LineRenderer>(includeInactive: true)!;
-        int Accepted() => PlaygroundManager.Instance?.Drawings.Count ?? 0;
+        int Accepted() => PlaygroundManager.In(world)?.Drawings.Count ?? 0;
         string Points() => string.Format(CultureInfo.InvariantCulture, "{0} points, {1} drawings", Line().PositionCount, Accepted());
 
         script.Do(_ => Canvas()).Wait(0.5f)
@@ -139,10 +139,10 @@ public sealed class DrawPlayground : Playground
             .Check("the block fell onto the floor and lies there", _ => BlockResting());
         return script;
 
-        Mesh? BlockMesh() => PlaygroundManager.Instance?.Drawings.LastOrDefault()?.GetComponent<MeshFilter>()?.Mesh;
+        Mesh? BlockMesh() => PlaygroundManager.In(world)?.Drawings.LastOrDefault()?.GetComponent<MeshFilter>()?.Mesh;
         (bool, string) BlockResting()
         {
-            var drawn = PlaygroundManager.Instance?.Drawings.LastOrDefault() as DrawnBlock;
+            var drawn = PlaygroundManager.In(world)?.Drawings.LastOrDefault() as DrawnBlock;
             if (!drawn.Exists() || drawn.Body is null) return (false, "no block");
             float bottom = drawn.GetComponent<MeshRenderer>()!.Bounds.Min.Y;
             float speed = drawn.Body.Velocity.Length();

@@ -59,7 +59,7 @@ public sealed class Autopilot(World world)
     /// <summary>Feeds this frame's finger; call once per frame, before <see cref="World.Tick"/>.</summary>
     public void BeforeFrame(float frameSeconds)
     {
-        var manager = GameManager.Instance;
+        var manager = GameManager.In(world);
         if (!manager.Exists() || manager.CurrentLevel < 1) return;
         if (!ReferenceEquals(manager, _manager)) StartLevel(manager);
         _frames++;

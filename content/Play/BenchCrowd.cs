@@ -30,7 +30,7 @@ public static class BenchCrowd
     /// </summary>
     public static void GrowPool(World world)
     {
-        if (ObjectPooler.Instance is not { } pooler || pooler.World != world) return;
+        if (ObjectPooler.In(world) is not { } pooler) return;
         foreach (ObjectPooler.Pool pool in pooler.pools)
             if (pool.tag == Player.BallPoolTag) pool.size = Math.Max(pool.size, Size);
     }
@@ -38,9 +38,10 @@ public static class BenchCrowd
     /// <summary>The number of balls in the crowd afterwards, run at <paramref name="frameSeconds"/> a frame; 0 when the scene has no crowd of the game's.</summary>
     public static int Fill(World world, float frameSeconds)
     {
-        if (GameManager.Instance is not { } manager || manager.World != world || !manager.player.Exists()) return 0;
+        if (GameManager.In(world) is not { } manager || !manager.player.Exists()) return 0;
         var player = manager.player;
-        while (player.BallCount < Size && player.CreateBall() is not null) { }
+        using (world.MakeCurrent())
+            while (player.BallCount < Size && player.CreateBall() is not null) { }
         var pointer = new ScriptedPointer(world, frameSeconds);
         var centre = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
         pointer.Press(centre);
@@ -56,7 +57,7 @@ public static class BenchCrowd
     /// </summary>
     public static int Burst(World world, float frameSeconds)
     {
-        if (GameManager.Instance is not { } manager || manager.World != world || !manager.player.Exists() || manager.player.MainBall is not { } head) return 0;
+        if (GameManager.In(world) is not { } manager || !manager.player.Exists() || manager.player.MainBall is not { } head) return 0;
         var obj = world.CreateObject("Bench Burst");
         obj.Transform.Position = head.Transform.Position + new Vector3(0f, BurstLift, 0f);
         var burst = obj.AddComponent<ParticleSystem>();

@@ -18,7 +18,7 @@ public sealed class PlayedLevel : IEquatable<PlayedLevel>
 
     /// <summary>The level of the scene now loaded in <paramref name="world"/>; none while it has no game manager.</summary>
     public static PlayedLevel? In(World world) =>
-        BaseGameManager.Instance is { } manager && manager.Exists() && manager.World == world ? new PlayedLevel(manager) : null;
+        BaseGameManager.In(world) is { } manager && manager.Exists() ? new PlayedLevel(manager) : null;
 
     /// <summary>The level's number; 0 until the scene's start hook has begun it, a frame after the load.</summary>
     public int Number => _manager.CurrentLevel;
@@ -52,7 +52,18 @@ public sealed class PlayedLevel : IEquatable<PlayedLevel>
     public bool IsResultShown => ResultButton is { Interactable: true } button && button.IsActiveAndEnabled;
 
     /// <summary>Fails the level through its lifecycle, as an empty crowd before the finish does.</summary>
-    public void Fail() => _manager.OnLevelFailed();
+    public void Fail()
+    {
+        using var current = _manager.World.MakeCurrent();
+        _manager.OnLevelFailed();
+    }
+
+    /// <summary>Opens or closes the level's pause menu, if it has one, between frames.</summary>
+    public void TogglePause()
+    {
+        using var current = _manager.World.MakeCurrent();
+        PauseMenu?.TogglePause();
+    }
 
     public bool Equals(PlayedLevel? other) => other is not null && ReferenceEquals(_manager, other._manager);
 

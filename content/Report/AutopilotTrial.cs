@@ -19,8 +19,8 @@ public sealed record AutopilotTrial(LevelOutcome Outcome, int? FinishCrowd, floa
 
     /// <summary>
     /// Plays level <paramref name="level"/> of the content at <paramref name="resourcesRoot"/> in a world of its own, with
-    /// its preferences in memory and no analytics. The game's singletons are per thread, so trials may run side by side,
-    /// each on its own thread.
+    /// its preferences in memory and no analytics. The game lives in that world, singletons and configuration too, so
+    /// trials may run side by side.
     /// </summary>
     public static AutopilotTrial Play(string resourcesRoot, int level)
     {
@@ -36,7 +36,7 @@ public sealed record AutopilotTrial(LevelOutcome Outcome, int? FinishCrowd, floa
             pilot.BeforeFrame(World.TickSeconds);
             world.Tick(World.TickSeconds);
             // The crowd as the main ball crosses the line, as the simulator counts it.
-            if (finishCrowd is null && GameManager.Instance?.player is { IsReachFinish: true } player) finishCrowd = player.BallCount;
+            if (finishCrowd is null && GameManager.In(world)?.player is { IsReachFinish: true } player) finishCrowd = player.BallCount;
         }
         return pilot.Results.Count == 0
             ? new AutopilotTrial(LevelOutcome.Playing, finishCrowd, GiveUpSeconds)

@@ -14,7 +14,7 @@ public static class GameContent
 
     /// <summary>
     /// Loads and checks the configuration, the scene settings, the templates and every level from
-    /// the world's resources, binds the configuration to this thread and registers the scene "Game",
+    /// the world's resources and registers the scene "Game", which hands the configuration to the world as it is built and
     /// whose game manager gets the <paramref name="services"/> the program hands over (by default none).
     /// Content that cannot be played raises a <see cref="ContentException"/> listing every problem.
     /// </summary>
@@ -24,8 +24,6 @@ public static class GameContent
     /// <summary>Registers the scene "Game" built from <paramref name="content"/>, loaded beforehand from the world's resources; a second call replaces the first.</summary>
     public static void Register(World world, GameContentSet content, GameServices? services = null)
     {
-        GameData.Use(world.Resources);
-        GameData.Set(content.Data);
         world.RegisterScene(SceneName, new GameSceneBuilder(content, services ?? new GameServices()).Build);
     }
 

@@ -26,8 +26,8 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
 
     public void Build(World world)
     {
-        // The configuration is per thread; a world may be loaded on another thread than the one that registered it.
-        GameData.Set(content.Data);
+        // The scene plays the content it was built from, even when a later registration has replaced it.
+        GameData.Set(world, content.Data);
         var settings = content.Scene;
 
         // First, so the copies are made before the game manager asks for the level's first balls.

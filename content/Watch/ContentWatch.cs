@@ -48,7 +48,7 @@ public sealed class ContentWatch
 
     /// <summary>The services of the game the world runs now, to hand over again on every reload.</summary>
     public static GameServices ServicesOf(World world) =>
-        GameManager.Instance is { } manager && manager.World == world ? new GameServices(manager.analyticsSink, manager.attributionToken) : new GameServices();
+        GameManager.In(world) is { } manager ? new GameServices(manager.analyticsSink, manager.attributionToken) : new GameServices();
 
     /// <summary>Call once a frame, between ticks, with the frame's real seconds.</summary>
     public void Update(float realSeconds)

@@ -21,9 +21,11 @@ public abstract class BaseGameManager : Component
     // Truncating that to 74 would be wrong by a whole second.
     private const double ElapsedRoundingTolerance = 1e-4;
 
-    [ThreadStatic] private static BaseGameManager? _instance;
+    /// <summary>The game manager published in the world that is ticking or being built on this thread.</summary>
+    public static BaseGameManager? Instance => In(World.CurrentFor(typeof(BaseGameManager)));
 
-    public static BaseGameManager? Instance => _instance;
+    /// <summary>The game manager published in <paramref name="world"/>; for code outside the world's hooks.</summary>
+    public static BaseGameManager? In(World world) => world.Singletons.Get<BaseGameManager>();
 
     /// <summary>While true, every start plays <see cref="debugLevel"/> and completion stores nothing.</summary>
     public bool isDebug;
@@ -122,7 +124,7 @@ public abstract class BaseGameManager : Component
 
     protected override void OnCreate()
     {
-        _instance = this;
+        World.Singletons.Publish<BaseGameManager>(this);
         OnInitialize();
     }
 

@@ -7,9 +7,11 @@ namespace Kolvari.Manager;
 /// <summary>The screen panels that the level lifecycle shows and hides, and the two result buttons.</summary>
 public abstract class BaseUIManager : Component
 {
-    [ThreadStatic] private static BaseUIManager? _instance;
+    /// <summary>The UI manager published in the world that is ticking or being built on this thread.</summary>
+    public static BaseUIManager? Instance => In(World.CurrentFor(typeof(BaseUIManager)));
 
-    public static BaseUIManager? Instance => _instance;
+    /// <summary>The UI manager published in <paramref name="world"/>; for code outside the world's hooks.</summary>
+    public static BaseUIManager? In(World world) => world.Singletons.Get<BaseUIManager>();
 
     public UIObject? gamePanel;
     public UIObject? levelCompletedPanel;
@@ -23,5 +25,5 @@ public abstract class BaseUIManager : Component
 
     public abstract void OnRetryButtonClick();
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => World.Singletons.Publish<BaseUIManager>(this);
 }

@@ -4,9 +4,9 @@ using Kolvari.Data;
 namespace Pelloran.Data;
 
 /// <summary>
-/// The game's tuning values, loaded once from the resources root as "GameData". The scene
-/// binds it to its world's resources with <c>GameData.Use(world.Resources)</c>; tests bind a
-/// folder of their own or <c>Set</c> an instance.
+/// The game's tuning values, loaded once from the resources root as "GameData". Each world holds
+/// its own: the scene puts the one it was built from in place with <c>GameData.Set(world, data)</c>,
+/// and a world without one loads it from its resources when first read.
 /// </summary>
 [ConfigAssetFolder("Pelloran/Resources")]
 public sealed class GameData : GlobalConfig<GameData>, IAssetCallbacks

@@ -13,9 +13,11 @@ namespace Pelloran.Gameplay;
 /// </summary>
 public sealed class ObjectPooler : Component
 {
-    [ThreadStatic] private static ObjectPooler? _instance;
+    /// <summary>The pooler published in the world that is ticking or being built on this thread.</summary>
+    public static ObjectPooler? Instance => In(World.CurrentFor(typeof(ObjectPooler)));
 
-    public static ObjectPooler? Instance => _instance;
+    /// <summary>The pooler published in <paramref name="world"/>; for code outside the world's hooks.</summary>
+    public static ObjectPooler? In(World world) => world.Singletons.Get<ObjectPooler>();
 
     /// <summary>An authored pool: <see cref="size"/> copies of <see cref="template"/>, addressed by <see cref="tag"/>.</summary>
     public sealed class Pool
@@ -68,7 +70,7 @@ public sealed class ObjectPooler : Component
     /// <summary>Takes the object back after <paramref name="t"/> seconds of scaled time, even if its user is gone by then.</summary>
     public void DestroyFromPool(SceneObject poolObject, float t) => StartRoutine(ReturnAfter(poolObject, t));
 
-    protected override void OnCreate() => _instance = this;
+    protected override void OnCreate() => World.Singletons.Publish(this);
 
     protected override void OnStart() => _poolDictionary ??= BuildPools();
 

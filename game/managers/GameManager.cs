@@ -49,6 +49,8 @@ public sealed class GameManager : BaseGameManager
 
     public static new GameManager? Instance => BaseGameManager.Instance as GameManager;
 
+    public static new GameManager? In(World world) => BaseGameManager.In(world) as GameManager;
+
     public AnalyticsService? Analytics { get; private set; }
 
     /// <summary>The copy of this level's layout; none before the level starts.</summary>

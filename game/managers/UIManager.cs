@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Kolvari.Manager;
 
@@ -12,6 +13,8 @@ public sealed class UIManager : BaseUIManager
     public Label? textBallCount;
 
     public static new UIManager? Instance => BaseUIManager.Instance as UIManager;
+
+    public static new UIManager? In(World world) => BaseUIManager.In(world) as UIManager;
 
     public override void OnNextButtonClick() => ReloadGame();
 

@@ -80,7 +80,7 @@ public sealed class GameSession
     public void TogglePause()
     {
         IsPauseToggleRequested = false;
-        Level?.PauseMenu?.TogglePause();
+        Level?.TogglePause();
     }
 
     /// <summary>Taps <paramref name="button"/> over the next two ticks, if a finger could reach it now and no tap is under way.</summary>

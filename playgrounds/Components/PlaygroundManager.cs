@@ -1,3 +1,4 @@
+using Engine.Core;
 using Kolvari.Gameplay.Draw;
 using Kolvari.Interfaces;
 using Kolvari.Manager;
@@ -13,6 +14,8 @@ public sealed class PlaygroundManager : BaseGameManager, IDrawableGame
     private readonly List<DrawResult> _drawings = new();
 
     public static new PlaygroundManager? Instance => BaseGameManager.Instance as PlaygroundManager;
+
+    public static new PlaygroundManager? In(World world) => BaseGameManager.In(world) as PlaygroundManager;
 
     /// <summary>Every drawing accepted in this scene, in order.</summary>
     public IReadOnlyList<DrawResult> Drawings => _drawings;

@@ -17,7 +17,7 @@ public class DrawPlaygroundTests
             run.Frames(1);
         }
 
-        var block = Assert.IsType<DrawnBlock>(Assert.Single(PlaygroundManager.Instance!.Drawings));
+        var block = Assert.IsType<DrawnBlock>(Assert.Single(PlaygroundManager.In(run.World)!.Drawings));
         var camera = run.World.FindObjectOfType<Camera>()!;
         var bounds = block.GetComponent<MeshRenderer>()!.Bounds;
         float left = camera.WorldToScreenPoint(bounds.Center with { X = bounds.Min.X }).X;

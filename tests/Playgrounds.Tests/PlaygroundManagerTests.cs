@@ -9,6 +9,7 @@ public class PlaygroundManagerTests
     public void A_playground_plays_one_level_and_stores_nothing_and_its_buttons_start_it_over()
     {
         var world = new World();
+        using var current = world.MakeCurrent();
         int builds = 0;
         world.RegisterScene("Playground test", w =>
         {

@@ -14,9 +14,11 @@ namespace Kolvari.Gameplay.Rig;
 /// </summary>
 public sealed class CameraScript : Component
 {
-    [ThreadStatic] private static CameraScript? _instance;
+    /// <summary>The rig published in the world that is ticking or being built on this thread.</summary>
+    public static CameraScript? Instance => In(World.CurrentFor(typeof(CameraScript)));
 
-    public static CameraScript? Instance => _instance;
+    /// <summary>The rig published in <paramref name="world"/>; for code outside the world's hooks.</summary>
+    public static CameraScript? In(World world) => world.Singletons.Get<CameraScript>();
 
     /// <summary>The group that fit mode frames.</summary>
     public List<Transform> fitTransforms = new();
@@ -59,7 +61,7 @@ public sealed class CameraScript : Component
 
     protected override void OnCreate()
     {
-        _instance = this;
+        World.Singletons.Publish(this);
         Camera = GetComponentInChildren<Engine.Rendering.Camera>();
     }
 

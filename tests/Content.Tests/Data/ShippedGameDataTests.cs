@@ -1,22 +1,18 @@
 using Content.Tests.Scene;
-using Engine.Services;
+using Engine.Core;
 using Kolvari.Data;
 using Pelloran.Data;
 
 namespace Content.Tests.Data;
 
-public sealed class ShippedGameDataTests : IDisposable
+public sealed class ShippedGameDataTests
 {
-    private static readonly Resources Shipped = new(GameRun.ShippedRoot);
-
-    public ShippedGameDataTests() => GameData.Reset();
-
-    public void Dispose() => GameData.Reset();
+    private readonly World _shipped = new(new WorldOptions { ResourcesRoot = GameRun.ShippedRoot });
 
     [Fact]
     public void The_shipped_configuration_loads_with_the_four_camera_states()
     {
-        var data = GameData.Load(Shipped);
+        var data = GameData.Load(_shipped);
 
         Assert.Equal(
             new[] { GameData.FollowState, GameData.HoopFirstState, GameData.HoopNormalState, GameData.FinishState }.Order(),
@@ -25,14 +21,14 @@ public sealed class ShippedGameDataTests : IDisposable
         {
             Assert.Equal(name, state.Name);
             Assert.True(state.maxZoomDistance > 0f, name);
-            Assert.Same(state, CameraStateData.FromName(Shipped, name));
+            Assert.Same(state, CameraStateData.FromName(_shipped.Resources, name));
         }
     }
 
     [Fact]
     public void The_shipped_values_make_a_playable_level()
     {
-        var data = GameData.Load(Shipped);
+        var data = GameData.Load(_shipped);
 
         Assert.InRange(data.playerSettings.startBallCount, 1, 100);
         Assert.True(data.playerSettings.speed > 0f && data.playerSettings.followSpeed > 0f);

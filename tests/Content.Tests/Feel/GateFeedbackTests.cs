@@ -31,7 +31,7 @@ public sealed class GateFeedbackTests : IDisposable
     {
         var run = new GameRun(level: 1, root: _copy.Root);
         var pilot = new Autopilot(run.World);
-        var ui = UIManager.Instance!;
+        var ui = UIManager.In(run.World)!;
         var pop = ui.textBallCount!.GetComponent<CountPop>()!;
         var kick = run.World.FindObjectOfType<CameraKick>()!;
         var seen = new List<(string Text, Color Color, bool Popped, bool Kicked)>();

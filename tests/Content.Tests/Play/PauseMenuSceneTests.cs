@@ -25,6 +25,8 @@ public sealed class PauseMenuSceneTests
     {
         var run = new GameRun(level: 3);
         run.Tick();
+        // The menu is worked from here as a host would, between frames.
+        using var current = run.World.MakeCurrent();
         var level = PlayedLevel.In(run.World)!;
         var pause = level.PauseMenu!;
         Assert.False(pause.pausePanel!.Object.ActiveSelf);

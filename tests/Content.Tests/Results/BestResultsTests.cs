@@ -50,8 +50,8 @@ public sealed class BestResultsTests : IDisposable
         world.LoadSceneNow(GameContent.SceneName);
         world.Tick(1f / 30f);
 
-        Assert.Equal(Layouts, GameManager.Instance!.levels.Length);
-        Assert.Equal(45_001, GameManager.Instance.CurrentLevel);
+        Assert.Equal(Layouts, GameManager.In(world)!.levels.Length);
+        Assert.Equal(45_001, GameManager.In(world)!.CurrentLevel);
         Assert.Empty(world.LogHistory.Messages(LogLevel.Warning));
         var expected = Enumerable.Range(1, Layouts).Select(layout =>
             $"  \"best.level{layout:00}\": {Enumerable.Range(1, played).Where(level => (level - 1) % Layouts == layout - 1).Max(BestOf)}");

@@ -26,7 +26,7 @@ public sealed class CelebrationTests
         Assert.True(burst.HasPlayed);
 
         var celebration = run.Manager.GetComponent<Celebration>()!;
-        var rig = CameraScript.Instance!;
+        var rig = CameraScript.In(run.World)!;
         Assert.True(celebration.HasCelebrated);
         Assert.Null(rig.Target);
         Assert.True(celebration.leftCannon!.IsAlive && celebration.rightCannon!.IsAlive);

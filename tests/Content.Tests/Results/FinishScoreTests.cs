@@ -23,6 +23,8 @@ public sealed class FinishScoreTests
     {
         var run = new GameRun(level);
         Assert.Equal(1, BestResults.LayoutOf(level, run.Manager.levels.Length));
+        // The score is asked for between frames, as a host would.
+        using var current = run.World.MakeCurrent();
         if (storedBest is int best) run.World.Prefs.SetInt("best.level01", best);
         var pilot = new Autopilot(run.World);
         var score = run.Manager.GetComponent<FinishScore>()!;
@@ -53,7 +55,7 @@ public sealed class FinishScoreTests
         Pelloran.Content.Play.PlayedLevel.In(run.World)!.Fail();
         run.Tick();
 
-        Assert.Null(run.Manager.GetComponent<FinishScore>()!.Result);
+        using (run.World.MakeCurrent()) Assert.Null(run.Manager.GetComponent<FinishScore>()!.Result);
         Assert.Equal(50, run.World.Prefs.GetInt("best.level03"));
     }
 }

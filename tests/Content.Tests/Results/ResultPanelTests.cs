@@ -27,7 +27,7 @@ public sealed class ResultPanelTests
             pilot.BeforeFrame(run.FrameSeconds);
             run.Tick();
         }
-        var ui = UIManager.Instance!;
+        var ui = UIManager.In(run.World)!;
         var panel = ui.levelCompletedPanel!;
         var entrance = panel.GetComponent<PanelEntrance>()!;
         var level = PlayedLevel.In(run.World)!;

@@ -30,19 +30,15 @@ public sealed class ContentAtItsBoundsTests
 
         Assert.Empty(GameContent.Check(copy.Resources).Select(p => p.ToString()));
 
-        try
+        var run = new GameRun(level, root: copy.Root);
+        var pilot = new Autopilot(run.World);
+        for (int frame = 0; frame < 300; frame++)
         {
-            var run = new GameRun(level, root: copy.Root);
-            var pilot = new Autopilot(run.World);
-            for (int frame = 0; frame < 300; frame++)
-            {
-                pilot.BeforeFrame(run.FrameSeconds);
-                run.Tick();
-            }
-            Assert.Equal(LevelOutcome.Playing, pilot.Outcome);
-            Assert.True(run.Manager.player!.MainBall!.Transform.Position.Z > 20f, "the crowd ran on");
+            pilot.BeforeFrame(run.FrameSeconds);
+            run.Tick();
         }
-        finally { GameData.Reset(); }
+        Assert.Equal(LevelOutcome.Playing, pilot.Outcome);
+        Assert.True(run.Manager.player!.MainBall!.Transform.Position.Z > 20f, "the crowd ran on");
     }
 
     /// <summary>

@@ -119,14 +119,10 @@ public sealed class ContentCheckOfFilesTests
     {
         using var copy = new ResourcesCopy().Replace("Templates/Gate.json", "\"thickness\": 0.2", "\"thickness\": 0");
         var world = new World(new WorldOptions { ResourcesRoot = copy.Root });
-        try
-        {
-            var error = Assert.Throws<ContentException>(() => GameContent.Register(world));
+        var error = Assert.Throws<ContentException>(() => GameContent.Register(world));
 
-            Assert.Contains(error.Problems, p => p.File == "Templates/Gate.json" && p.Field == "thickness");
-            Assert.Contains("Templates/Gate.json: thickness", error.Message, StringComparison.Ordinal);
-            Assert.False(world.HasScene(GameContent.SceneName));
-        }
-        finally { GameData.Reset(); }
+        Assert.Contains(error.Problems, p => p.File == "Templates/Gate.json" && p.Field == "thickness");
+        Assert.Contains("Templates/Gate.json: thickness", error.Message, StringComparison.Ordinal);
+        Assert.False(world.HasScene(GameContent.SceneName));
     }
 }

@@ -25,7 +25,7 @@ internal sealed class GameRun
 
     public float FrameSeconds { get; }
 
-    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The scene has no game manager.");
+    public GameManager Manager => GameManager.In(World) ?? throw new InvalidOperationException("The scene has no game manager.");
 
     public void Tick(int frames = 1)
     {

@@ -21,19 +21,19 @@ public sealed class GameSceneTests
         var manager = run.Manager;
 
         Assert.Equal(1, manager.CurrentLevel);
-        Assert.Same(manager.Object, UIManager.Instance!.Object);
-        var rig = CameraScript.Instance!;
+        Assert.Same(manager.Object, UIManager.In(run.World)!.Object);
+        var rig = CameraScript.In(run.World)!;
         // Under the rig, through the pivot that only a kick of the view moves.
         Assert.Same(rig.Transform, rig.Camera!.Transform.Parent!.Parent);
         Assert.NotNull(rig.Camera.Transform.Parent.Object.GetComponent<Pelloran.Content.Feel.CameraKick>());
         Assert.Equal(5, manager.player!.BallCount);
-        Assert.Equal("5", UIManager.Instance.textBallCount!.Text);
+        Assert.Equal("5", UIManager.In(run.World)!.textBallCount!.Text);
         Assert.Same(manager.player.MainBall!.Transform, rig.Target);
         Assert.NotEmpty(manager.navigation!.Rects);
         Assert.NotNull(run.World.FindObjectOfType<Pelloran.Gameplay.Tasks.FinishTaskCollider>());
         Assert.Single(run.World.Objects, o => o.GetComponent<Dummy>() is not null);
 
-        var ui = UIManager.Instance;
+        var ui = UIManager.In(run.World)!;
         Assert.True(ui.gamePanel!.Object.ActiveSelf);
         Assert.False(ui.levelCompletedPanel!.Object.ActiveSelf);
         Assert.False(ui.levelFailedPanel!.Object.ActiveSelf);
@@ -47,7 +47,7 @@ public sealed class GameSceneTests
         var run = new GameRun();
         var shipped = new Resources(GameRun.ShippedRoot);
         int pool = run.World.FindObjectOfType<ObjectPooler>()!.pools.Single(p => p.tag == Player.BallPoolTag).size;
-        int startBalls = Pelloran.Data.GameData.Instance.playerSettings.startBallCount;
+        int startBalls = Pelloran.Data.GameData.In(run.World).playerSettings.startBallCount;
 
         foreach (var level in LevelLibrary.Load(shipped).Levels)
             Assert.InRange(new CrowdSimulator(level, FormationCapacity.Of(5)).Forecast(startBalls).MostBallsSpawned, 1, pool);
@@ -64,7 +64,7 @@ public sealed class GameSceneTests
         var manager = run.Manager;
 
         Assert.True(manager.skyColors.Length >= 5 && manager.environments.Length >= 5);
-        Assert.Equal(manager.skyColors[sky], CameraScript.Instance!.Camera!.BackgroundColor);
+        Assert.Equal(manager.skyColors[sky], CameraScript.In(run.World)!.Camera!.BackgroundColor);
         Assert.Equal([environment], manager.environments.Select((e, i) => (e, i)).Where(p => p.e.ActiveSelf).Select(p => p.i));
     }
 
@@ -74,9 +74,9 @@ public sealed class GameSceneTests
         var run = new GameRun(level: 4);
         run.Tick();
         var first = run.Manager;
-        first.OnLevelFailed();
+        using (run.World.MakeCurrent()) first.OnLevelFailed();
         run.TickUntilResultShown();
-        var retry = UIManager.Instance!.levelFailedPanel!.GetComponentInChildren<Button>()!;
+        var retry = UIManager.In(run.World)!.levelFailedPanel!.GetComponentInChildren<Button>()!;
         Assert.Equal(UiBuilder.RetryButtonName, retry.Object.Name);
 
         var centre = retry.GetComponent<RectTransform>()!.ScreenRect.Center;
@@ -95,10 +95,11 @@ public sealed class GameSceneTests
         var run = new GameRun(level: 3);
         run.Tick();
         var player = run.Manager.player!;
-        while (player.BallCount > 0) player.DestroyBall();
+        using (run.World.MakeCurrent())
+            while (player.BallCount > 0) player.DestroyBall();
         run.Tick();
 
-        var ui = UIManager.Instance!;
+        var ui = UIManager.In(run.World)!;
         Assert.Equal(LevelOutcome.Failed, run.Manager.Outcome);
         Assert.True(ui.levelFailedPanel!.Object.ActiveInHierarchy);
         Assert.Equal("0", ui.textBallCount!.Text);

@@ -18,7 +18,7 @@ public sealed class UiOnScreenTests
     {
         var run = new GameRun();
         run.World.Screen.SetSize(width, height);
-        var ui = UIManager.Instance!;
+        var ui = UIManager.In(run.World)!;
         var canvas = ui.gamePanel!.Object.GetComponentInParent<Canvas>()!;
         var screen = new Rect(0, 0, width, height);
 

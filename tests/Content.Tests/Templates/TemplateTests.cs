@@ -16,21 +16,18 @@ using Pelloran.Gameplay.Tasks;
 
 namespace Content.Tests.Templates;
 
-public sealed class TemplateTests : IDisposable
+public sealed class TemplateTests
 {
-    private static readonly Resources Shipped = new(GameRun.ShippedRoot);
-    private readonly World _world = new();
+    private readonly World _world = new(new WorldOptions { ResourcesRoot = GameRun.ShippedRoot });
     private readonly TemplateLooks _looks;
 
     public TemplateTests()
     {
-        GameData.Load(Shipped);
+        GameData.Load(_world);
         var problems = new List<ContentProblem>();
-        _looks = TemplateLooks.Read(Shipped, problems)!;
+        _looks = TemplateLooks.Read(_world.Resources, problems)!;
         Assert.Empty(problems);
     }
-
-    public void Dispose() => GameData.Reset();
 
     [Fact]
     public void The_ball_has_what_the_crowd_expects_of_it()
@@ -74,7 +71,7 @@ public sealed class TemplateTests : IDisposable
     public void A_level_copy_links_its_groups_and_stands_its_finish_and_dummy_where_the_file_says()
     {
         // Level 7: two rows of paired gates and two of paired hoops.
-        var data = LevelLoader.Load(Shipped, LevelLoader.PathOf(7));
+        var data = LevelLoader.Load(_world.Resources, LevelLoader.PathOf(7));
         var level = _world.Instantiate(LevelTemplate.Build(data, _looks), Vector3.Zero, Quaternion.Identity);
 
         var gates = level.GetComponentsInChildren<Pickup>();
@@ -108,7 +105,7 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void Burst_pieces_hang_in_place_until_set_loose_and_then_fall()
     {
-        var data = LevelLoader.Load(Shipped, LevelLoader.PathOf(1));
+        var data = LevelLoader.Load(_world.Resources, LevelLoader.PathOf(1));
         var level = _world.Instantiate(LevelTemplate.Build(data, _looks), Vector3.Zero, Quaternion.Identity);
         var dummy = level.GetComponentInChildren<Dummy>()!;
         var head = dummy._destructiveObject!.GetComponentsInChildren<Rigidbody>()[0];
@@ -128,7 +125,7 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void Pickup_positions_are_tagged_where_the_level_puts_them()
     {
-        var data = LevelLoader.Load(Shipped, LevelLoader.PathOf(1));
+        var data = LevelLoader.Load(_world.Resources, LevelLoader.PathOf(1));
         _world.Instantiate(LevelTemplate.Build(data, _looks), Vector3.Zero, Quaternion.Identity);
 
         Assert.Equal(data.Pickups.Select(p => new Vector3(p.X, p.Y, p.Z)), _world.FindObjectsWithTag(Tags.Pickup).Select(o => o.Transform.Position));

@@ -86,30 +86,30 @@ public sealed class ContentWatchTests : IDisposable
 
     // Each kind of content file: what to find in it, a good edit, a broken one (of the type of the value, which every
     // kind refuses) and what the level in play shows of it.
-    public static TheoryData<string, string, string, string, Func<string>, string> EveryKind => new()
+    public static TheoryData<string, string, string, string, Func<World, string>, string> EveryKind => new()
     {
         { Level, "\"type\": \"Sum\", \"value\": 3,", "\"type\": \"Multiply\", \"value\": 4,", "\"type\": \"Multiply\", \"value\": \"4\",",
-            () => (Gate("Gate ×4") is not null).ToString(), "True" },
-        { "GameData.json", "\"speed\": 8,", "\"speed\": 9,", "\"speed\": \"9\",", () => Manager.player!.Movement.speed.ToString(), "9" },
+            w => (GateIn(w, "Gate ×4") is not null).ToString(), "True" },
+        { "GameData.json", "\"speed\": 8,", "\"speed\": 9,", "\"speed\": \"9\",", w => ManagerIn(w).player!.Movement.speed.ToString(), "9" },
         { "Camera States/Follow.json", "\"smoothTime\": 5,", "\"smoothTime\": 6,", "\"smoothTime\": \"6\",",
-            () => CameraScript.Instance!.CameraState!.smoothTime.ToString(), "6" },
+            w => CameraScript.In(w)!.CameraState!.smoothTime.ToString(), "6" },
         { "Templates/Ball.json", "\"radius\": 0.25,", "\"radius\": 0.3,", "\"radius\": \"0.3\",",
-            () => Manager.player!.MainBall!.GetComponent<SphereCollider>()!.Radius.ToString(), "0.3" },
+            w => ManagerIn(w).player!.MainBall!.GetComponent<SphereCollider>()!.Radius.ToString(), "0.3" },
         { "Scene/Game.json", "\"moveSensivity\": 3.5,", "\"moveSensivity\": 3,", "\"moveSensivity\": \"3\",",
-            () => Manager.player!.Movement.moveSensivity.ToString(), "3" },
+            w => ManagerIn(w).player!.Movement.moveSensivity.ToString(), "3" },
     };
 
     [Theory]
     [MemberData(nameof(EveryKind))]
-    public void Every_kind_of_file_reloads_or_is_refused_as_a_fresh_start_takes_it(string file, string find, string good, string broken, Func<string> shown, string shownAfter)
+    public void Every_kind_of_file_reloads_or_is_refused_as_a_fresh_start_takes_it(string file, string find, string good, string broken, Func<World, string> shown, string shownAfter)
     {
-        Assert.NotEqual(shownAfter, shown());
+        Assert.NotEqual(shownAfter, shown(_world));
         _content.Replace(file, find, good);
         LookUntilSettled();
         Tick(2);
 
         Assert.Equal((1, 0), (_watch.Reloads, _watch.Problems.Count));
-        Assert.Equal(shownAfter, shown());
+        Assert.Equal(shownAfter, shown(_world));
 
         _content.Replace(file, good, broken);
         LookUntilSettled();
@@ -119,7 +119,7 @@ public sealed class ContentWatchTests : IDisposable
         Assert.Contains(fresh, p => p.StartsWith(file + ": ", StringComparison.Ordinal));
         Assert.Equal(fresh, _watch.Problems.Select(p => p.ToString()));
         Assert.Equal(1, _watch.Reloads);
-        Assert.Equal(shownAfter, shown());
+        Assert.Equal(shownAfter, shown(_world));
     }
 
     [Fact]
@@ -178,9 +178,13 @@ public sealed class ContentWatchTests : IDisposable
         Assert.Equal(1, _watch.Reloads);
     }
 
-    private static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The scene has no game manager.");
+    private GameManager Manager => ManagerIn(_world);
 
-    private static SceneObject? Gate(string name) => Manager.World.Objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
+    private static GameManager ManagerIn(World world) => GameManager.In(world) ?? throw new InvalidOperationException("The scene has no game manager.");
+
+    private SceneObject? Gate(string name) => GateIn(_world, name);
+
+    private static SceneObject? GateIn(World world, string name) => world.Objects.FirstOrDefault(o => !o.IsDestroyed && o.Name == name);
 
     private void LookUntilSettled()
     {

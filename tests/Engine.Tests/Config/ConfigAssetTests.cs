@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Config;
+using Engine.Core;
 using Engine.Mathx;
 using Engine.Services;
 
@@ -9,13 +10,9 @@ public sealed class ConfigAssetTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("config-tests").FullName;
 
-    public ConfigAssetTests() => TuningConfig.Reset();
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    public void Dispose()
-    {
-        TuningConfig.Reset();
-        Directory.Delete(_root, recursive: true);
-    }
+    private World WorldOverRoot() => new(new WorldOptions { ResourcesRoot = _root });
 
     private void Write(string relativePath, string json)
     {
@@ -49,7 +46,8 @@ public sealed class ConfigAssetTests : IDisposable
         Write("Camera States/Follow.json", AssetWriter.ToJson(follow));
         Write("Camera States/Finish.json", AssetWriter.ToJson(finish));
 
-        var loaded = TuningConfig.Load(new Resources(_root));
+        var world = WorldOverRoot();
+        var loaded = TuningConfig.Load(world);
 
         Assert.Equal(new[] { "Follow", "Hoop Normal", "Finish" }, loaded.cameraStates.Keys);
         Assert.Same(loaded.cameraStates["Follow"], loaded.cameraStates["Hoop Normal"]);
@@ -63,7 +61,8 @@ public sealed class ConfigAssetTests : IDisposable
         Assert.Equal(new Vector3(1, 2, 3), Assert.Single(loaded.path));
         Assert.Equal("÷2", loaded.title);
         Assert.Equal(1, loaded.loads);
-        Assert.Same(loaded, TuningConfig.Instance);
+        Assert.Same(loaded, TuningConfig.In(world));
+        using (world.MakeCurrent()) Assert.Same(loaded, TuningConfig.Instance);
     }
 
     [Fact]
@@ -79,7 +78,7 @@ public sealed class ConfigAssetTests : IDisposable
         Assert.Equal(10f, fromFirst!.minZoomValue);
 
         Assert.Throws<InvalidOperationException>(() => TuningConfig.Instance);
-        TuningConfig.Use(first);
+        using var current = WorldOverRoot().MakeCurrent();
         Assert.Empty(TuningConfig.Instance.cameraStates);
         Assert.Same(TuningConfig.Instance, TuningConfig.Instance);
     }
@@ -107,7 +106,7 @@ public sealed class ConfigAssetTests : IDisposable
         WriteValidStates();
         Write("TuningConfig.json", GoodConfig.Replace(find, replace));
 
-        var error = Assert.Throws<AssetException>(() => TuningConfig.Load(new Resources(_root)));
+        var error = Assert.Throws<AssetException>(() => TuningConfig.Load(WorldOverRoot()));
 
         Assert.Equal(file, Path.GetFileName(error.File));
         Assert.Equal(field, error.Field);
@@ -120,13 +119,13 @@ public sealed class ConfigAssetTests : IDisposable
         WriteValidStates();
         Write("Camera States/Finish.json", """{ "enableFollowing": "yes", "smoothTime": 1, "cameraPosition": [0, 0, 0] }""");
         Write("TuningConfig.json", GoodConfig);
-        var resources = new Resources(_root);
+        var world = WorldOverRoot();
 
-        var error = Assert.Throws<AssetException>(() => TuningConfig.Load(resources));
+        var error = Assert.Throws<AssetException>(() => TuningConfig.Load(world));
 
         Assert.Equal(Path.Combine(_root, "Camera States", "Finish.json"), error.File);
         Assert.Equal("enableFollowing", error.Field);
         Write("Camera States/Finish.json", """{ "enableFollowing": true, "smoothTime": 1, "cameraPosition": [0, 0, 0] }""");
-        Assert.True(TuningConfig.Load(resources).cameraStates["Finish"].enableFollowing);
+        Assert.True(TuningConfig.Load(world).cameraStates["Finish"].enableFollowing);
     }
 }

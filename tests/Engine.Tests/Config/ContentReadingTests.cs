@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Engine.Config;
+using Engine.Core;
 using Engine.Services;
 using Engine.Tests.Fixtures;
 
@@ -13,11 +14,7 @@ public sealed class ContentReadingTests : IDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("content-reading").FullName;
 
-    public void Dispose()
-    {
-        TuningConfig.Reset();
-        Directory.Delete(_root, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     private static (Hurdle? Hurdle, List<ContentProblem> Problems) Read(string json)
     {
@@ -163,7 +160,7 @@ public sealed class ContentReadingTests : IDisposable
               "goodColor": "#00ff00", "path": [], "title": "x2" }
             """);
 
-        var error = Assert.Throws<AssetException>(() => TuningConfig.Load(new Resources(_root)));
+        var error = Assert.Throws<AssetException>(() => TuningConfig.Load(new World(new WorldOptions { ResourcesRoot = _root })));
 
         Assert.Equal(("cameraStates.Follow", 1), (error.Field, error.Line));
     }

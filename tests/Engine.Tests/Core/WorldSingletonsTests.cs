@@ -1,9 +1,10 @@
 using Engine.Core;
+using Engine.Tests.Config;
 
 namespace Engine.Tests.Core;
 
 /// <summary>
-/// Each world holds its own singletons, and the static accessors find the world
+/// Each world holds its own singletons and configuration, and the static accessors find the world
 /// that is ticking or being built on the thread: two worlds never see each other's, one after the
 /// other on a thread, one inside the other's hook, or side by side on two threads.
 /// </summary>
@@ -17,10 +18,10 @@ public sealed class WorldSingletonsTests
         protected override void OnCreate() => World.Singletons.Publish(this);
     }
 
-    /// <summary>Writes down, in every hook it has, which keeper the static accessor gives it.</summary>
+    /// <summary>Writes down, in every hook it has, which keeper and configuration the static accessors give it.</summary>
     private sealed class Looker : Component
     {
-        public List<(string Hook, Keeper? Keeper)> Seen { get; } = new();
+        public List<(string Hook, Keeper? Keeper, string Title)> Seen { get; } = new();
 
         /// <summary>Runs inside the frame hook, after the first look.</summary>
         public Action? DuringFrame { get; set; }
@@ -39,12 +40,13 @@ public sealed class WorldSingletonsTests
         protected override void OnLateFrame() => Look("late");
         protected override void OnDisable() => Look("disable");
 
-        private void Look(string hook) => Seen.Add((hook, Keeper.Instance));
+        private void Look(string hook) => Seen.Add((hook, Keeper.Instance, TuningConfig.Instance.title));
     }
 
-    private static (World World, Keeper Keeper, Looker Looker) Game(bool asScene)
+    private static (World World, Keeper Keeper, Looker Looker) Game(string title, bool asScene)
     {
         var world = new World();
+        TuningConfig.Set(world, new TuningConfig { title = title });
         Keeper keeper = null!;
         Looker looker = null!;
         void Build(World w)
@@ -61,10 +63,10 @@ public sealed class WorldSingletonsTests
         return (world, keeper, looker);
     }
 
-    private static void AssertSawOnly(Looker looker, Keeper keeper)
+    private static void AssertSawOnly(Looker looker, Keeper keeper, string title)
     {
         Assert.NotEmpty(looker.Seen);
-        Assert.All(looker.Seen, seen => Assert.Same(keeper, seen.Keeper));
+        Assert.All(looker.Seen, seen => Assert.Equal((keeper, title), (seen.Keeper, seen.Title)));
     }
 
     [Theory]
@@ -72,8 +74,8 @@ public sealed class WorldSingletonsTests
     [InlineData(false)]
     public void Two_worlds_on_one_thread_one_after_the_other_each_see_their_own(bool asScene)
     {
-        var first = Game(asScene);
-        var second = Game(asScene);
+        var first = Game("first", asScene);
+        var second = Game("second", asScene);
 
         Assert.Null(World.Current);
         for (int frame = 0; frame < 3; frame++)
@@ -84,21 +86,22 @@ public sealed class WorldSingletonsTests
         first.Looker.Enabled = false;
         second.Looker.Object.SetActive(false);
 
-        AssertSawOnly(first.Looker, first.Keeper);
-        AssertSawOnly(second.Looker, second.Keeper);
+        AssertSawOnly(first.Looker, first.Keeper, "first");
+        AssertSawOnly(second.Looker, second.Keeper, "second");
         Assert.Equal(["create", "start", "frame", "late", "frame", "late", "frame", "late", "disable"], first.Looker.Seen.Select(s => s.Hook));
         Assert.Equal(first.Looker.Seen.Count, second.Looker.Seen.Count);
         Assert.Same(first.Keeper, first.World.Singletons.Get<Keeper>());
         Assert.Same(second.Keeper, second.World.Singletons.Get<Keeper>());
         Assert.Null(World.Current);
         Assert.Contains("Keeper.Instance was read outside a world", Assert.Throws<InvalidOperationException>(() => Keeper.Instance).Message);
+        Assert.Throws<InvalidOperationException>(() => TuningConfig.Instance);
     }
 
     [Fact]
     public void A_world_ticked_inside_another_worlds_hook_hands_the_thread_back_even_when_it_fails()
     {
-        var outer = Game(asScene: true);
-        var inner = Game(asScene: true);
+        var outer = Game("outer", asScene: true);
+        var inner = Game("inner", asScene: true);
         var failing = new World();
         failing.CreateObject("Thrower").AddComponent(new Looker { DuringFrame = () => throw new InvalidOperationException("broken hook") });
         outer.Looker.DuringFrame = () =>
@@ -109,9 +112,9 @@ public sealed class WorldSingletonsTests
 
         outer.World.Tick(0.02f);
 
-        AssertSawOnly(outer.Looker, outer.Keeper);
+        AssertSawOnly(outer.Looker, outer.Keeper, "outer");
         Assert.Contains(outer.Looker.Seen, s => s.Hook == "after");
-        AssertSawOnly(inner.Looker, inner.Keeper);
+        AssertSawOnly(inner.Looker, inner.Keeper, "inner");
         Assert.Null(World.Current);
     }
 
@@ -121,7 +124,7 @@ public sealed class WorldSingletonsTests
         const int Frames = 50;
         // Both frame hooks meet at every frame, so the two worlds are inside a tick at the same time.
         using var together = new Barrier(2);
-        var games = new[] { Game(asScene: true), Game(asScene: false) };
+        var games = new[] { Game("left", asScene: true), Game("right", asScene: false) };
         foreach (var game in games)
             game.Looker.DuringFrame = () =>
             {
@@ -142,8 +145,8 @@ public sealed class WorldSingletonsTests
 
         Assert.Equal([null, null], failures);
 
-        AssertSawOnly(games[0].Looker, games[0].Keeper);
-        AssertSawOnly(games[1].Looker, games[1].Keeper);
+        AssertSawOnly(games[0].Looker, games[0].Keeper, "left");
+        AssertSawOnly(games[1].Looker, games[1].Keeper, "right");
         Assert.All(games, game => Assert.Equal(Frames, game.Looker.Seen.Count(s => s.Hook == "after")));
     }
 }

@@ -10,9 +10,18 @@ public class MovementTests
     {
         public List<string> Journal { get; } = new();
 
-        public void Step() => Move();
+        // Called from the test between frames, as a hook of its world would call them.
+        public void Step()
+        {
+            using var current = World.MakeCurrent();
+            Move();
+        }
 
-        public void Halt() => Stop();
+        public void Halt()
+        {
+            using var current = World.MakeCurrent();
+            Stop();
+        }
 
         protected override void OnFirstMove() => Journal.Add("first move");
         protected override void OnMove() => Journal.Add("move");

@@ -46,11 +46,13 @@ public sealed class LevelLifecycleTests : IDisposable
     public void Completion_stores_the_next_level_for_the_next_run_and_failure_stores_nothing()
     {
         var first = LifecycleScene.Started(NewWorld(), s => s.World.Prefs.SetInt("level", 7));
+        using var inFirst = first.World.MakeCurrent();
         Assert.Equal(7, first.Manager.CurrentLevel);
         first.Manager.OnLevelCompleted();
         AssertShown(first, game: false, completed: true, failed: false);
 
         var second = LifecycleScene.Started(NewWorld());
+        using var inSecond = second.World.MakeCurrent();
         Assert.Equal(8, second.Manager.CurrentLevel);
         second.Manager.OnLevelFailed();
         AssertShown(second, game: false, completed: false, failed: true);
@@ -68,6 +70,7 @@ public sealed class LevelLifecycleTests : IDisposable
             s.Manager.isDebug = true;
             s.Manager.debugLevel = 3;
         });
+        using var current = scene.World.MakeCurrent();
         Assert.Equal(3, scene.Manager.CurrentLevel);
 
         scene.Manager.OnLevelCompleted();
@@ -90,6 +93,7 @@ public sealed class LevelLifecycleTests : IDisposable
             s.Manager.isDebug = debug;
             s.Manager.debugLevel = 3;
         });
+        using var current = scene.World.MakeCurrent();
         Assert.Equal(played, scene.Manager.CurrentLevel);
         string warning = Assert.Single(scene.World.LogHistory.Messages(LogLevel.Warning));
         Assert.Contains(PrefsFile, warning);
@@ -112,6 +116,7 @@ public sealed class LevelLifecycleTests : IDisposable
             s.Hint.showOnlyFirstLevel = true;
             s.Hint.Object.SetActive(authoredActive);
         });
+        using var current = scene.World.MakeCurrent();
 
         Assert.Equal(authoredActive, scene.Hint.Object.ActiveSelf);
         scene.Manager.OnLevelCompleted();
@@ -124,6 +129,7 @@ public sealed class LevelLifecycleTests : IDisposable
     public void End_of_level_logs_whole_seconds_with_fractions_dropped(bool completed, double seconds, string expected)
     {
         var scene = LifecycleScene.Started(NewWorld());
+        using var current = scene.World.MakeCurrent();
         scene.Play(seconds);
 
         if (completed) scene.Manager.OnLevelCompleted();
@@ -164,6 +170,7 @@ public sealed class LevelLifecycleTests : IDisposable
     public void The_outcome_is_the_ending_the_lifecycle_ran_whatever_the_panels_show()
     {
         var completed = LifecycleScene.Load(NewWorld());
+        using var inCompleted = completed.World.MakeCurrent();
         Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
         completed.World.Tick(0.02f);
         Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
@@ -177,6 +184,7 @@ public sealed class LevelLifecycleTests : IDisposable
         Assert.Equal(LevelOutcome.Playing, completed.Manager.Outcome);
 
         var failed = LifecycleScene.Started(NewWorld());
+        using var inFailed = failed.World.MakeCurrent();
         failed.Manager.OnLevelFailed();
         failed.FailedPanel.Object.Destroy();
         failed.World.Tick(0.02f);
@@ -187,6 +195,7 @@ public sealed class LevelLifecycleTests : IDisposable
     public void Destroyed_panels_are_skipped()
     {
         var scene = LifecycleScene.Load(NewWorld());
+        using var current = scene.World.MakeCurrent();
         scene.CompletedPanel.Object.Destroy();
         scene.World.Tick(0.02f);
 

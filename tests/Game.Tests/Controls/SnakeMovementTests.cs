@@ -12,6 +12,7 @@ public class SnakeMovementTests
         var world = new World();
         var formation = world.CreateObject("Crowd").AddComponent(new SnakeMovement { PyramidWidth = width, IndexSpace = 1, Distance = 1, DistanceX = 1 });
         var names = new Dictionary<Transform, string>();
+        using var current = world.MakeCurrent();
         for (int i = 0; i < balls; i++)
         {
             var ball = world.CreateObject($"b{i}").Transform;
@@ -52,6 +53,7 @@ public class SnakeMovementTests
     public void Full_crowd_does_not_take_another_ball(int width, int capacity)
     {
         var (formation, _) = Crowd(width, capacity);
+        using var current = formation.World.MakeCurrent();
         var extra = new World().CreateObject("extra").Transform;
 
         formation.AddPart(extra);
@@ -69,6 +71,7 @@ public class SnakeMovementTests
     public void Removing_the_head_passes_each_row_front_ball_up(int balls, string after)
     {
         var (formation, names) = Crowd(3, balls);
+        using var current = formation.World.MakeCurrent();
 
         var removed = formation.RemovePart();
 

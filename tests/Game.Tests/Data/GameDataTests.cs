@@ -1,4 +1,5 @@
 using Engine.Config;
+using Engine.Core;
 using Engine.Mathx;
 using Engine.Services;
 using Kolvari.Data;
@@ -10,13 +11,9 @@ public sealed class GameDataTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("game-data").FullName;
 
-    public GameDataTests() => GameData.Reset();
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    public void Dispose()
-    {
-        GameData.Reset();
-        Directory.Delete(_root, recursive: true);
-    }
+    private World WorldOverRoot() => new(new WorldOptions { ResourcesRoot = _root });
 
     private void Write(string relativePath, string text)
     {
@@ -43,7 +40,8 @@ public sealed class GameDataTests : IDisposable
         foreach (var state in saved.cameraStates.Values.Distinct())
             Write($"Camera States/{state.Name}.json", AssetWriter.ToJson(state));
 
-        var loaded = GameData.Load(new Resources(_root));
+        var world = WorldOverRoot();
+        var loaded = GameData.Load(world);
 
         Assert.Equal(new[] { "Follow", "Hoop First", "Again" }, loaded.cameraStates.Keys);
         Assert.Same(loaded.cameraStates["Follow"], loaded.cameraStates["Again"]);
@@ -53,13 +51,14 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(saved.pickupSettings, loaded.pickupSettings);
         Assert.Equal(saved.hoopSettings, loaded.hoopSettings);
         Assert.Equal(saved.dummySettings, loaded.dummySettings);
-        Assert.Same(loaded, GameData.Instance);
+        Assert.Same(loaded, GameData.In(world));
+        using (world.MakeCurrent()) Assert.Same(loaded, GameData.Instance);
     }
 
     [Fact]
     public void Without_an_asset_the_configuration_is_fresh_and_read_once()
     {
-        GameData.Use(new Resources(_root));
+        using var current = WorldOverRoot().MakeCurrent();
 
         var first = GameData.Instance;
 
@@ -73,7 +72,7 @@ public sealed class GameDataTests : IDisposable
     {
         Write("GameData.json", AssetWriter.ToJson(new GameData { cameraStates = { ["Finish"] = State("Finish", 1f) } }));
 
-        var error = Assert.Throws<AssetException>(() => GameData.Load(new Resources(_root)));
+        var error = Assert.Throws<AssetException>(() => GameData.Load(WorldOverRoot()));
 
         Assert.Contains("GameData.json", error.Message);
         Assert.Contains("cameraStates.Finish", error.Message);

@@ -73,7 +73,7 @@ public sealed class GameFixture
     /// <summary>Builds and loads the scene "Game". Nothing has started yet: the first tick runs the start hooks.</summary>
     public GameFixture Load()
     {
-        GameData.Set(Data);
+        GameData.Set(World, Data);
         World.RegisterScene(UIManager.GameSceneName, Build);
         World.LoadSceneNow(UIManager.GameSceneName);
         return this;

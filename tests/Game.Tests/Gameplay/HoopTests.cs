@@ -47,6 +47,7 @@ public class HoopTests
                 hoop._hoopObject!.Transform.LocalPosition = new Vector3(0, targetHeight, 6);
             },
         }.StartWithCrowd(10);
+        using var current = fixture.World.MakeCurrent();
         var balls = fixture.Player.GetComponentsInChildren<Ball>();
         var states = new List<string>();
         var labels = new List<string>();

@@ -36,6 +36,7 @@ public class ObjectPoolerTests
     public void Start_builds_inactive_copies_under_the_pooler_at_the_template_placement()
     {
         var (_, pooler) = StartedPooler();
+        using var current = pooler.World.MakeCurrent();
 
         Assert.Same(pooler, ObjectPooler.Instance);
         Assert.Equal(3, pooler.SizeOf("Basketball"));

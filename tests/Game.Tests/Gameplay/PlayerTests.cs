@@ -38,6 +38,7 @@ public class PlayerTests
     public void A_crowd_that_outgrows_the_pool_gets_no_ball_twice_and_says_so_once()
     {
         var game = new GameFixture(poolSize: 4);
+        using var current = game.World.MakeCurrent();
         game.Data.playerSettings.startBallCount = 4;
         game.Start();
         var mainBall = game.Player.MainBall;
@@ -61,6 +62,7 @@ public class PlayerTests
     public void Dequeue_hands_the_main_ball_on_and_the_last_one_ends_the_level(bool reachedFinish, string line, int savedLevel)
     {
         var game = Started(3);
+        using var current = game.World.MakeCurrent();
         game.Player.IsReachFinish = reachedFinish;
         var first = game.Steering.MainBall!;
 
@@ -95,6 +97,7 @@ public class PlayerTests
     public void Destroying_the_last_ball_ends_the_level_then_flings_it_and_returns_it_three_seconds_later()
     {
         var game = Started(1);
+        using var current = game.World.MakeCurrent();
         var ball = game.Steering.MainBall!;
 
         game.Player.DestroyBall();
@@ -116,6 +119,7 @@ public class PlayerTests
     public void Timed_creation_adds_one_scaled_ball_per_interval_of_scaled_time()
     {
         var game = Started(1);
+        using var current = game.World.MakeCurrent();
         game.World.Time.TimeScale = 0.5f;
         var counts = new List<string>();
 

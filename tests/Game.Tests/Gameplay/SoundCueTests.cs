@@ -90,6 +90,7 @@ public class SoundCueTests
     public void A_level_completed_twice_plays_its_fanfare_once()
     {
         var fixture = new GameFixture().StartWithCrowd(3);
+        using var current = fixture.World.MakeCurrent();
 
         fixture.Manager.OnLevelCompleted();
         fixture.Manager.OnLevelCompleted();

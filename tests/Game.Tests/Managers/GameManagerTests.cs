@@ -105,6 +105,7 @@ public sealed class GameManagerTests
     {
         var analytics = new RecordedAnalytics();
         var game = AtLevel(6);
+        using var current = game.World.MakeCurrent();
         game.Author = g => g.Manager.analyticsSink = analytics;
         game.Data.playerSettings.startBallCount = 1;
         game.Start();
@@ -154,6 +155,7 @@ public sealed class GameManagerTests
     public void Reload_during_slow_motion_gives_the_next_level_normal_time()
     {
         var game = new GameFixture().Start();
+        using var current = game.World.MakeCurrent();
         var first = game.Manager;
 
         game.Manager.SlowMotion(0.3f, 0.5f);

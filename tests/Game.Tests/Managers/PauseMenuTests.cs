@@ -34,6 +34,7 @@ public sealed class PauseMenuTests
     public void A_drag_under_the_menu_moves_nothing_and_after_it_the_finger_steers_from_where_the_ball_is()
     {
         var (game, pause) = Running();
+        using var current = game.World.MakeCurrent();
         var crowd = Crowd(game);
         float pathX = game.Formation.PathPoint(0).X;
         double timer = game.Manager.GameTimer!.ElapsedSeconds;
@@ -64,6 +65,7 @@ public sealed class PauseMenuTests
     public void A_pause_in_the_middle_of_slow_motion_keeps_its_time_scale_and_the_rest_of_its_time()
     {
         var (game, pause) = Running();
+        using var current = game.World.MakeCurrent();
         game.Manager.SlowMotion(0.3f, 0.5f);
         game.Tick(10);
 
@@ -84,6 +86,7 @@ public sealed class PauseMenuTests
     public void Steering_that_a_gate_had_off_stays_off_after_the_pause()
     {
         var (game, pause) = Running();
+        using var current = game.World.MakeCurrent();
         game.Player.ToggleControl(false);
 
         pause.Pause();
@@ -99,6 +102,7 @@ public sealed class PauseMenuTests
     public void Only_a_level_in_play_pauses_and_restart_plays_it_again_unpaused()
     {
         var (game, pause) = Running();
+        using var current = game.World.MakeCurrent();
         pause.Pause();
         Assert.False(pause.CanPause);
 
@@ -118,6 +122,7 @@ public sealed class PauseMenuTests
     public void A_reload_while_paused_leaves_the_next_level_running_and_quit_is_only_asked_for()
     {
         var (game, pause) = Running();
+        using var current = game.World.MakeCurrent();
         pause.Pause();
         pause.OnQuitButtonClick();
         Assert.True(pause.IsQuitRequested && pause.IsPaused);

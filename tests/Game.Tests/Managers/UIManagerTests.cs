@@ -51,6 +51,7 @@ public sealed class UIManagerTests
     public void Next_and_Retry_kill_every_tween_and_load_a_fresh_game_scene(bool next)
     {
         var scene = new GameScene();
+        using var current = scene.World.MakeCurrent();
         var oldUI = scene.UI;
         var ticker = scene.Mover.Object.AddComponent<Ticker>();
         bool completed = false;

@@ -21,7 +21,7 @@ public sealed class WatchedGameTests : IDisposable
         var options = CommandLine.Parse(["--watch", "--level", "3", "--content-dir", content.Root, "--data-dir", _data]);
         var world = GameWorld.Create(options, readEnvironment: name => name == ProgramEnvironment.AttributionTokenVariable ? "token-from-env" : null);
         world.Tick(World.TickSeconds);
-        GameManager first = GameManager.Instance!;
+        GameManager first = GameManager.In(world)!;
         var watch = new ContentWatch(world, ContentWatch.ServicesOf(world));
 
         content.Replace("Levels/level03.json", "\"finishZ\"", " \"finishZ\"");
@@ -30,7 +30,7 @@ public sealed class WatchedGameTests : IDisposable
         world.Tick(World.TickSeconds);
         world.Tick(World.TickSeconds);
 
-        GameManager second = GameManager.Instance!;
+        GameManager second = GameManager.In(world)!;
         Assert.Equal(content.Root, world.Resources.Root);
         Assert.NotSame(first, second);
         Assert.Equal(3, second.CurrentLevel);
