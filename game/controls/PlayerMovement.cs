@@ -10,6 +10,8 @@ namespace Pelloran.Controls;
 /// Steers the main ball. Steering is absolute: while a touch is held the ball sits at its
 /// position from when the touch began plus the scaled horizontal drag, snapped to the
 /// navigation mesh. After the first move the ball is also driven forward every late frame.
+/// A drag made while the steering is off is not lost: the touch keeps its anchors, so when the
+/// steering comes back the crowd glides (at the formation's follow speed) to where the finger says.
 /// </summary>
 [ExecutionOrder(CrowdOrder.Steering)]
 public sealed class PlayerMovement : Movement
@@ -31,7 +33,6 @@ public sealed class PlayerMovement : Movement
     private Vector3 _playerStartPosition;
     private Vector3 _startTouchPosition;
     private bool _isControlEnabled = true;
-    private bool _isTouching;
 
     public Ball? MainBall { get; set; }
 
@@ -40,15 +41,17 @@ public sealed class PlayerMovement : Movement
 
     public bool IsMoving { get; set; }
 
-    /// <summary>Whether a held touch steers. Switching it back on during a touch re-anchors the touch.</summary>
+    /// <summary>Whether a held touch steers. A touch held across a spell without steering keeps its anchors.</summary>
     public bool IsControlEnabled
     {
         get => _isControlEnabled;
-        set
-        {
-            _isControlEnabled = value;
-            if (value && _isTouching) Anchor();
-        }
+        set => _isControlEnabled = value;
+    }
+
+    /// <summary>Takes a touch held now as begun here: how the finger moved until now steers nothing, as a drag on the pause menu must not.</summary>
+    public void AnchorHeldTouch()
+    {
+        if (World.Input.GetMouseButton(0)) Anchor();
     }
 
     protected override void OnStart()
@@ -65,19 +68,9 @@ public sealed class PlayerMovement : Movement
         Drive(ball);
 
         var input = World.Input;
-        if (input.GetMouseButtonDown(0))
-        {
-            Anchor();
-            _isTouching = true;
-        }
-        else if (input.GetMouseButton(0) && _isControlEnabled)
-        {
-            Steer(ball, input.MousePosition.X - _startTouchPosition.X);
-        }
-        else if (input.GetMouseButtonUp(0))
-        {
-            _isTouching = false;
-        }
+        // A press anchors the touch, even with the steering off; a release needs nothing, as the next press anchors anew.
+        if (input.GetMouseButtonDown(0)) Anchor();
+        else if (input.GetMouseButton(0) && _isControlEnabled) Steer(ball, input.MousePosition.X - _startTouchPosition.X);
     }
 
     protected override void OnFirstMove() => IsMoving = true;

@@ -44,9 +44,13 @@ public sealed class PauseMenu : Component
         if (!IsPaused) return;
         IsPaused = false;
         World.Time.IsPaused = false;
-        // Given back during a held touch, the steering takes the finger from where it is now.
+        // Given back during a held touch, the steering takes the finger from where it is now: a drag on the menu was no swerve.
         var player = GameManager.Instance?.player;
-        if (player.Exists()) player.ToggleControl(_controlBeforePause);
+        if (player.Exists())
+        {
+            player.ToggleControl(_controlBeforePause);
+            player.Movement.AnchorHeldTouch();
+        }
         pausePanel.Hide();
     }
 

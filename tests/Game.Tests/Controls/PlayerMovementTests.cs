@@ -69,27 +69,39 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void Steering_back_on_during_a_drag_continues_from_where_the_ball_is()
+    public void A_drag_made_while_the_steering_is_off_takes_the_ball_there_once_it_is_back()
     {
-        var game = new GameFixture();
-        game.Data.playerSettings.followSpeed = 1000f;
-        game.Start();
+        var game = new GameFixture().Start();
         var ball = game.Steering.MainBall!;
+        float X() => ball.Transform.Position.X;
 
         game.Pointer.Press(Home);
-        game.Pointer.DragBy(new Vector2(100f, 0f));
-        Assert.Equal(2f, ball.Transform.Position.X, 4);
+        game.Pointer.DragBy(new Vector2(100f, 0f), frames: 5);
+        game.Pointer.Hold(30);
+        Assert.Equal(2f, X(), 2);
 
-        // While steering is off the drag goes on, but only the formation places the ball.
+        // While steering is off the drag goes on, and the crowd keeps its lane.
         game.Player.ToggleControl(false);
-        game.Pointer.DragBy(new Vector2(100f, 0f));
-        float heldX = ball.Transform.Position.X;
-        Assert.True(MathF.Abs(heldX - 4f) > 1f);
+        game.Pointer.DragBy(new Vector2(100f, 0f), frames: 5);
+        game.Pointer.Hold(10);
+        Assert.Equal(2f, X(), 2);
 
+        // Back on, the ball glides to where the finger says, at the formation's own speed.
         game.Player.ToggleControl(true);
         game.Pointer.Hold();
-        Assert.Equal(heldX, ball.Transform.Position.X, 4);
+        Assert.InRange(X(), 2.05f, 3.8f);
+        game.Pointer.Hold(30);
+        Assert.Equal(4f, X(), 2);
         game.Pointer.DragBy(new Vector2(-50f, 0f));
-        Assert.Equal(heldX - 1f, ball.Transform.Position.X, 4);
+        game.Pointer.Hold(30);
+        Assert.Equal(3f, X(), 2);
+
+        // A finger lifted and put down elsewhere meanwhile starts a new drag from where the ball is.
+        game.Player.ToggleControl(false);
+        game.Pointer.Release();
+        game.Pointer.Press(Home + new Vector2(-200f, 0f));
+        game.Player.ToggleControl(true);
+        game.Pointer.Hold(30);
+        Assert.Equal(3f, X(), 2);
     }
 }
