@@ -17,7 +17,9 @@ namespace Pelloran.Gameplay;
 /// A hoop that takes <see cref="value"/> main balls from the crowd, one per contact, and throws
 /// each in on a jump arc. The throw is staged: a close camera and no steering at the first
 /// ball, slow motion once as the first jump nears its end, a wider camera and a shake at the
-/// first landing, and the crowd running again once the last ball has landed. Before the first
+/// first landing, and the follow camera back once the last ball has landed. The hoop takes a
+/// ball per contact of the main ball and never slower than the configured pace; the crowd steers
+/// again as soon as the last ball is thrown and runs on while the balls fly. Before the first
 /// ball its floor and label tell whether the crowd is big enough to fill it. A crowd that misses
 /// the hoop after its first ball is let go with the balls the hoop has taken.
 /// </summary>
@@ -68,6 +70,7 @@ public sealed class Hoop : Component
     private int _textValue;
     private bool _isShaked;
     private bool _isScaleTriggered;
+    private DrainPace? _pace;
 
     /// <summary>Balls still to be thrown; set to <see cref="value"/> at the first ball.</summary>
     public int RemainingCount { get; set; }
@@ -122,20 +125,29 @@ public sealed class Hoop : Component
     /// Two ways a crowd could leave the hoop waiting for ever, with steering off. A ball that becomes
     /// the main ball while already inside (its neighbour grazed the hoop's edge) never enters again,
     /// so its contact is taken up here. And once the main ball has run past, no ball of the crowd
-    /// can reach the hoop any more: it closes with the balls it has taken.
+    /// can reach the hoop any more: it closes with the balls it has taken. In between, the pace
+    /// takes the head balls that the contacts have not.
     /// </summary>
     protected override void OnFrame()
     {
         if (_isTriggered) return;
+        bool tookTouching = TakeTouchingMainBall();
+        if (_isTriggered || _sequence is null || GameManager.Instance?.player is not { } player || !player.Exists()) return;
+        int due = _pace?.Due(World.Time.FrameDeltaTime, value - RemainingCount) ?? 0;
+        for (; due > 0 && !_isTriggered && player.BallCount > 0; due--) TakeHead(player);
+        if (tookTouching || _isTriggered || !_collider.Exists() || !CrowdPassage.MainBallHasPassed(player, _collider)) return;
+        CloseWithBallsTaken(player);
+    }
+
+    private bool TakeTouchingMainBall()
+    {
         foreach (var collider in _touching)
         {
             if (MainBallContact.Of(collider) is null) continue;
             TakeIfMainBall(collider);
-            return;
+            return true;
         }
-        if (_sequence is not null && _collider.Exists() && GameManager.Instance?.player is { } player && player.Exists()
-            && CrowdPassage.MainBallHasPassed(player, _collider))
-            CloseWithBallsTaken(player);
+        return false;
     }
 
     private void TakeIfMainBall(Collider other)
@@ -144,6 +156,11 @@ public sealed class Hoop : Component
         if (MainBallContact.Of(other) is not { } player) return;
         // A hoop with nothing to take lets the crowd through rather than swallowing balls it never throws.
         if (_sequence is null && value < 1) return;
+        TakeHead(player);
+    }
+
+    private void TakeHead(Player player)
+    {
         // Taking the crowd's last ball ends the level in here; the ball is still thrown.
         var ball = player.DequeueBall();
         if (!ball.Exists()) return;
@@ -167,10 +184,10 @@ public sealed class Hoop : Component
         Finish(CameraScript.Instance);
     }
 
-    /// <summary>The crowd waits, steering off, until the balls in the air have landed.</summary>
+    /// <summary>No more balls to take: the crowd steers again and runs on while the last ones fly.</summary>
     private void Close(Player player)
     {
-        player.ToggleMovement(false);
+        player.ToggleControl(true);
         _isTriggered = true;
     }
 
@@ -181,6 +198,7 @@ public sealed class Hoop : Component
         player.ToggleControl(false);
         _textValue = value;
         RemainingCount = value;
+        _pace = new DrainPace(value, GameData.Instance.hoopSettings.throwTime);
         _sequence = World.Tweens.Sequence();
     }
 
@@ -250,12 +268,6 @@ public sealed class Hoop : Component
     {
         if (rig.Exists()) rig.StopShaking();
         CameraStates.SwitchTo(GameData.FollowState);
-        var player = GameManager.Instance?.player;
-        if (player.Exists())
-        {
-            player.ToggleControl(true);
-            player.ToggleMovement(true);
-        }
         PlayDestroy();
         if (OtherHoopList is null) return;
         foreach (var hoop in OtherHoopList)

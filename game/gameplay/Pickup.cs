@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.UI;
+using Pelloran.Data;
 using Pelloran.Definitions;
 using Pelloran.Managers;
 
@@ -11,8 +12,9 @@ namespace Pelloran.Gameplay;
 /// <summary>
 /// An arithmetic gate. The main ball takes it: adding and multiplying gates hand the crowd
 /// owner new balls over half a second; subtracting and dividing gates switch steering off and
-/// then knock out the head ball once per "Ball" contact until their count is used up, or until
-/// the whole crowd has run past with fewer balls through the gate than that.
+/// then knock out the head ball once per "Ball" contact, and never slower than the configured
+/// pace, until their count is used up, or until the whole crowd has run past with fewer balls
+/// through the gate than that.
 /// </summary>
 public sealed class Pickup : Component
 {
@@ -48,6 +50,8 @@ public sealed class Pickup : Component
     private bool _isTriggered;
     private bool _isRemoving;
     private int _remainCount;
+    private int _removeCount;
+    private DrainPace? _pace;
 
     /// <summary>Done for good; becoming so plays "Disappear".</summary>
     private bool IsTriggered
@@ -118,15 +122,18 @@ public sealed class Pickup : Component
     }
 
     /// <summary>
-    /// A crowd that grazed the gate runs on beside it with the steering off, and no ball that has
-    /// passed it comes back: once the last one is beyond the gate, the removal ends with the balls
-    /// that went through, and the steering is given back.
+    /// The removal keeps its pace whatever touches the gate. And a crowd that grazed the gate runs on
+    /// beside it with the steering off, and no ball that has passed it comes back: once the last one is
+    /// beyond the gate, the removal ends with the balls that went through, and the steering is given back.
     /// </summary>
     protected override void OnFrame()
     {
-        if (!_isRemoving || _isTriggered || !_collider.Exists()) return;
+        if (!_isRemoving || _isTriggered) return;
         var player = GameManager.Instance?.player;
-        if (!player.Exists() || !CrowdPassage.CrowdHasPassed(player, _collider)) return;
+        if (!player.Exists()) return;
+        int due = _pace?.Due(World.Time.FrameDeltaTime, _removeCount - _remainCount) ?? 0;
+        for (; due > 0 && !_isTriggered && player.BallCount > 0; due--) RemoveHead(player);
+        if (_isTriggered || !_collider.Exists() || !CrowdPassage.CrowdHasPassed(player, _collider)) return;
         _remainCount = 0;
         FinishRemoval(player);
     }
@@ -157,6 +164,8 @@ public sealed class Pickup : Component
         player.ToggleControl(false);
         _isRemoving = true;
         _remainCount = count;
+        _removeCount = count;
+        _pace = new DrainPace(count, GameData.Instance.pickupSettings.removeBallTime);
         // Nothing to remove: no removal step would ever give the steering back, so finish now.
         if (_remainCount < 1) FinishRemoval(player);
     }
@@ -165,6 +174,11 @@ public sealed class Pickup : Component
     private void RemoveStep(Collider other, Player player)
     {
         if (!other.Object.CompareTag(Tags.Ball) || _remainCount < 1) return;
+        RemoveHead(player);
+    }
+
+    private void RemoveHead(Player player)
+    {
         if (player.BallCount > 0) World.Audio.Raise(SoundCues.Thud);
         player.DestroyBall();
         _remainCount--;

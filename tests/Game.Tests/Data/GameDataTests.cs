@@ -32,8 +32,8 @@ public sealed class GameDataTests : IDisposable
         {
             cameraStates = { ["Follow"] = follow, ["Hoop First"] = State("Hoop First", 3f), ["Again"] = follow },
             playerSettings = new PlayerSettings { startBallCount = 5, speed = 8f, followSpeed = 10f },
-            pickupSettings = new PickupSettings { destroyBallMinForce = 3f, destroyBallMaxForce = 6f },
-            hoopSettings = new HoopSettings { jumpPower = 4f, jumpDuration = 0.6f, goodColor = new Color(0, 1, 0) },
+            pickupSettings = new PickupSettings { destroyBallMinForce = 3f, destroyBallMaxForce = 6f, removeBallTime = 0.4f },
+            hoopSettings = new HoopSettings { jumpPower = 4f, jumpDuration = 0.6f, throwTime = 0.4f, goodColor = new Color(0, 1, 0) },
             dummySettings = new DummySettings { maxValue = 20, maxColor = new Color(1, 0, 0) },
         };
         Write("GameData.json", AssetWriter.ToJson(saved));

@@ -114,10 +114,11 @@ public sealed class GameFixture
         var data = new GameData
         {
             playerSettings = new PlayerSettings { startBallCount = 5, speed = 10f, followSpeed = 10f, scaleAnimationWait = 0.1f },
-            pickupSettings = new PickupSettings { createBallTime = 0.5f, destroyBallMinForce = 2f, destroyBallMaxForce = 5f },
+            // Paces far slower than any contact, so that the tests of one ball per contact never meet them; the pace has tests of its own.
+            pickupSettings = new PickupSettings { createBallTime = 0.5f, destroyBallMinForce = 2f, destroyBallMaxForce = 5f, removeBallTime = 60f },
             hoopSettings = new HoopSettings
             {
-                jumpPower = 3f, jumpDuration = 1f,
+                jumpPower = 3f, jumpDuration = 1f, throwTime = 60f,
                 goodColor = new Color(0, 1, 0), neutralColor = new Color(1, 1, 0), badColor = new Color(1, 0, 0),
             },
         };

@@ -52,7 +52,7 @@ public class HoopTests
         var states = new List<string>();
         var labels = new List<string>();
         int slowMotions = 0;
-        bool stoodStill = false;
+        bool steeredWhileFlying = false;
         float lastScale = 1f;
         float lowestThrownZ = float.MaxValue;
         void Watch()
@@ -70,7 +70,9 @@ public class HoopTests
                 Assert.Equal(0.3f, scale);
             }
             lastScale = scale;
-            stoodStill |= !fixture.Steering.Enabled && !fixture.Player.IsControlEnable;
+            // The third ball thrown, the crowd steers and runs again while the balls are still in the air.
+            steeredWhileFlying |= states.Contains(GameData.HoopFirstState) && hoop.RemainingCount == 0 && label != "0"
+                && fixture.Steering.Enabled && fixture.Player.IsControlEnable;
         }
 
         fixture.PressAndHold();
@@ -79,7 +81,7 @@ public class HoopTests
         Assert.Equal([GameData.FollowState, GameData.HoopFirstState, GameData.HoopNormalState, GameData.FollowState], states);
         Assert.Equal(["3", "2", "1", "0"], labels);
         Assert.Equal(1, slowMotions);
-        Assert.True(stoodStill);
+        Assert.True(steeredWhileFlying);
         Assert.Equal(7, fixture.Player.BallCount);
         Assert.True(fixture.Player.IsControlEnable);
         Assert.True(fixture.Steering.Enabled);
@@ -192,14 +194,40 @@ public class HoopTests
         Assert.False(fixture.Player.IsControlEnable);
 
         Assert.True(fixture.RunUntil(() => fixture.Player.IsControlEnable, maxFrames: 200));
-
         Assert.Equal(9, fixture.Player.BallCount);
         Assert.True(fixture.Steering.Enabled);
-        Assert.Equal(("0", 0), (hoop._valueText!.Text, hoop.RemainingCount));
+        Assert.Equal(0, hoop.RemainingCount);
+
+        // The one ball in the air lands, and the hoop is done.
+        Assert.True(fixture.RunUntil(() => hoop._valueText!.Text == "0", maxFrames: 200));
+        Assert.Equal(9, fixture.Player.BallCount);
         Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
         Assert.Equal("Destroy", string.Join(",", hoop.Object.GetComponent<Animator>()!.TriggerHistory));
         float z = fixture.Player.MainBall!.Transform.Position.Z;
         fixture.Pointer.Hold(20);
         Assert.True(fixture.Player.MainBall!.Transform.Position.Z > z + 3f);
+    }
+
+    [Fact]
+    public void A_big_hoop_keeps_its_pace_and_the_crowd_steers_on_while_its_balls_fly()
+    {
+        const float ThrowSeconds = 0.2f;
+        Hoop hoop = null!;
+        var fixture = new GameFixture(poolSize: 60) { Author = f => hoop = LevelObjects.Hoop(f.World, 20, HoopZ) };
+        fixture.Data.hoopSettings.throwTime = ThrowSeconds;
+        fixture.StartWithCrowd(30);
+        int framesOff = 0;
+
+        fixture.PressAndHold();
+        Assert.True(fixture.RunUntil(() =>
+        {
+            if (!fixture.Player.IsControlEnable) framesOff++;
+            return hoop._valueText!.Text == "0";
+        }));
+
+        Assert.Equal(10, fixture.Player.BallCount);
+        Assert.InRange(framesOff * GameFixture.FrameSeconds, GameFixture.FrameSeconds, ThrowSeconds + 2 * GameFixture.FrameSeconds);
+        Assert.True(fixture.Steering.Enabled);
+        Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
     }
 }

@@ -145,4 +145,28 @@ public class PickupTests
         Assert.All(fixture.Player.GetComponentsInChildren<Ball>().Where(b => b.Transform.Parent is not null),
             b => Assert.True(b.Transform.Position.Z - 0.5f > farFace));
     }
+
+    // Without a pace the crowd loses one ball per contact, and each loss sets it back a row: 15 balls take well over a second.
+    [Theory]
+    [InlineData(PickupType.Divide, 2, 30, 15)]
+    [InlineData(PickupType.Substract, 20, 30, 10)]
+    public void A_big_removal_keeps_its_pace_and_gives_the_steering_back_within_its_time(PickupType type, int value, int crowd, int expected)
+    {
+        const float RemoveSeconds = 0.2f;
+        var fixture = new GameFixture(poolSize: 60) { Author = f => LevelObjects.Gate(f.World, type, value, GateZ) };
+        fixture.Data.pickupSettings.removeBallTime = RemoveSeconds;
+        fixture.StartWithCrowd(crowd);
+        int framesOff = 0;
+
+        fixture.PressAndHold();
+        fixture.RunUntil(() =>
+        {
+            if (!fixture.Player.IsControlEnable) framesOff++;
+            return fixture.Player.MainBall!.Transform.Position.Z > GateZ + 15f;
+        });
+
+        Assert.Equal(expected, fixture.Player.BallCount);
+        Assert.InRange(framesOff * GameFixture.FrameSeconds, GameFixture.FrameSeconds, RemoveSeconds + 2 * GameFixture.FrameSeconds);
+        Assert.True(fixture.Player.IsControlEnable);
+    }
 }
