@@ -73,13 +73,16 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
     }
 
     // A label shrinks with what carries it, so a gate that shrinks away takes its label along. It fades into
-    // the fog with its gate, or far gates' numbers would hang in the sky, over the level bar at the top.
+    // the fog with its gate, or far gates' numbers would hang in the sky, over the level bar at the top; but
+    // later than the gate, whole until the fog is half way, so the row after the next can be read ahead.
+    private const float LabelFogShare = 0.5f;
+
     private static void AddLabel(SceneFrame frame, Engine.UI.Label label)
     {
         float height = label.WorldHeight * MathF.Abs(label.Transform.LossyScale.Y);
         if (label.Text.Length == 0 || height < MinimumLabelHeight) return;
         Vector3 position = label.Transform.Position;
-        float clear = 1f - frame.Light.FogAt(Vector3.Distance(position, frame.Camera.Position));
+        float clear = Math.Clamp((1f - frame.Light.FogAt(Vector3.Distance(position, frame.Camera.Position))) / LabelFogShare, 0f, 1f);
         Raylib_cs.Color color = EngineColor.ToRaylib(label.Color with { A = label.Color.A * clear });
         if (color.A == 0) return;
         frame.Labels.Add(new WorldLabel(position, label.Text, height, color));

@@ -14,7 +14,8 @@ public readonly record struct SceneLight(Vector3 Direction, Color LightColor, Co
         new Color(225, 220, 205, 255),
         new Color(100, 110, 130, 255),
         new Color(150, 200, 235, 255),
-        40f,
+        // Clear for the next two rows of gates ahead of the crowd, even under the camera pulled back for a big crowd.
+        50f,
         110f);
 
     /// <summary>How far the fog has turned what lies <paramref name="distance"/> from the camera into its colour: 0 not at all, 1 wholly.</summary>

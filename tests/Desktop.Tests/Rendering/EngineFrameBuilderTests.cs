@@ -159,7 +159,8 @@ public class EngineFrameBuilderTests
 
     [Theory]
     [InlineData(20f, 255)]
-    [InlineData(75f, 128)]
+    [InlineData(80f, 255)]
+    [InlineData(95f, 128)]
     [InlineData(115f, null)]
     public void A_label_fades_into_the_fog_with_what_it_stands_on(float distance, int? alpha)
     {
@@ -172,7 +173,7 @@ public class EngineFrameBuilderTests
 
         Build();
 
-        // The daylight's fog starts 40 units out and is whole at 110.
+        // The daylight's fog starts 50 units out and is whole at 110; a label holds until it is half way, at 80, and then fades with it.
         if (alpha is int expected) Assert.Equal(expected, Assert.Single(_frame.Labels).Color.A);
         else Assert.Empty(_frame.Labels);
     }
