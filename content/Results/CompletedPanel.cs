@@ -9,7 +9,8 @@ namespace Pelloran.Content.Results;
 
 /// <summary>
 /// The completed panel's result: as many gold stars as the run earned, the balls that reached the finish,
-/// and "NEW BEST" or the best kept from before. Each earned star rings as it lands; a new best pulses.
+/// "NEW BEST" or the best so far (from the first completion on), and what the next star needs. Each earned
+/// star rings as it lands; a new best pulses.
 /// </summary>
 public sealed class CompletedPanel : Component
 {
@@ -17,6 +18,7 @@ public sealed class CompletedPanel : Component
     private const float RingGrowth = 1.1f;
     private const float BestPulse = 0.07f;
     private const float BestPulsesPerSecond = 1.4f;
+    private const char StarGlyph = '\u2605';
 
     public ResultLook look = new();
     public PanelEntrance? entrance;
@@ -27,6 +29,7 @@ public sealed class CompletedPanel : Component
 
     public Label? balls;
     public Label? best;
+    public Label? nextStar;
 
     /// <summary>The result shown; none until the panel has been shown for a completed level.</summary>
     public FinishResult? Shown { get; private set; }
@@ -56,12 +59,19 @@ public sealed class CompletedPanel : Component
         if (best.Exists())
         {
             best.Text = result.IsNewBest ? look.newBestText
-                : result.PreviousBest is null ? ""
                 : string.Format(CultureInfo.InvariantCulture, "{0} {1}", look.bestWord, result.Best);
             best.Color = result.IsNewBest ? look.bestColor : look.ballsColor with { A = look.ballsColor.A * 0.7f };
         }
+        if (nextStar.Exists()) nextStar.Text = NextStarText(look, result);
         return result;
     }
+
+    /// <summary>"★★★ at 48 balls" short of three stars; nothing with all three.</summary>
+    public static string NextStarText(ResultLook look, FinishResult result) => result.NextStarBalls is int balls
+        ? look.nextStarText
+            .Replace("{0}", new string(StarGlyph, Math.Min(3, result.Stars + 1)), StringComparison.Ordinal)
+            .Replace("{1}", balls.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+        : "";
 
     /// <summary>A ring that spreads from behind a star as it lands and fades away; none before or after.</summary>
     private void Ring(Image ring, float age)

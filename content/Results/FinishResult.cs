@@ -13,6 +13,14 @@ public sealed record FinishResult(int Level, int Balls, StarThresholds Threshold
     /// <summary>More balls than any earlier completion brought; the first completion has nothing to beat.</summary>
     public bool IsNewBest => PreviousBest is int best && Balls > best;
 
+    /// <summary>The balls the next star needs; none with all three.</summary>
+    public int? NextStarBalls => Stars switch
+    {
+        < 2 => Thresholds.TwoStars,
+        2 => Thresholds.ThreeStars,
+        _ => null,
+    };
+
     /// <summary>The best kept after this run.</summary>
     public int Best => Math.Max(Balls, PreviousBest ?? 0);
 }

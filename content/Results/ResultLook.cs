@@ -34,6 +34,20 @@ public sealed class ResultLook
 
     [NotEmpty, MaxCount(ContentText.Longest)] public string newBestText = "";
 
+    /// <summary>What the next star needs, {0} its stars and {1} the balls: "★★★ at 48 balls".</summary>
+    [NotEmpty, MaxCount(ContentText.Longest)] public string nextStarText = "";
+
+    /// <summary>The failed panel's reason, {0} the gate's label: "The crowd ran out at the -10 gate".</summary>
+    [NotEmpty, MaxCount(ContentText.Longest)] public string ranOutAtGateText = "";
+
+    /// <summary>{0} the hoop's number: "The crowd ran out at the 40 hoop".</summary>
+    [NotEmpty, MaxCount(ContentText.Longest)] public string ranOutAtHoopText = "";
+
+    /// <summary>When no gate or hoop explains it.</summary>
+    [NotEmpty, MaxCount(ContentText.Longest)] public string ranOutText = "";
+
+    public Color reasonColor;
+
     /// <summary>The completed panel's shade: lighter than the failed one's, so the confetti shows through.</summary>
     public Color completedShadeColor;
 

@@ -18,16 +18,22 @@ public static class ResultPanelBuilder
     public const string StarsName = "Stars";
     public const string BallsName = "Balls";
     public const string BestName = "Best";
+    public const string NextStarName = "Next Star";
+    public const string ReasonName = "Reason";
 
     // Canvas units: the stars between the title and the balls, the middle one raised and bigger.
     private static readonly (float X, float Y, float Size)[] StarPlaces = [(-112f, 58f, 88f), (0f, 74f, 112f), (112f, 58f, 88f)];
-    private static readonly Vector2 BallsAt = new(0f, -18f);
-    private static readonly Vector2 BestAt = new(0f, -60f);
+    private static readonly Vector2 BallsAt = new(0f, -12f);
+    private static readonly Vector2 BestAt = new(0f, -52f);
+    private static readonly Vector2 NextStarAt = new(0f, -88f);
+    // The completed panel's button sits lower than the failed one's, below the next star.
+    private static readonly Vector2 NextButtonAt = new(0f, -170f);
+    private static readonly Vector2 ReasonAt = new(0f, 40f);
 
     public static void Dress(UIManager ui, UiLook look)
     {
         if (ui.levelCompletedPanel.Exists()) Completed(ui.levelCompletedPanel, look);
-        if (ui.levelFailedPanel.Exists()) Entrance(ui.levelFailedPanel, look.results, []);
+        if (ui.levelFailedPanel.Exists()) Failed(ui.levelFailedPanel, look);
     }
 
     private static void Completed(UIObject panel, UiLook look)
@@ -46,13 +52,23 @@ public static class ResultPanelBuilder
         }
         var balls = Caption(panel.Object, BallsName, Centre, BallsAt, new Vector2(480f, 56f), "", 44f, results.ballsColor);
         var best = Caption(panel.Object, BestName, Centre, BestAt, new Vector2(480f, 40f), "", 30f, results.bestColor);
+        var nextStar = Caption(panel.Object, NextStarName, Centre, NextStarAt, new Vector2(480f, 36f), "", 28f, results.reasonColor);
+        foreach (var button in panel.GetComponentsInChildren<Button>(includeInactive: true))
+            if (button.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = NextButtonAt;
 
-        var between = stars.Select(s => s.RectTransform!).Append(balls.RectTransform!).Append(best.RectTransform!).ToList();
+        var between = stars.Select(s => s.RectTransform!).Append(balls.RectTransform!).Append(best.RectTransform!).Append(nextStar.RectTransform!).ToList();
         var entrance = Entrance(panel, results, between);
         panel.Object.AddComponent(new CompletedPanel
         {
-            look = results, entrance = entrance, stars = stars, rings = rings, balls = balls, best = best,
+            look = results, entrance = entrance, stars = stars, rings = rings, balls = balls, best = best, nextStar = nextStar,
         });
+    }
+
+    private static void Failed(UIObject panel, UiLook look)
+    {
+        var reason = Caption(panel.Object, ReasonName, Centre, ReasonAt, new Vector2(520f, 40f), "", 27f, look.results.reasonColor);
+        Entrance(panel, look.results, [reason.RectTransform!]);
+        panel.Object.AddComponent(new FailedPanel { look = look.results, reason = reason });
     }
 
     /// <summary>The panel's title first, then <paramref name="between"/>, then its button.</summary>

@@ -62,6 +62,9 @@ public sealed class Hoop : Component
     /// <summary>Authored: played at every landing.</summary>
     public ParticleSystem? _smokeParticle;
 
+    /// <summary>The main ball's first contact put the hoop in use; raised for what the player sees, not for play.</summary>
+    public event Action<Hoop>? Taken;
+
     private readonly List<Collider> _touching = new();
     private Animator? _animator;
     private Collider? _collider;
@@ -200,6 +203,7 @@ public sealed class Hoop : Component
         RemainingCount = value;
         _pace = new DrainPace(value, GameData.Instance.hoopSettings.throwTime);
         _sequence = World.Tweens.Sequence();
+        Taken?.Invoke(this);
     }
 
     private void Throw(Ball ball)

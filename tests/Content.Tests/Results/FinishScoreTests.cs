@@ -58,4 +58,18 @@ public sealed class FinishScoreTests
         using (run.World.MakeCurrent()) Assert.Null(run.Manager.GetComponent<FinishScore>()!.Result);
         Assert.Equal(50, run.World.Prefs.GetInt("best.level03"));
     }
+
+    // A level whose best plan brings 60 balls: two stars from 30, three from 48.
+    [Theory]
+    [InlineData(12, "\u2605\u2605 at 30 balls")]
+    [InlineData(29, "\u2605\u2605 at 30 balls")]
+    [InlineData(30, "\u2605\u2605\u2605 at 48 balls")]
+    [InlineData(48, "")]
+    public void The_completed_panel_says_what_the_next_star_needs(int balls, string text)
+    {
+        var look = new ResultLook { nextStarText = "{0} at {1} balls" };
+        var result = new FinishResult(1, balls, StarThresholds.Of(60), PreviousBest: null);
+
+        Assert.Equal(text, CompletedPanel.NextStarText(look, result));
+    }
 }

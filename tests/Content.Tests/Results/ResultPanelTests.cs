@@ -1,4 +1,6 @@
+using System.Numerics;
 using Content.Tests.Scene;
+using Engine.Input;
 using Engine.UI;
 using Kolvari.Manager;
 using Pelloran.Content.Autoplay;
@@ -14,7 +16,8 @@ public sealed class ResultPanelTests
     private const float MaxSeconds = 60f;
 
     [Theory]
-    [InlineData(null, "")]
+    // The best shows from the first completion on.
+    [InlineData(null, "BEST 30")]
     [InlineData(12, "NEW BEST")]
     [InlineData(45, "BEST 45")]
     public void The_completed_panel_shows_at_the_end_but_comes_in_after_a_beat_with_stars_balls_and_best(int? storedBest, string bestText)
@@ -57,6 +60,28 @@ public sealed class ResultPanelTests
         Assert.All(shown.stars, s => Assert.Equal(shown.look.starColor, s.Color));
         Assert.Equal("30 BALLS", shown.balls!.Text);
         Assert.Equal(bestText, shown.best!.Text);
+        // With all three stars there is no next one to ask for.
+        Assert.Equal("", shown.nextStar!.Text);
+    }
+
+    // Straight down the right lane. Level 5: x2, -6, then -4 takes the last four. Level 7: x2, +8, the 15 hoop, +10, and the 25 hoop is too many.
+    [Theory]
+    [InlineData(5, "The crowd ran out at the -4 gate")]
+    [InlineData(7, "The crowd ran out at the 25 hoop")]
+    public void The_failed_panel_says_where_the_crowd_ran_out(int levelNumber, string reason)
+    {
+        var run = new GameRun(levelNumber, 1f / 60f);
+        run.Tick();
+        var finger = new ScriptedPointer(run.World, run.FrameSeconds);
+        finger.Press(new Vector2(run.World.Screen.Width * 0.5f, run.World.Screen.Height * 0.3f));
+        finger.DragBy(new Vector2(2.25f / run.Manager.player!.Movement.UnitsPerPixel, 0f), frames: 20);
+        for (int i = 0; i < MaxSeconds / run.FrameSeconds && run.Manager.Outcome == LevelOutcome.Playing; i++) finger.Hold();
+        Assert.Equal(LevelOutcome.Failed, run.Manager.Outcome);
+        finger.Release();
+
+        run.TickUntilResultShown();
+        var panel = UIManager.In(run.World)!.levelFailedPanel!.GetComponent<FailedPanel>()!;
+        Assert.Equal(reason, panel.reason!.Text);
     }
 
     [Fact]
@@ -79,5 +104,7 @@ public sealed class ResultPanelTests
 
         run.TickUntilResultShown();
         Assert.True(retry.Interactable);
+        // Nothing on the track emptied the crowd.
+        Assert.Equal("The crowd ran out before the finish", UIManager.In(run.World)!.levelFailedPanel!.GetComponent<FailedPanel>()!.reason!.Text);
     }
 }

@@ -1,0 +1,7 @@
+namespace Pelloran.Content.Results;
+
+public enum RunOutKind
+{
+    Gate,
+    Hoop,
+}
