@@ -14,7 +14,7 @@ namespace Pelloran.Content.Scene;
 
 /// <summary>
 /// The canvas: the game panel (level bar with progress, ball count), the hint panel with the
-/// circling tap hand, the completed and failed panels with their Next and Retry buttons, and the
+/// circling tap hand, the level's opening title, the completed and failed panels with their Next and Retry buttons, and the
 /// pause panel over them all.
 /// </summary>
 public static class UiBuilder
@@ -24,6 +24,7 @@ public static class UiBuilder
     public const string ResumeButtonName = "Resume Button";
     public const string RestartButtonName = "Restart Button";
     public const string QuitButtonName = "Quit Button";
+    public const string IntroName = "Level Intro";
 
     private static readonly Vector2 ButtonSize = new(260f, 90f);
     private const float ButtonTextSize = 40f;
@@ -62,11 +63,32 @@ public static class UiBuilder
         hint.SetActive(!settings.hintOnlyFirstLevel);
         ui.gameHintPanel = hintPanel;
 
+        Intro(canvasObject, look);
+
         ui.levelCompletedPanel = ResultPanel(canvasObject, "Completed Panel", look.completedText, NextButtonName, "NEXT", look.nextButtonColor, ui.OnNextButtonClick, look);
         ui.levelFailedPanel = ResultPanel(canvasObject, "Failed Panel", look.failedText, RetryButtonName, "RETRY", look.retryButtonColor, ui.OnRetryButtonClick, look);
         ResultPanelBuilder.Dress(ui, look);
         // Last, so it is drawn over every other panel and its buttons are the topmost.
         pause.pausePanel = PausePanel(canvasObject, pause, look);
+    }
+
+    /// <summary>
+    /// On the empty track between the waiting crowd and the first row of gates, clear of both and of the hint
+    /// at the bottom: two lines for the title, two for the idea.
+    /// </summary>
+    private static void Intro(SceneObject canvas, UiLook look)
+    {
+        const float TitleSize = 30f, IdeaSize = 27f, Gap = 4f;
+        var intro = Rect(canvas, IntroName, Centre, new Vector2(0f, 80f), new Vector2(520f, 160f));
+        var component = new LevelIntro { look = look, lineWidth = 500f };
+        float y = 66f;
+        foreach (var (size, lines, name) in new[] { (TitleSize, component.titleLines, "Title"), (IdeaSize, component.ideaLines, "Idea") })
+            for (int i = 0; i < 2; i++)
+            {
+                lines.Add(Caption(intro, $"{name} {i + 1}", Centre, new Vector2(0f, y), new Vector2(520f, size * 1.2f), "", size, look.textColor));
+                y -= size * 1.2f + Gap;
+            }
+        intro.AddComponent(component);
     }
 
     private static LevelProgressBar LevelBar(SceneObject panel, UiLook look)

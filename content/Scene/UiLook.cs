@@ -36,6 +36,18 @@ public sealed class UiLook
     /// <summary>Radians per second, either way round.</summary>
     [AtLeast(-50), AtMost(50)] public float hintSpeed;
 
+    /// <summary>Before the level's number in its opening title: "Level 17 — …".</summary>
+    [NotEmpty, MaxCount(ContentText.Longest)] public string levelWord = "";
+
+    /// <summary>Seconds the level's title shows as it opens, unless the first drag comes sooner.</summary>
+    [Above(0), AtMost(30)] public float introSeconds;
+
+    /// <summary>Seconds the title takes to fade out.</summary>
+    [Above(0), AtMost(5)] public float introFadeSeconds;
+
+    /// <summary>The pill behind the title's lines, so they read over track and sky alike.</summary>
+    public Color introBadgeColor;
+
     /// <summary>How the result panels come in, and what the completed one shows.</summary>
     public ResultLook results = new();
 }
