@@ -190,7 +190,8 @@ public sealed class Hoop : Component
     /// <summary>No more balls to take: the crowd steers again and runs on while the last ones fly.</summary>
     private void Close(Player player)
     {
-        player.ToggleControl(true);
+        // A throw that took the crowd's last ball has ended the level: nothing is left to steer.
+        if (player.BallCount > 0) player.ToggleControl(true);
         _isTriggered = true;
     }
 

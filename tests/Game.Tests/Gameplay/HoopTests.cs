@@ -230,4 +230,16 @@ public class HoopTests
         Assert.True(fixture.Steering.Enabled);
         Assert.Same(fixture.State(GameData.FollowState), fixture.Rig.CameraState);
     }
+
+    [Fact]
+    public void A_hoop_whose_last_throw_takes_the_crowds_last_ball_gives_no_steering_back()
+    {
+        var fixture = new GameFixture { Author = f => LevelObjects.Hoop(f.World, 3, HoopZ) }.StartWithCrowd(3);
+
+        fixture.PressAndHold();
+        Assert.True(fixture.RunUntil(() => fixture.Manager.Outcome == LevelOutcome.Failed));
+        fixture.Pointer.Hold(100);
+
+        Assert.False(fixture.Player.IsControlEnable);
+    }
 }
