@@ -32,9 +32,9 @@ public static class ReplayCommand
         // Progress is the recording's, kept in memory: a replay leaves the player's data alone.
         var world = GameWorld.Create(options.ForReplay(header.Seed, header.StartLevel, header.Levels), keepsProgress: false);
         var session = new GameSession(world, new LevelSeries(header.Levels), autoplayer: null, pressesOn: false);
-        var playback = new ReplayPlayback(recording);
+        using var playback = new ReplayPlayback(recording);
         using var run = new GameRun(world, session, recording.End.Ticks, playback: playback);
         int status = host.Run(run);
-        return new ReplayResult(run.End(), recording.End, playback.DepartedAt, WindowFailed: status == ExitCodes.NoDisplay);
+        return new ReplayResult(run.End(), recording.End, playback.DepartedAt, playback.LastAgreedAt, WindowFailed: status == ExitCodes.NoDisplay);
     }
 }

@@ -22,6 +22,12 @@ public sealed class GameSession
     /// <summary>A level of a series that has not ended after this many real seconds of play is failed.</summary>
     public const float LevelTimeLimitSeconds = 600f;
 
+    /// <summary>
+    /// The longest a level of a series takes, from its scene's load to the next one's: its time limit, then its
+    /// result and the next load, given a minute, far more than the session waits for them.
+    /// </summary>
+    public const float LongestLevelSeconds = LevelTimeLimitSeconds + 60f;
+
     /// <summary>A series ends as failed when no level has begun this many real seconds into the run or after a reload.</summary>
     public const float NoLevelSeconds = 5f;
 

@@ -1,13 +1,8 @@
 namespace Pelloran.Host.Play;
 
 /// <summary>
-/// A run as a replay file keeps it: how it started, the input of every tick where the input
-/// changed (the others repeat the tick before), the ticks at whose start the pause menu opened or
-/// closed, the state hash at the end of each level, and how it ended.
+/// A replay file that has been read through and found sound: what its run started from and how it
+/// ended. Its ticks (the input where it changed, the pause menu's toggles, the state hashes) stay in
+/// the file and are read again as they are played, so a long recording costs no memory.
 /// </summary>
-public sealed record Recording(
-    RunHeader Header,
-    IReadOnlyList<KeyValuePair<long, TickInput>> Inputs,
-    IReadOnlyList<KeyValuePair<long, string>> LevelEnds,
-    IReadOnlyList<long> PauseToggles,
-    RunEnd End);
+public sealed record Recording(string Path, RunHeader Header, RunEnd End);

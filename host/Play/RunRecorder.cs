@@ -6,8 +6,9 @@ namespace Pelloran.Host.Play;
 
 /// <summary>
 /// Writes a run to a replay file as it goes: the header first, then after every tick what changed
-/// in the input the world saw and, on the tick a level ends, the state hash; the end line when the
-/// run is over. A run cut off by a crash leaves every tick up to it, without the end.
+/// in the input the world saw and, on the tick a level ends and at the end of every second, the
+/// state hash; the end line when the run is over. A run cut off by a crash leaves every tick up to
+/// it, without the end.
 /// </summary>
 public sealed class RunRecorder : IDisposable
 {
@@ -48,9 +49,12 @@ public sealed class RunRecorder : IDisposable
             _level = level;
             _levelEnded = false;
         }
-        if (level is not { HasEnded: true } || _levelEnded) return;
-        _levelEnded = true;
-        ReplayFile.WriteLevelEnd(_writer, tick, WorldStateHash.Of(world));
+        if (level is { HasEnded: true } && !_levelEnded)
+        {
+            _levelEnded = true;
+            ReplayFile.WriteLevelEnd(_writer, tick, WorldStateHash.Of(world));
+        }
+        if (ReplayFile.ClosesSecond(tick)) ReplayFile.WriteState(_writer, tick, WorldStateHash.Of(world));
     }
 
     public void Finish(RunEnd end)

@@ -33,6 +33,30 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_run_that_goes_otherwise_mid_level_is_caught_within_the_second_and_named_by_its_tick()
+    {
+        string file = File("level1.replay");
+        var options = CommandLine.Parse(["--headless", "--autoplay", "--level", "1", "--levels", "1", "--data-dir", File("data"), "--record", file]);
+        var world = GameWorld.Create(options);
+        GameRun.Play(world, GameWorld.CreateSession(world, options), options, new HeadlessHost());
+        // One held pointer moved aside for one tick, a few seconds in: the level still ends as it did.
+        var lines = System.IO.File.ReadAllLines(file);
+        int held = HeldPointerLine(lines, fromTick: 300);
+        var fields = lines[held].Split(' ');
+        long moved = long.Parse(fields[0]);
+        lines[held] = $"{moved} {float.Parse(fields[1]) + 60f} {fields[2]}";
+        System.IO.File.WriteAllLines(file, lines);
+
+        var replay = ReplayCommand.Replay(file, Headless, new HeadlessHost());
+
+        Assert.False(replay.Matches);
+        Assert.Equal(replay.Recorded, replay.Reached);
+        long second = (moved / 60 + 1) * 60 - 1;
+        Assert.Equal((second, second - 60), (replay.DepartedAt, replay.LastAgreedAt));
+        Assert.Contains($"the state first differs from the recorded one after tick {second}, after tick {second - 60} it was the same", replay.Describe(file));
+    }
+
+    [Fact]
     public void Clicks_within_one_tick_drags_a_canceled_touch_and_a_pause_replay_exactly()
     {
         string file = File("fingers.replay");
@@ -58,6 +82,20 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(played, replay.Reached.StateHash);
     }
 
+    // The first line at or after the tick that moves the pointer while its button is held.
+    private static int HeldPointerLine(string[] lines, long fromTick)
+    {
+        bool down = false;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var fields = lines[i].Split(' ');
+            if (!long.TryParse(fields[0], out long tick) || !float.TryParse(fields[1], out _)) continue;
+            if (fields.Length == 4) down = fields[3] == "down";
+            else if (down && tick >= fromTick) return i;
+        }
+        throw new InvalidOperationException("the recording never holds the pointer down after that tick");
+    }
+
     // Drags back and forth; now and then a press and a release fed between the same two ticks, and a touch the system takes away.
     // Below the pause menu's buttons: a tap on its Quit would end the run.
     private static void Finger(World world, long tick)
@@ -75,44 +113,58 @@ public sealed class ReplayTests : IDisposable
 
     private const float FingerY = 150f;
 
-    // The damaged file's last line, whatever its number.
-    private const int LastLine = -1;
-
-    public static TheoryData<string, Func<string, string>, int, string> Damage => new()
+    // Each damage edits the lines of a short recording (the last item is the empty text after the last line end)
+    // and returns the number of the line that must be named.
+    public static TheoryData<string, Func<List<string>, int>, string> Damage => new()
     {
-        { "another format", t => Line(t, 1, "pelloran-replay 2"), 1, "format version 2; this game reads version 1" },
-        { "another game", t => Line(t, 2, "game 0.9.0"), 2, "recorded by version 0.9.0 of the game" },
-        { "other content", t => Line(t, 3, "content 0000000000000000"), 3, "recorded with other content" },
-        { "a bad seed", t => Line(t, 4, "seed one"), 4, "seed 'one' is not a whole number" },
-        { "a level out of range", t => Line(t, 5, "level 0"), 5, "level '0' is not a whole number from 1" },
-        { "a missing header line", t => Line(t, 6, null), 6, "expected 'levels <value>', found 'ticks-per-second 60'" },
-        { "no screen first", t => Line(t, 8, null), 8, "the first input must give the screen's size" },
-        { "a pointer that is not a number", t => Line(t, 9, "0 NaN 3"), 9, "x 'NaN' is not a finite number" },
-        { "an unknown edge", t => Line(t, 9, "0 1 2 tap"), 9, "pointer edge 'tap' is none of down, up, cancel" },
-        { "a line of another form", t => Line(t, 9, "0 1"), 9, "expected '<tick> <x> <y> [down|up|cancel]', found '0 1'" },
-        { "two screens in one tick", t => Line(t, 9, "0 screen 10 10"), 9, "tick 0 has a second screen line" },
-        { "ticks out of order", t => Line(t, 9, "-1 2 3"), 9, "tick '-1' is not a whole number" },
-        { "a bad hash", t => t[..^17] + "0123\n", LastLine, "'0123' is not a state hash" },
-        { "a cut-off run", t => t[..t.LastIndexOf("end ", StringComparison.Ordinal)], LastLine, "the recording has no 'end' line: the run was cut off" },
-        { "an empty file", _ => "", 1, "the file ends where the 'pelloran-replay' line should be" },
-        { "an empty line", t => Line(t, 9, ""), 9, "an empty line" },
+        { "another format", l => Set(l, 1, "pelloran-replay 1"), "format version 1; this game reads version 2" },
+        { "another game", l => Set(l, 2, "game 0.9.0"), "recorded by version 0.9.0 of the game" },
+        { "other content", l => Set(l, 3, "content 0000000000000000"), "recorded with other content" },
+        { "a bad seed", l => Set(l, 4, "seed one"), "seed 'one' is not a whole number" },
+        { "a level out of range", l => Set(l, 5, "level 0"), "level '0' is not a whole number from 1" },
+        { "a missing header line", l => Remove(l, 6), "expected 'levels <value>', found 'ticks-per-second 60'" },
+        { "no screen first", l => Remove(l, 8), "the first input must give the screen's size" },
+        { "a pointer that is not a number", l => Set(l, 9, "0 NaN 3"), "x 'NaN' is not a finite number" },
+        { "an unknown edge", l => Set(l, 9, "0 1 2 tap"), "pointer edge 'tap' is none of down, up, cancel" },
+        { "a line of another form", l => Set(l, 9, "0 1"), "expected '<tick> <x> <y> [down|up|cancel]', found '0 1'" },
+        { "two screens in one tick", l => Set(l, 9, "0 screen 10 10"), "tick 0 has a second screen line" },
+        { "a tick's lines out of order", l => Insert(l, Find(l, "59 state ") + 1, "59 pause"), "tick 59 has its pause line after its state line" },
+        { "ticks out of order", l => Set(l, 9, "-1 2 3"), "tick '-1' is not a whole number" },
+        { "a bad hash", l => Set(l, End(l), l[End(l) - 1][..^12]), "is not a state hash" },
+        { "a missing state hash", l => Remove(l, Find(l, "59 state ")), "the state line of tick 59 is missing" },
+        { "a state hash off its second", l => Insert(l, End(l), "99 state 0123456789abcdef"), "a state line closes a second of play (ticks 59, 119, …), not tick 99" },
+        { "an end beyond the series", l => { Set(l, 6, "levels 1"); return Set(l, End(l), "end 10000000 1 playing 0123456789abcdef"); },
+            "an end at tick 10000000 lies beyond what a series of 1 level can play (39600 ticks" },
+        { "a cut-off run", l => Remove(l, End(l)) - 1, "the recording has no 'end' line: the run was cut off" },
+        { "a cut-off line", l => { l.RemoveAt(l.Count - 1); return l.Count; }, "the last line has no line end" },
+        { "an empty file", l => { l.Clear(); return 1; }, "the file ends where the 'pelloran-replay' line should be" },
+        { "an empty line", l => Set(l, 9, ""), "an empty line" },
+        { "a NUL after a number", l => Set(l, 9, l[8] + "\0"), "a NUL byte at column" },
+        { "line ends of two bytes", l => { for (int i = 0; i < l.Count - 1; i++) l[i] += "\r"; return 1; }, "a carriage return" },
+        { "text that is not ASCII", l => Set(l, 2, "game 0.1.0é"), "which is not ASCII" },
+        { "a whole number in another form", l => Set(l, 4, "seed +1"), "seed '+1' is not a whole number" },
+        { "a float in another form", l => Set(l, 9, "0 0.0 0"), "x '0.0' is not written as the game writes 0" },
+        { "a line as long as a file", l => Set(l, 9, "0 " + new string('7', 1_000_000)), "longer than 160 characters" },
     };
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_damaged_file_or_one_of_another_build_is_refused_naming_the_file_and_line(string damage, Func<string, string> spoil, int line, string message)
+    public void A_damaged_file_or_one_of_another_build_is_refused_naming_the_file_and_line(string damage, Func<List<string>, int> spoil, string message)
     {
         string good = File("good.replay");
         Record(good);
+        var lines = System.IO.File.ReadAllText(good).Split('\n').ToList();
+        int line = spoil(lines);
         string bad = File($"{damage}.replay");
-        System.IO.File.WriteAllText(bad, spoil(System.IO.File.ReadAllText(good)));
+        System.IO.File.WriteAllText(bad, string.Join('\n', lines));
 
         var error = Assert.Throws<ReplayFileException>(() => ReplayCommand.Replay(bad, Headless, new HeadlessHost()));
 
         Assert.Contains(message, error.Message);
-        Assert.StartsWith($"replay file '{bad}'", error.Message);
-        string[] lines = System.IO.File.ReadAllText(bad).TrimEnd('\n').Split('\n');
-        Assert.Equal(line == LastLine ? lines.Length : line, error.Line);
+        Assert.StartsWith($"replay file '{bad}', line {line}: ", error.Message);
+        Assert.Equal(line, error.Line);
+        // A bad line is quoted only as far as it takes to see it.
+        Assert.InRange(error.Message.Length, 0, bad.Length + 300);
     }
 
     [Fact]
@@ -144,12 +196,27 @@ public sealed class ReplayTests : IDisposable
         GameRun.Play(world, GameWorld.CreateSession(world, options), options, new HeadlessHost());
     }
 
-    // The text with line n (from 1) replaced, or removed when the replacement is null.
-    private static string Line(string text, int n, string? replacement)
+    // Lines are counted from 1; each helper returns the number of the line it changed.
+    private static int Set(List<string> lines, int n, string text)
     {
-        var lines = text.Split('\n').ToList();
-        if (replacement is null) lines.RemoveAt(n - 1);
-        else lines[n - 1] = replacement;
-        return string.Join('\n', lines);
+        lines[n - 1] = text;
+        return n;
     }
+
+    private static int Remove(List<string> lines, int n)
+    {
+        lines.RemoveAt(n - 1);
+        return n;
+    }
+
+    private static int Insert(List<string> lines, int n, string text)
+    {
+        lines.Insert(n - 1, text);
+        return n;
+    }
+
+    private static int Find(List<string> lines, string start) => lines.FindIndex(l => l.StartsWith(start, StringComparison.Ordinal)) + 1;
+
+    // The end line: the last before the empty text that follows the last line end.
+    private static int End(List<string> lines) => lines.Count - 1;
 }
