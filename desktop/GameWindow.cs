@@ -51,14 +51,14 @@ public static class GameWindow
     public static bool SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
-        DateTime? before = ScreenshotFile.LastWrite(full);
+        DateTime? before = OutputFile.LastWrite(full);
         // Drawing is batched: flush it, or the read-back misses what was drawn this frame.
         // (LoadImageFromScreen + ExportImage keep the folder, unlike TakeScreenshot.)
         Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
         bool exported = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        if (exported && ScreenshotFile.WasWritten(full, before))
+        if (exported && OutputFile.WasWritten(full, before))
         {
             Console.WriteLine($"Screenshot saved to {full}");
             return true;

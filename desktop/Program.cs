@@ -23,9 +23,14 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (Host.Tools.ContentSource.Problem(options) is { } notContent)
+        {
+            Console.Error.WriteLine($"Pelloran: {notContent}.");
+            return ExitCodes.FileProblem;
+        }
         string content = Host.Tools.ContentSource.RootFor(options);
-        if (options.MapLevel is int map) return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out);
-        if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out);
+        if (options.MapLevel is int map) return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out, Console.Error);
+        if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out, Console.Error);
         if (options.ListPlaygrounds)
         {
             PlaygroundRun.List(Console.Out);
@@ -75,8 +80,9 @@ public static class Program
     private static IAppHost HostFor(CommandLine options, WindowLayer layer) =>
         options.Headless ? new HeadlessHost() : new WindowHost(options.ScreenshotPath, layer);
 
-    /// <summary>What is wrong with the files the run would write (the data folder, unless the bench leaves it alone; the screenshot), before anything runs.</summary>
+    /// <summary>What is wrong with the files the run would write (the data folder, unless the bench leaves it alone; the screenshot; the recording), before anything runs.</summary>
     private static string? RefusedFiles(CommandLine options) =>
         (options.Bench ? null : DataFolder.Prepare(GameWorld.DataDirectory(options)))
-        ?? (options.ScreenshotPath is { } shot ? ScreenshotFile.Prepare(shot) : null);
+        ?? (options.ScreenshotPath is { } shot ? OutputFile.Prepare(shot, "the screenshot", OutputFile.Picture) : null)
+        ?? (options.RecordPath is { } record ? OutputFile.Prepare(record, "the recording") : null);
 }

@@ -96,7 +96,10 @@ public sealed class CommandLine
                 case "--record": options.RecordPath = NonEmpty(name, reader.Value(), "a file name"); break;
                 case "--replay": options.ReplayPath = NonEmpty(name, reader.Value(), "a file name"); break;
                 case "--playground": options.ReadPlayground(reader.OptionalValue(static _ => true)); break;
-                case "--report": options.Report = true; options.ReportChartPath = reader.OptionalValue(static _ => true); break;
+                case "--report":
+                    options.Report = true;
+                    options.ReportChartPath = reader.OptionalValue(static _ => true) is { } chart ? NonEmpty(name, chart, "a file name") : null;
+                    break;
                 case "--watch": options.Watch = true; break;
                 case "--content-dir": options.ContentDir = NonEmpty(name, reader.Value(), "a folder"); break;
                 case "--map": options.MapLevel = PositiveInt(name, reader.Value()); options.MapPath = NonEmpty(name, reader.Value(), "a file name"); break;

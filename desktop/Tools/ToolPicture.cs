@@ -1,25 +1,31 @@
 using Pelloran.Desktop.Rendering;
-using Raylib_cs;
+using Pelloran.Host;
 
 namespace Pelloran.Desktop.Tools;
 
-/// <summary>Saving one of the designer's pictures: the font it needs, and a line that says where it went or why it did not.</summary>
+/// <summary>Saving one of the designer's pictures: the file tried first, the font it needs, and a line that says where it went or why it did not.</summary>
 public static class ToolPicture
 {
-    /// <param name="draw">Draws and saves the picture with the font given; false when the file could not be written.</param>
-    public static bool Save(string path, string what, Func<CanvasFont, bool> draw, TextWriter output)
+    /// <summary>Tries the picture's file before the work, as every file the program writes is; true (the reason told) when it cannot be written.</summary>
+    public static bool Refused(string path, string what, TextWriter errors)
     {
-        // The image functions tell of every file they write; this says it once, in its own words.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (OutputFile.Prepare(path, what, OutputFile.Picture) is not { } problem) return false;
+        errors.WriteLine($"Pelloran: {problem}.");
+        return true;
+    }
+
+    /// <param name="draw">Draws and saves the picture with the font given; false when the file could not be written.</param>
+    public static bool Save(string path, string what, Func<CanvasFont, bool> draw, TextWriter output, TextWriter errors)
+    {
         using CanvasFont? font = CanvasFont.Load();
         if (font is null)
         {
-            output.WriteLine($"No {what} drawn: the font '{GameFont.DefaultPath}' is missing (install fonts-dejavu-core).");
+            errors.WriteLine($"Pelloran: no {what} drawn: the font '{GameFont.DefaultPath}' is missing (install fonts-dejavu-core).");
             return false;
         }
         if (!draw(font))
         {
-            output.WriteLine($"No {what} drawn: '{path}' could not be written.");
+            errors.WriteLine($"Pelloran: no {what} drawn: '{path}' could not be written.");
             return false;
         }
         output.WriteLine($"The {what} is in {path}.");

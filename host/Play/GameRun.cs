@@ -45,10 +45,10 @@ public sealed class GameRun : IApp, IDisposable
         return new GameRun(world, session, options.FrameLimit, recorder);
     }
 
-    /// <summary>Starts the run the command line asks for and plays it in <paramref name="host"/>; 1 when it cannot start.</summary>
+    /// <summary>Starts the run the command line asks for and plays it in <paramref name="host"/>; <see cref="ExitCodes.FileProblem"/> when the recording cannot be written.</summary>
     public static int Play(World world, GameSession session, CommandLine options, IAppHost host)
     {
-        if (Start(world, session, options) is not { } run) return ExitCodes.Failed;
+        if (Start(world, session, options) is not { } run) return ExitCodes.FileProblem;
         using (run) return host.Run(run);
     }
 
@@ -104,7 +104,7 @@ public sealed class GameRun : IApp, IDisposable
         return Finish(series.ExitCode);
     }
 
-    /// <summary>Ends the run and completes its recording, if any: <paramref name="status"/>, or 1 when the recording could not be written.</summary>
+    /// <summary>Ends the run and completes its recording, if any: <paramref name="status"/>, or <see cref="ExitCodes.FileProblem"/> when the recording could not be written.</summary>
     public int Finish(int status)
     {
         if (_recorder is null) return status;
@@ -117,7 +117,7 @@ public sealed class GameRun : IApp, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Pelloran: cannot write the recording '{_recorder.Path}': {e.Message}");
-            return 1;
+            return ExitCodes.FileProblem;
         }
     }
 

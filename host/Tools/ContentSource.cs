@@ -18,6 +18,22 @@ public static class ContentSource
 
     private static bool ReadsSource(CommandLine options) => options.Watch || options.Check || options.Report || options.MapLevel is not null;
 
+    /// <summary>
+    /// What is wrong with the folder --content-dir names, when it is no content folder at all (a file, nothing, a
+    /// folder without levels): one line, rather than a problem for every file the content should have.
+    /// </summary>
+    public static string? Problem(CommandLine options)
+    {
+        if (options.ContentDir is not { } dir) return null;
+        string full = Path.GetFullPath(dir);
+        string levels = Pelloran.Content.Levels.LevelLoader.Folder;
+        if (Directory.Exists(Path.Combine(full, levels))) return null;
+        string why = Directory.Exists(full) ? $"it has no {levels} folder"
+            : Path.Exists(full) ? "it is not a folder"
+            : "there is nothing there";
+        return $"'{full}' (--content-dir) is not a content folder: {why}; give one like {SourceFolder}";
+    }
+
     /// <summary>The nearest content/Resources holding level files above any of the folders given, in turn; null when there is none.</summary>
     public static string? FindSource(params string[] starts)
     {

@@ -102,6 +102,7 @@ public class CommandLineTests
     [InlineData(new[] { "--level=" }, "whole number, not ''")]
     [InlineData(new[] { "--data-dir", "" }, "'--data-dir' needs a folder, not an empty text")]
     [InlineData(new[] { "--screenshot=" }, "'--screenshot' needs a file name, not an empty text")]
+    [InlineData(new[] { "--report=" }, "'--report' needs a file name, not an empty text")]
     [InlineData(new[] { "--headless=yes" }, "'--headless' takes no value")]
     [InlineData(new[] { "--fast=1" }, "unknown option '--fast'")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "'--screenshot' needs a window")]

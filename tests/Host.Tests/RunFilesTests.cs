@@ -2,7 +2,7 @@ using Pelloran.Host;
 
 namespace Host.Tests;
 
-/// <summary>The data folder and the screenshot are tried before a run, so a path that cannot be used is told at once.</summary>
+/// <summary>The data folder and every file the program writes are tried before the work, so a path that cannot be used is told at once.</summary>
 public sealed class RunFilesTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("run-files").FullName;
@@ -31,24 +31,31 @@ public sealed class RunFilesTests : IDisposable
         else Assert.Contains(problem.Replace("{dir}", _dir), found);
     }
 
+    // One rule for every file the program writes (a screenshot, a map, a chart need a PNG name; a recording any):
+    // a missing folder is made, anything else in the way is refused with the reason.
     [Theory]
-    [InlineData("shots", "is a folder")]
-    [InlineData("/proc", "is a folder")]
-    [InlineData("shot", "needs a file name ending in .png")]
-    [InlineData("shot.jpg", "needs a file name ending in .png")]
-    [InlineData("file/shot.png", "folder '{dir}/file' is a file, not a folder")]
-    [InlineData("/proc/shot.png", "cannot be written")]
-    [InlineData("new/shot.PNG", null)]
-    public void A_screenshot_path_is_tried_before_the_run(string path, string? problem)
+    [InlineData("shots", ".png", "is a folder")]
+    [InlineData("/proc", ".png", "is a folder")]
+    [InlineData("shot", ".png", "needs a file name ending in .png")]
+    [InlineData("shot.jpg", ".png", "needs a file name ending in .png")]
+    [InlineData("file/shot.png", ".png", "folder '{dir}/file' is a file, not a folder")]
+    [InlineData("/dev/null/shot.png", ".png", "folder '/dev/null' is a file, not a folder")]
+    [InlineData("/proc/shot.png", ".png", "cannot be written")]
+    [InlineData("new/shot.PNG", ".png", null)]
+    [InlineData("shots", null, "is a folder; give a file name")]
+    [InlineData("file/run.replay", null, "folder '{dir}/file' is a file, not a folder")]
+    [InlineData("/proc/run.replay", null, "cannot be written")]
+    [InlineData("new/deeper/run", null, null)]
+    public void A_file_the_program_writes_is_tried_before_the_work(string path, string? extension, string? problem)
     {
         Directory.CreateDirectory(In("shots"));
 
-        string? found = ScreenshotFile.Prepare(In(path));
+        string? found = OutputFile.Prepare(In(path), "the file", extension);
 
         if (problem is null)
         {
             Assert.Null(found);
-            // Tried, and not left behind: only the run's export writes the file.
+            // Tried, and not left behind: only the work writes the file.
             Assert.False(File.Exists(In(path)));
             Assert.True(Directory.Exists(Path.GetDirectoryName(In(path))));
         }
@@ -60,16 +67,16 @@ public sealed class RunFilesTests : IDisposable
     {
         string shot = In("old.png");
         File.WriteAllText(shot, "old picture");
-        DateTime? before = ScreenshotFile.LastWrite(shot);
+        DateTime? before = OutputFile.LastWrite(shot);
 
-        Assert.Null(ScreenshotFile.Prepare(shot));
+        Assert.Null(OutputFile.Prepare(shot, "the screenshot", OutputFile.Picture));
 
         Assert.Equal("old picture", File.ReadAllText(shot));
         // An export that wrote nothing leaves the old file as it was: that is not a saved screenshot.
-        Assert.False(ScreenshotFile.WasWritten(shot, before));
+        Assert.False(OutputFile.WasWritten(shot, before));
         File.WriteAllText(shot, "new picture");
         File.SetLastWriteTimeUtc(shot, before!.Value.AddSeconds(1));
-        Assert.True(ScreenshotFile.WasWritten(shot, before));
-        Assert.False(ScreenshotFile.WasWritten(In("missing.png"), null));
+        Assert.True(OutputFile.WasWritten(shot, before));
+        Assert.False(OutputFile.WasWritten(In("missing.png"), null));
     }
 }

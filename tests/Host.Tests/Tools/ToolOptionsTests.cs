@@ -53,6 +53,32 @@ public sealed class ToolOptionsTests
         Assert.Equal(GameWorld.ResourcesRoot, ContentSource.RootFor(CommandLine.Parse(["--level", "3"])));
     }
 
+    [Theory]
+    [InlineData("a-file", "it is not a folder")]
+    [InlineData("/dev/null", "it is not a folder")]
+    [InlineData("missing/folder", "there is nothing there")]
+    [InlineData("empty", "it has no Levels folder")]
+    [InlineData("content", null)]
+    public void A_content_folder_that_is_none_is_told_in_one_line(string dir, string? why)
+    {
+        string root = Directory.CreateTempSubdirectory("pelloran-content-dir-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "a-file"), "x");
+            Directory.CreateDirectory(Path.Combine(root, "empty"));
+            Directory.CreateDirectory(Path.Combine(root, "content", "Levels"));
+            string path = Path.Combine(root, dir);
+
+            string? problem = ContentSource.Problem(CommandLine.Parse(["--content-dir", path]));
+
+            Assert.Equal(why is null ? null : $"'{path}' (--content-dir) is not a content folder: {why}; give one like content/Resources", problem);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_source_content_is_the_nearest_content_resources_with_levels_above_the_program()
     {
