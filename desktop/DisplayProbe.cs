@@ -3,8 +3,10 @@ using System.Runtime.InteropServices;
 namespace Pelloran.Desktop;
 
 /// <summary>
-/// Whether a window can be opened. Told of an X display it cannot reach, the window library
-/// warns twice and then brings the process down, so the display is tried here first.
+/// Whether a window can be opened. Told of an X display it cannot reach, or of one without OpenGL,
+/// the window library goes on as if the window were there and brings the process down, so the
+/// display is tried here first: once at the start, to tell the player before anything is loaded,
+/// and again just before the window opens, in case it stopped answering in between.
 /// </summary>
 public static partial class DisplayProbe
 {
@@ -18,15 +20,16 @@ public static partial class DisplayProbe
         return !string.IsNullOrEmpty(readEnvironment("WAYLAND_DISPLAY"));
     }
 
-    /// <summary>Connects to the X display <paramref name="name"/> (as $DISPLAY names it) and closes the connection again.</summary>
+    /// <summary>Connects to the X display <paramref name="name"/> (as $DISPLAY names it), asks it for OpenGL (GLX) and closes the connection again.</summary>
     public static bool IsXDisplayReachable(string name)
     {
         try
         {
             IntPtr connection = XOpenDisplay(name);
             if (connection == IntPtr.Zero) return false;
+            bool drawsGl = XQueryExtension(connection, "GLX", out _, out _, out _) != 0;
             XCloseDisplay(connection);
-            return true;
+            return drawsGl;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -40,4 +43,7 @@ public static partial class DisplayProbe
 
     [LibraryImport(X11Library)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -16,7 +16,11 @@ public static class GameWindow
     /// </summary>
     public static bool Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine("Pelloran: the display stopped answering before the window could be opened; try again, or use 'xvfb-run' or --headless.");
+            return false;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pelloran");
         if (!Raylib.IsWindowReady())

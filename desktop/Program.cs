@@ -23,6 +23,8 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // Raylib's own lines are for whoever works on the drawing; the player is told in the program's words.
+        RaylibLog.Silence();
         if (Host.Tools.ContentSource.Problem(options) is { } notContent)
         {
             Console.Error.WriteLine($"Pelloran: {notContent}.");

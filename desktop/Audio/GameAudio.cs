@@ -42,9 +42,7 @@ public sealed class GameAudio : IDisposable
     {
         // The device's own warnings would say the same as our one line, and at length.
         AlsaErrors.Quiet();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Console.Error.WriteLine(NoDeviceMessage);

@@ -7,7 +7,7 @@ public static class ShaderLoader
 {
     public static Shader Load(string name, string vertex, string fragment)
     {
-        Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        Shader shader = RaylibLog.WithWarnings(() => Raylib.LoadShaderFromMemory(vertex, fragment));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"the {name} shader did not compile; see the GL log above");
         return shader;
