@@ -8,6 +8,8 @@ internal sealed class FuzzOptions
     public const string Usage = """
         Usage: Content.Fuzz --game DIR [options]
           --game DIR          the built game (the folder of Pelloran.dll and its Resources)
+          --replays DIR       mutate the recordings in DIR (*.replay, made by this build) and replay
+                              each, instead of mutating the content
           --mutants N         how many mutants (default 300)
           --first I           number of the first mutant (default 0); mutant I of a seed is the same on every run
           --seed S            seed of the mutations (default 1)
@@ -23,6 +25,9 @@ internal sealed class FuzzOptions
     public int Jobs { get; private set; } = Math.Min(Environment.ProcessorCount, 8);
     public int Frames { get; private set; } = 3600;
     public string? Keep { get; private set; }
+
+    /// <summary>The folder of the recordings to mutate; none to mutate the content.</summary>
+    public string? Replays { get; private set; }
 
     /// <summary>Longer than any check of sound content takes on a busy machine; a hang is caught as a failure, not waited out.</summary>
     public TimeSpan CheckTimeout { get; } = TimeSpan.FromSeconds(30);
@@ -45,11 +50,14 @@ internal sealed class FuzzOptions
                 case "--jobs": options.Jobs = Whole(args[i], Value(), 1); break;
                 case "--frames": options.Frames = Whole(args[i], Value(), 1); break;
                 case "--keep": options.Keep = Value(); break;
+                case "--replays": options.Replays = Value(); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
         if (options.Game.Length == 0) throw new ArgumentException("--game is needed");
         if (!File.Exists(Path.Combine(options.Game, "Pelloran.dll"))) throw new ArgumentException($"there is no Pelloran.dll in '{options.Game}'; build the game first");
+        if (options.Replays is { } replays && (!Directory.Exists(replays) || !Directory.EnumerateFiles(replays, "*.replay").Any()))
+            throw new ArgumentException($"there is no *.replay file in '{replays}'");
         return options;
     }
 

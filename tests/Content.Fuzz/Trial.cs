@@ -70,7 +70,7 @@ internal sealed partial class Trial(Workspace workspace, FuzzOptions options)
             .Where(l => !l.StartsWith("Content check:", StringComparison.Ordinal))
             .ToList();
 
-    private static string Tail(string text)
+    internal static string Tail(string text)
     {
         var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var kept = lines.Length <= 12 ? lines : [.. lines[..6], $"… {lines.Length - 12} more lines …", .. lines[^6..]];
@@ -86,5 +86,5 @@ internal sealed partial class Trial(Workspace workspace, FuzzOptions options)
     private static partial Regex FileWide();
 
     [GeneratedRegex(@"^\s+at \S+", RegexOptions.Multiline)]
-    private static partial Regex StackTrace();
+    internal static partial Regex StackTrace();
 }
