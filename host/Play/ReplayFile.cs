@@ -27,7 +27,7 @@ public static class ReplayFile
     public const int FormatVersion = 2;
     public const string Magic = "pelloran-replay";
 
-    // Half a day of play with the mouse moving every tick fits; /dev/zero does not.
+    // Ten hours of play with the mouse moving every tick fit; /dev/zero does not.
     public const long MaxBytes = 64L * 1024 * 1024;
 
     public static readonly int TicksPerSecond = (int)MathF.Round(1f / Engine.Core.World.TickSeconds);
