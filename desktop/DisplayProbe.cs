@@ -5,8 +5,9 @@ namespace Pelloran.Desktop;
 /// <summary>
 /// Whether a window can be opened. Told of an X display it cannot reach, or of one without OpenGL,
 /// the window library goes on as if the window were there and brings the process down, so the
-/// display is tried here first: once at the start, to tell the player before anything is loaded,
-/// and again just before the window opens, in case it stopped answering in between.
+/// display is tried here first, once at the start, to tell the player before anything is loaded.
+/// Not again just before the window opens: a second connection opened and closed there made one
+/// windowed start in three crash inside the window library on a loaded machine.
 /// </summary>
 public static partial class DisplayProbe
 {

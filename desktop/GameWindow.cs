@@ -16,11 +16,6 @@ public static class GameWindow
     /// </summary>
     public static bool Open()
     {
-        if (!DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine("Pelloran: the display stopped answering before the window could be opened; try again, or use 'xvfb-run' or --headless.");
-            return false;
-        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pelloran");
         if (!Raylib.IsWindowReady())
