@@ -132,17 +132,26 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Runs the trigger-entry hook of every live component of this object.</summary>
+    /// <summary>
+    /// Runs the trigger-entry hook of every live component this object had when the call began.
+    /// Components are only ever appended, so those a hook adds lie past the count taken first.
+    /// </summary>
     internal void SendTriggerEntry(Physics.Collider other)
     {
-        foreach (var c in _components.ToArray())
+        for (int i = 0, count = _components.Count; i < count; i++)
+        {
+            var c = _components[i];
             if (c.Created && c.IsActiveAndEnabled) c.CallTriggerEntry(other);
+        }
     }
 
     internal void SendTriggerExit(Physics.Collider other)
     {
-        foreach (var c in _components.ToArray())
+        for (int i = 0, count = _components.Count; i < count; i++)
+        {
+            var c = _components[i];
             if (c.Created && c.IsActiveAndEnabled) c.CallTriggerExit(other);
+        }
     }
 
     /// <summary>Whether any component here has trigger hooks, so contacts nobody hears need not be tracked.</summary>

@@ -13,7 +13,8 @@ namespace Engine.Physics;
 internal sealed class TriggerContacts
 {
     private readonly Dictionary<long, (ColliderPair Pair, long Stamp)> _touching = new();
-    private readonly List<TriggerEvent> _events = new();
+    private List<TriggerEvent> _events = new();
+    private List<TriggerEvent>? _spare = new();
     private readonly List<long> _ended = new();
     private long _stamp;
 
@@ -55,8 +56,11 @@ internal sealed class TriggerContacts
             int first = a.Pair.First.Order.CompareTo(b.Pair.First.Order);
             return first != 0 ? first : a.Pair.Second.Order.CompareTo(b.Pair.Second.Order);
         });
-        var events = _events.ToArray();
-        _events.Clear();
+        // Hand the queue over and take a spare, so whatever a hook queues waits for the next
+        // dispatch, as if the queue had been copied; a dispatch inside a hook finds no spare.
+        var events = _events;
+        _events = _spare ?? new List<TriggerEvent>();
+        _spare = null;
         foreach (var e in events)
         {
             var (first, second) = e.Pair;
@@ -76,6 +80,8 @@ internal sealed class TriggerContacts
                 second.Object.SendTriggerExit(first);
             }
         }
+        events.Clear();
+        _spare = events;
     }
 
     public void Clear()

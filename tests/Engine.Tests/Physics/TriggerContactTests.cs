@@ -192,6 +192,40 @@ public class TriggerContactTests
         Assert.Equal(new[] { "enter ball" }, second.Entries);
     }
 
+    /// <summary>On its first entry, puts a journal on its own object and one on the other's.</summary>
+    private sealed class AddsJournals : Component
+    {
+        public TriggerJournal? OnOwn;
+        public TriggerJournal? OnOther;
+
+        protected override void OnTriggerEntry(Collider other)
+        {
+            if (OnOwn is not null) return;
+            OnOwn = Object.AddComponent<TriggerJournal>();
+            OnOther = other.Object.AddComponent<TriggerJournal>();
+        }
+    }
+
+    [Fact]
+    public void A_component_added_by_a_hook_hears_the_events_its_object_had_not_begun_sending()
+    {
+        var world = new World();
+        var gate = Gate(world, z: 5f);
+        var adder = gate.Object.AddComponent<AddsJournals>();
+        var ball = Ball(world, new Vector3(0f, 0.5f, 0f));
+
+        for (int i = 0; i < 100; i++)
+        {
+            ball.Transform.Position += new Vector3(0f, 0f, 0.1f);
+            world.Tick(Step);
+        }
+
+        // The gate, older, sends first: its own new journal comes after its turn began, the ball's before.
+        Assert.Equal(new[] { "enter ball", "exit ball" }, gate.Entries);
+        Assert.Equal(new[] { "exit ball" }, adder.OnOwn!.Entries);
+        Assert.Equal(new[] { "enter gate", "exit gate" }, adder.OnOther!.Entries);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
