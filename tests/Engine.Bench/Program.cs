@@ -79,10 +79,12 @@ for (int round = 0; round < CrowdRounds; round++)
 Console.WriteLine();
 Console.WriteLine($"a running crowd's whole frame (World.Tick at {CrowdRun.FrameSeconds * 1000f:F1} ms) against placing as many transforms and reading their world matrix; medians of {CrowdRounds} interleaved rounds of {StepsPerRound} frames");
 Console.WriteLine("(\"no idle parts\": without the hidden trails' line and recorder and the agents only the head uses, which never start and are looked at every frame)");
+Console.WriteLine($"(B/frame: bytes a frame allocates on average over {StepsPerRound} more frames, a gate crossed on the way)");
 for (int s = 0; s < crowdSizes.Length; s++)
 {
     double frame = Median(runTimes[s]), bare = Median(bareTimes[s]), placing = Median(loopTimes[s]);
-    Console.WriteLine($"{crowdSizes[s],5} balls   frame {frame,8:F4} ms   placing {placing,8:F4} ms   ratio {frame / placing,5:F2}x   no idle parts {bare,8:F4} ms, ratio {bare / placing,5:F2}x");
+    double frameBytes = AllocatedPerFrame(runs[s].Frame), bareBytes = AllocatedPerFrame(bareRuns[s].Frame);
+    Console.WriteLine($"{crowdSizes[s],5} balls   frame {frame,8:F4} ms   placing {placing,8:F4} ms   ratio {frame / placing,5:F2}x {frameBytes,6:F0} B/frame   no idle parts {bare,8:F4} ms, ratio {bare / placing,5:F2}x {bareBytes,6:F0} B/frame");
 }
 
 // Where the crowd's frame goes, from the world's own profile of each tick.
@@ -109,6 +111,14 @@ static double Median(List<double> values)
     var sorted = values.Order().ToArray();
     int mid = sorted.Length / 2;
     return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+}
+
+static double AllocatedPerFrame(Action frame)
+{
+    const int frames = StepsPerRound;
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    for (int i = 0; i < frames; i++) frame();
+    return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 }
 
 static double MeasureFrames(Func<int, float> frame, int round)
