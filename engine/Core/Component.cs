@@ -14,10 +14,12 @@ public abstract class Component
 {
     private bool _enabled = true;
     private SceneObject? _object;
+    // Kept beside the object: the systems read it for every component every step.
+    private Transform? _transform;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
 
-    public Transform Transform => Object.Transform;
+    public Transform Transform => _transform ?? Object.Transform;
 
     public World World => Object.World;
 
@@ -56,6 +58,7 @@ public abstract class Component
     internal void Attach(SceneObject owner, long order)
     {
         _object = owner;
+        _transform = owner.Transform;
         Order = order;
         Hooks = HookMaskExtensions.Of(GetType());
         ExecutionOrder = ExecutionOrderAttribute.Of(GetType());
