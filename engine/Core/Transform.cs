@@ -8,7 +8,8 @@ namespace Engine.Core;
 /// through the parent chain. +x is right, +y up and +z forward along the track.
 /// The world values are cached: every change marks the transform and its descendants stale,
 /// and the next read rebuilds them from the parent's. A clean transform always has clean
-/// ancestors, so marking can stop at a transform that is already stale.
+/// ancestors, so marking can stop at a transform that is already stale, and need not look at
+/// the children at all while none of them is clean: each transform counts its clean children.
 /// </summary>
 public sealed class Transform
 {
@@ -18,6 +19,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
 
     private bool _stale = true;
+    private int _cleanChildren;
     private bool _hasInverse;
     private int _worldVersion;
     private Matrix4x4 _localToWorld;
@@ -185,10 +187,11 @@ public sealed class Transform
         Vector3 scale = LossyScale;
         bool wasActive = Object.ActiveInHierarchy;
 
+        // Stale before it leaves, so the old parent no longer counts it as a clean child.
+        MarkStale();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        MarkStale();
 
         if (keepWorldPlacement)
         {
@@ -217,16 +220,19 @@ public sealed class Transform
 
     internal void DetachForDestruction()
     {
+        MarkStale();
         Parent?._children.Remove(this);
         Parent = null;
-        MarkStale();
     }
 
     private void MarkStale()
     {
         if (_stale) return;
         _stale = true;
-        foreach (var child in _children) child.MarkStale();
+        if (Parent is not null) Parent._cleanChildren--;
+        if (_cleanChildren == 0) return;
+        // Indexed: a child marked here never changes the list.
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }
 
     /// <summary>Rebuilds the world values from the parent's, in the same arithmetic as reading them up the chain each time.</summary>
@@ -253,6 +259,7 @@ public sealed class Transform
         }
         _hasInverse = false;
         _stale = false;
+        if (Parent is not null) Parent._cleanChildren++;
         _worldVersion++;
     }
 

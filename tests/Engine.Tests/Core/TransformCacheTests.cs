@@ -70,6 +70,22 @@ public class TransformCacheTests
         AssertFresh(chain);
     }
 
+    [Fact]
+    public void Ancestors_brought_up_to_date_through_a_descendant_pass_their_later_edits_down()
+    {
+        var chain = new Chain();
+        for (int round = 0; round < 3; round++)
+        {
+            // Only the deepest is read: the child and the root are rebuilt on its way up.
+            _ = chain.Grandchild.Position;
+            chain.Root.LocalPosition += new Vector3(0, 0, 1);
+            AssertFresh(chain);
+            _ = chain.Grandchild.Position;
+            chain.Child.LocalScale *= 1.1f;
+            AssertFresh(chain);
+        }
+    }
+
     private static void ReadAll(Chain chain)
     {
         foreach (var t in chain.All) _ = (t.LocalToWorldMatrix, t.WorldToLocalMatrix, t.Position, t.Rotation, t.LossyScale);
