@@ -140,6 +140,16 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The world matrix where it is kept, for the loops over every collider that would otherwise copy it.</summary>
+    internal ref readonly Matrix4x4 LocalToWorldInPlace
+    {
+        get
+        {
+            Refresh();
+            return ref _localToWorld;
+        }
+    }
+
     public Matrix4x4 WorldToLocalMatrix
     {
         get

@@ -38,12 +38,25 @@ internal sealed class BroadPhase
     /// <summary>Drops the unregistered colliders, keeping the order of the rest.</summary>
     public void RemoveUnregistered() => _entries.RemoveAll(static e => !e.Collider.Registered);
 
+    /// <summary>Brings every collider's step state up to date and copies what the sort and the sweep compare out of it.</summary>
+    public void PrepareStep(bool liveSetChanged)
+    {
+        foreach (ref var e in CollectionsMarshal.AsSpan(_entries))
+        {
+            var c = e.Collider;
+            c.PrepareStep(liveSetChanged);
+            e.Min = c.SweptMin;
+            e.Max = c.SweptMax;
+            e.Live = c.LiveThisStep;
+            e.Listens = c.Listens;
+        }
+    }
+
     /// <summary>Sorts the colliders by the low z of their swept bounds and collects the candidate pairs.</summary>
     public void SortAndSweep(List<ColliderPair> candidates)
     {
         candidates.Clear();
         var entries = CollectionsMarshal.AsSpan(_entries);
-        ReadKeys(entries);
         InsertionSortByMinZ(entries);
         for (int i = 0; i < entries.Length; i++)
         {
@@ -75,19 +88,6 @@ internal sealed class BroadPhase
                 if (b.LiveThisStep && (a.Listens || b.Listens) && SweptBoundsOverlap(a, b))
                     candidates.Add(ColliderPair.Ordered(a, b));
             }
-        }
-    }
-
-    /// <summary>Copies what the sort and the sweep compare out of the colliders, as the step has just refreshed it.</summary>
-    private static void ReadKeys(Span<Entry> entries)
-    {
-        foreach (ref var e in entries)
-        {
-            var c = e.Collider;
-            e.Min = c.SweptMin;
-            e.Max = c.SweptMax;
-            e.Live = c.LiveThisStep;
-            e.Listens = c.Listens;
         }
     }
 

@@ -78,6 +78,31 @@ public abstract class Collider : Component
         return ref _cachedShape;
     }
 
+    /// <summary>
+    /// Brings the step state up to date: whether the collider takes part (looked at again only
+    /// when the live set has changed), its shape, and the bounds it swept since the last step.
+    /// </summary>
+    internal void PrepareStep(bool liveSetChanged)
+    {
+        if (liveSetChanged)
+        {
+            LiveThisStep = IsLive;
+            if (LiveThisStep) RefreshOwnerLinks();
+        }
+        if (!LiveThisStep)
+        {
+            LiveLastStep = false;
+            return;
+        }
+        ref readonly WorldShape shape = ref CurrentWorldShape();
+        PreviousCenter = LiveLastStep ? CenterAtStep : shape.Center;
+        CenterAtStep = shape.Center;
+        LiveLastStep = true;
+        Vector3 travel = PreviousCenter - shape.Center;
+        SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
+        SweptMax = Vector3.Max(shape.Max, shape.Max + travel);
+    }
+
     /// <summary>Whether the object listens to triggers, and its rigid body: looked up again only when its components change.</summary>
     internal void RefreshOwnerLinks()
     {

@@ -92,27 +92,7 @@ public sealed class PhysicsWorld
         // Which colliders take part, and their objects' listener and body, only change with the live set.
         bool liveSetChanged = World.LiveVersion != _liveVersionSeen;
         _liveVersionSeen = World.LiveVersion;
-        for (int i = 0; i < _broadPhase.Count; i++)
-        {
-            var c = _broadPhase[i];
-            if (liveSetChanged)
-            {
-                c.LiveThisStep = c.IsLive;
-                if (c.LiveThisStep) c.RefreshOwnerLinks();
-            }
-            if (!c.LiveThisStep)
-            {
-                c.LiveLastStep = false;
-                continue;
-            }
-            ref readonly WorldShape shape = ref c.CurrentWorldShape();
-            c.PreviousCenter = c.LiveLastStep ? c.CenterAtStep : shape.Center;
-            c.CenterAtStep = shape.Center;
-            c.LiveLastStep = true;
-            Vector3 travel = c.PreviousCenter - shape.Center;
-            c.SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
-            c.SweptMax = Vector3.Max(shape.Max, shape.Max + travel);
-        }
+        _broadPhase.PrepareStep(liveSetChanged);
     }
 
     private static bool IsReported(Collider a, Collider b) =>

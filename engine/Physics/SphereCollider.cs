@@ -36,7 +36,7 @@ public sealed class SphereCollider : Collider
     /// </summary>
     private protected override WorldShape ComputeWorldShape()
     {
-        var m = Transform.LocalToWorldMatrix;
+        ref readonly var m = ref Transform.LocalToWorldInPlace;
         // One walk up the parents: the matrix rows are the world axes, their lengths the scale.
         var x = new Vector3(m.M11, m.M12, m.M13);
         var y = new Vector3(m.M21, m.M22, m.M23);
