@@ -100,7 +100,7 @@ public sealed class Autopilot(World world)
         if (!player.IsControlEnable) return;
 
         var position = ball.Transform.Position;
-        float? lane = _plan?.LaneAt(position.Z, player.BallCount);
+        float? lane = _plan?.LaneAt(position.Z, position.X, player.BallCount);
         if (lane is null) return;
         float unitsPerPixel = player.Movement.UnitsPerPixel;
         if (unitsPerPixel <= 0f) return;

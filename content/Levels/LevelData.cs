@@ -16,4 +16,9 @@ public sealed record LevelData(
     [OptionalField, MaxCount(50)] IReadOnlyList<HoopData> Hoops,
     [AtLeast(TrackRules.NearestZ), AtMost(TrackRules.FarthestZ)] float FinishZ,
     DummyData Dummy,
-    [OptionalField, MaxCount(100)] IReadOnlyList<PickupData> Pickups);
+    [OptionalField, MaxCount(100)] IReadOnlyList<PickupData> Pickups,
+    [OptionalField, MaxCount(16)] IReadOnlyList<ForkData> Forks)
+{
+    /// <summary>The fork whose stretch holds <paramref name="z"/>, if any.</summary>
+    public ForkData? ForkAt(float z) => Forks.FirstOrDefault(f => f.Covers(z));
+}

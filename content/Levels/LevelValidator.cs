@@ -25,6 +25,7 @@ internal sealed class LevelValidator
     {
         var validator = new LevelValidator(level, file, problems);
         validator.CheckTrack();
+        validator.CheckForks();
         validator.CheckGates();
         validator.CheckHoops();
         validator.CheckGroups();
@@ -42,6 +43,35 @@ internal sealed class LevelValidator
             Report("track", $"leaves z {hole} uncovered; it must run without a break from the crowd's start (z {TrackRules.CrowdStartZ}) to the dummy (z {_level.Dummy.Z})");
         else if (!_track.Holds(TrackRules.CrowdStartZ, 0f, 0f))
             Report("track", $"must cover x = 0 at z {TrackRules.CrowdStartZ}, where the crowd starts");
+    }
+
+    private void CheckForks()
+    {
+        for (int f = 0; f < _level.Forks.Count; f++)
+        {
+            ForkData fork = _level.Forks[f];
+            string path = $"forks[{f}]";
+            if (fork.StartZ <= TrackRules.CrowdStartZ)
+                Report($"{path}.startZ", $"{fork.StartZ} must come after the crowd's start (z {TrackRules.CrowdStartZ}), which stands in no lane");
+            if (f > 0 && fork.StartZ < _level.Forks[f - 1].EndZ + TrackRules.MinRowSpacing)
+                Report($"{path}.startZ", $"{fork.StartZ} must come at least {TrackRules.MinRowSpacing} after forks[{f - 1}] joins at z {_level.Forks[f - 1].EndZ}; forks stand one after another, nearest first");
+            if (fork.Length < TrackRules.ShortestFork)
+                Report($"{path}.length", $"{fork.Length} is too short to see its end; the lanes must run at least {TrackRules.ShortestFork}, a row with room to steer on either side");
+            if (fork.EndZ > _level.FinishZ - TrackRules.MinRowSpacing)
+                Report($"{path}.length", $"{fork.Length} runs the walls to z {fork.EndZ}, with no end before the finish line (finishZ {_level.FinishZ}); they must end at least {TrackRules.MinRowSpacing} before it, where the crowd gathers at x = 0");
+            if (fork.Lanes.Count < 2)
+                Report($"{path}.lanes", $"holds {fork.Lanes.Count} lane; a fork needs two or three");
+            for (int l = 0; l < fork.Lanes.Count; l++)
+            {
+                LaneData lane = fork.Lanes[l];
+                if (l > 0 && lane.Left - fork.Lanes[l - 1].Right < TrackRules.ThinnestWall - TrackRules.Tolerance)
+                    Report($"{path}.lanes[{l}].x", lane.Left < fork.Lanes[l - 1].Right
+                        ? $"puts it at x {new Span(lane.Left, lane.Right)}, overlapping lanes[{l - 1}] (x {new Span(fork.Lanes[l - 1].Left, fork.Lanes[l - 1].Right)}); lanes stand left to right with a wall between them"
+                        : $"leaves {lane.Left - fork.Lanes[l - 1].Right:0.##} between it and lanes[{l - 1}]; the wall there needs at least {TrackRules.ThinnestWall}");
+                if (!_track.Covers(fork.StartZ, fork.EndZ, lane.Left, lane.Right))
+                    Report($"{path}.lanes[{l}]", $"at x {new Span(lane.Left, lane.Right)} leaves the track between z {fork.StartZ} and {fork.EndZ}; a lane runs on the track from the split to the join");
+            }
+        }
     }
 
     private void CheckGates()
@@ -63,6 +93,8 @@ internal sealed class LevelValidator
             Report($"{path}.z", $"puts it at z {z}, where there is no track");
         else if (!_track.Holds(z, left, right))
             Report($"{path}.x", $"puts it at x {new Span(left, right)}, off the track at z {z} (x {string.Join(", ", spans)})");
+        else if (_level.ForkAt(z) is { } fork && fork.LaneHolding(left, right) is null)
+            Report($"{path}.x", $"puts it at x {new Span(left, right)}, across a wall of forks[{_level.Forks.ToList().IndexOf(fork)}] at z {z} (walls at x {string.Join(", ", fork.Walls)}); each lane holds its own gates and hoops");
     }
 
     private void CheckGroups()
@@ -84,16 +116,42 @@ internal sealed class LevelValidator
     private void CheckRows()
     {
         IReadOnlyList<LevelRow> rows = LevelRow.Of(_level);
+        CheckSpacing(rows);
         for (int r = 0; r < rows.Count; r++)
         {
-            if (r > 0 && rows[r].Z - rows[r - 1].Z < TrackRules.MinRowSpacing)
-                Report($"{rows[r].Items[0].Path}.z", $"{rows[r].Z} is only {rows[r].Z - rows[r - 1].Z:0.##} after the row at z {rows[r - 1].Z}; rows need {TrackRules.MinRowSpacing} between them, or the same z");
             IReadOnlyList<RowItem> items = rows[r].Items;
             for (int i = 1; i < items.Count; i++)
                 for (int j = 0; j < i; j++)
                     CheckNeighbours(items[j], items[i], rows[r].Z);
         }
     }
+
+    /// <summary>
+    /// Rows the crowd can meet one after the other stand <see cref="TrackRules.MinRowSpacing"/> apart: rows of two lanes of
+    /// one fork never meet, and a fork's split and join count as rows, since the crowd steers there too.
+    /// </summary>
+    private void CheckSpacing(IReadOnlyList<LevelRow> rows)
+    {
+        var marks = rows.Select(r => (r.Z, Field: $"{r.Items[0].Path}.z", Shown: $"{r.Z}", What: "the row", r.Lane))
+            .Concat(_level.Forks.SelectMany((fork, f) => new[]
+            {
+                (Z: fork.StartZ, Field: $"forks[{f}].startZ", Shown: $"{fork.StartZ}", What: $"the split of forks[{f}]", Lane: (ForkLane?)null),
+                (Z: fork.EndZ, Field: $"forks[{f}].length", Shown: $"{fork.Length} (the join at z {fork.EndZ})", What: $"the join of forks[{f}]", Lane: (ForkLane?)null),
+            }))
+            .OrderBy(m => m.Z).ToList();
+        for (int m = 1; m < marks.Count; m++)
+        {
+            var mark = marks[m];
+            var before = marks.Take(m).LastOrDefault(b => b.Z < mark.Z - TrackRules.Tolerance && Meets(b.Lane, mark.Lane) && !SameFork(b.Field, mark.Field));
+            if (before.Field is null || mark.Z - before.Z >= TrackRules.MinRowSpacing) continue;
+            Report(mark.Field, $"{mark.Shown} is only {mark.Z - before.Z:0.##} after {before.What} at z {before.Z}; rows need {TrackRules.MinRowSpacing} between them, or the same z");
+        }
+    }
+
+    private static bool Meets(ForkLane? one, ForkLane? other) => one is null || other is null || one.Fork != other.Fork || one == other;
+
+    // A fork's own split and join are held apart by its shortest length.
+    private static bool SameFork(string one, string other) => one.StartsWith("forks[") && one.Split('.')[0] == other.Split('.')[0];
 
     // The main ball could touch two items that leave no room between them; only a group makes sure it takes just one.
     private void CheckNeighbours(RowItem left, RowItem right, float z)

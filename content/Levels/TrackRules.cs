@@ -12,6 +12,15 @@ public static class TrackRules
     /// <summary>Rows closer than this leave the player no time to steer, and gates no time to finish adding.</summary>
     public const float MinRowSpacing = 8f;
 
+    /// <summary>The thinnest wall between two lanes of a fork: thinner, a ball would show through it.</summary>
+    public const float ThinnestWall = 0.3f;
+
+    /// <summary>
+    /// The shortest fork: its lanes must hold a row each with room to steer before and after it, and be long enough
+    /// that the player, at the split, sees a stretch to weigh and not a kerb.
+    /// </summary>
+    public const float ShortestFork = 3 * MinRowSpacing;
+
     /// <summary>Positions closer than this count as the same.</summary>
     public const float Tolerance = 0.01f;
 

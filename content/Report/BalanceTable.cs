@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kolvari.Manager;
+using Pelloran.Content.Levels.Simulation;
 
 namespace Pelloran.Content.Report;
 
@@ -7,7 +8,7 @@ namespace Pelloran.Content.Report;
 public static class BalanceTable
 {
     private static readonly string[] Headers =
-        ["level", "title", "rows", "plans", "win", "greedy", "best", "worst", "autopilot", "time", "2★", "3★"];
+        ["level", "title", "rows", "forks", "plans", "win", "greedy", "row by row", "best", "worst", "autopilot", "time", "2★", "3★"];
 
     // The title is the one column read as words; every other column holds figures, set flush right.
     private const int TitleColumn = 1;
@@ -32,9 +33,11 @@ public static class BalanceTable
             Number(report.Number),
             report.Title,
             Number(balance.Rows),
+            Number(report.Level.Forks.Count),
             Number(balance.Plans),
             string.Create(CultureInfo.InvariantCulture, $"{balance.WinningShare:0%}"),
-            Greedy(report),
+            Run(report.Balance.Greedy),
+            Run(report.Balance.RowByRow),
             Crowd(balance.BestFinishCrowd),
             Crowd(balance.WorstFinishCrowd),
             Autopilot(report),
@@ -51,21 +54,18 @@ public static class BalanceTable
         var greedShort = reports.Where(r => r.Balance.GreedyWins && r.Balance.Greedy.FinishCrowd < r.Balance.BestFinishCrowd).Select(r => r.Number).ToList();
         var notCompleted = reports.Where(r => !r.Autopilot.Completed).Select(r => r.Number).ToList();
         yield return $"Greed loses on {Levels(greedLoses)}; it completes below the best on {Levels(greedShort)}.";
+        yield return SeriesBalance.Of(reports.Select(r => r.Balance).ToList()).ToString();
         yield return notCompleted.Count == 0
             ? $"The autopilot completed all {reports.Count} levels."
             : $"The autopilot did not complete {Levels(notCompleted)}.";
     }
 
-    private static string Greedy(LevelReport report)
+    private static string Run(CrowdRun run) => run.Outcome switch
     {
-        var run = report.Balance.Greedy;
-        return run.Outcome switch
-        {
-            LevelOutcome.Completed => Crowd(run.FinishCrowd),
-            LevelOutcome.Failed => $"lost at row {Number(run.CountsAfterRows.Count)}",
-            _ => "never ends",
-        };
-    }
+        LevelOutcome.Completed => Crowd(run.FinishCrowd),
+        LevelOutcome.Failed => $"lost at row {Number(run.CountsAfterRows.Count)}",
+        _ => "never ends",
+    };
 
     private static string Autopilot(LevelReport report)
     {

@@ -4,37 +4,94 @@ namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// Plays a level's arithmetic without the engine. The crowd meets the rows in z order and takes one way
-/// through each; since what lies ahead depends only on how many balls there are, the forecast keeps one
-/// entry per crowd size and row, which makes it exact and cheap (at most capacity × options per row).
+/// through each, and at a fork one lane and then that lane's rows; since what lies ahead depends only on how
+/// many balls there are, the forecast keeps one entry per crowd size and step, which makes it exact and cheap
+/// (at most capacity × options per row).
 /// </summary>
-public sealed class CrowdSimulator(LevelData level, int capacity)
+public sealed class CrowdSimulator
 {
-    private readonly IReadOnlyList<RowChoices> _rows = RowChoices.Of(level);
+    private readonly LevelData _level;
+    private readonly int _capacity;
 
-    public IReadOnlyList<RowChoices> Rows => _rows;
+    public CrowdSimulator(LevelData level, int capacity) : this(level, capacity, CourseStep.CourseOf(level)) { }
+
+    private CrowdSimulator(LevelData level, int capacity, IReadOnlyList<CourseStep> course)
+    {
+        _level = level;
+        _capacity = capacity;
+        Course = course;
+        Rows = RowsOf(course).OrderBy(r => r.Row.Z).ToList();
+    }
+
+    /// <summary>Every row, those in forks' lanes too, nearest first.</summary>
+    public IReadOnlyList<RowChoices> Rows { get; }
+
+    /// <summary>The rows outside the forks and the forks, nearest first: the steps a plan takes one choice at.</summary>
+    public IReadOnlyList<CourseStep> Course { get; }
+
+    /// <summary>How many ways through the level there are: one option per row, and one lane per fork with its rows.</summary>
+    public long PlanCount => Count(Course);
+
+    /// <summary>
+    /// The level from <paramref name="fromZ"/> on, for a crowd whose main ball is at <paramref name="x"/>: the steps
+    /// at or past that z, and inside a fork whose split is behind it, the rest of the lane it is in.
+    /// </summary>
+    public CrowdSimulator Ahead(float fromZ, float x)
+    {
+        float from = fromZ - TrackRules.Tolerance;
+        var steps = new List<CourseStep>();
+        foreach (CourseStep step in Course)
+        {
+            if (step.Z >= from) steps.Add(step);
+            else if (step is ForkChoices fork && fork.Fork.EndZ >= from)
+                steps.AddRange(fork.Lanes[fork.Fork.LaneOf(x)].Rows.Where(r => r.Z >= from));
+        }
+        return new CrowdSimulator(_level, _capacity, steps);
+    }
 
     /// <summary>
     /// The crowd at the start: every starting ball comes from the pool, but only as many as the formation holds count.
     /// Without a ball nothing can end the level, so it is left playing.
     /// </summary>
     public CrowdState Start(int startBallCount) =>
-        new(Math.Min(startBallCount, capacity), Math.Max(0, startBallCount), startBallCount > 0 ? null : LevelOutcome.Playing);
+        new(Math.Min(startBallCount, _capacity), Math.Max(0, startBallCount), startBallCount > 0 ? null : LevelOutcome.Playing);
 
-    /// <summary>Follows one plan, one choice per row in the order of <see cref="Rows"/>.</summary>
+    /// <summary>The crowd after the main ball takes <paramref name="item"/> (null: it passes the row untouched).</summary>
+    public CrowdState Pass(RowItem? item, CrowdState crowd) => CrowdStep.Pass(_level, item, crowd, _capacity);
+
+    /// <summary>Follows one plan: a choice per row in z order, and at a fork the lane to enter before that lane's rows.</summary>
     public CrowdRun Follow(int startBallCount, IReadOnlyList<LaneChoice> plan)
     {
-        if (plan.Count != _rows.Count) throw new ArgumentException($"The plan has {plan.Count} choices for {_rows.Count} rows.", nameof(plan));
         CrowdState crowd = Start(startBallCount);
         var counts = new List<int>();
-        for (int i = 0; i < plan.Count && crowd.Running; i++)
-        {
-            if (Math.Abs(plan[i].Z - _rows[i].Row.Z) > TrackRules.Tolerance)
-                throw new ArgumentException($"Choice {i} is for z {plan[i].Z}, but row {i} is at z {_rows[i].Row.Z}.", nameof(plan));
-            crowd = CrowdStep.Pass(level, plan[i].Item, crowd, capacity);
-            counts.Add(crowd.Count);
-        }
+        int next = 0;
+        Walk(Course);
+        if (crowd.Running && next != plan.Count)
+            throw new ArgumentException($"The plan has {plan.Count} choices for {next} steps.", nameof(plan));
         if (!crowd.Running) return new CrowdRun(crowd.Fate!.Value, counts, null, crowd.Spawned);
-        return new CrowdRun(CrowdStep.Ending(level.Dummy, crowd.Count), counts, crowd.Count, crowd.Spawned);
+        return new CrowdRun(CrowdStep.Ending(_level.Dummy, crowd.Count), counts, crowd.Count, crowd.Spawned);
+
+        void Walk(IReadOnlyList<CourseStep> steps)
+        {
+            foreach (CourseStep step in steps)
+            {
+                if (!crowd.Running) return;
+                if (next >= plan.Count) throw new ArgumentException($"The plan has {plan.Count} choices; the level goes on at z {step.Z}.", nameof(plan));
+                LaneChoice choice = plan[next];
+                if (Math.Abs(choice.Z - step.Z) > TrackRules.Tolerance)
+                    throw new ArgumentException($"Choice {next} is for z {choice.Z}, but step {next} is at z {step.Z}.", nameof(plan));
+                next++;
+                if (step is ForkChoices fork)
+                {
+                    if (choice.Lane is not { } lane || lane.Fork != fork.Index)
+                        throw new ArgumentException($"Choice {next - 1} must enter a lane of forks[{fork.Index}].", nameof(plan));
+                    Walk(fork.Lanes[lane.Lane].Rows);
+                    continue;
+                }
+                crowd = Pass(choice.Item, crowd);
+                counts.Add(crowd.Count);
+            }
+        }
     }
 
     /// <summary>Explores every plan from <paramref name="startBallCount"/> balls.</summary>
@@ -48,35 +105,49 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
         if (start.Running) frontier[start.Count] = new PlanNode(null, null);
         else outcomes.Add(start.Fate!.Value);
 
-        foreach (RowChoices row in _rows)
+        frontier = Walk(Course, frontier, (row, from, to) =>
         {
-            var next = new SortedDictionary<int, PlanNode>();
-            foreach ((int count, PlanNode node) in frontier)
-            {
+            foreach ((int count, PlanNode node) in from)
                 foreach (LaneChoice option in row.Options)
                 {
-                    if (option.Item is { Kind: ItemKind.Gate } gateItem) plannedPeak = Math.Max(plannedPeak, CrowdStep.Wanted(level.Gates[gateItem.Index], count));
-                    CrowdState after = CrowdStep.Pass(level, option.Item, new CrowdState(count, 0, null), capacity);
+                    if (option.Item is { Kind: ItemKind.Gate } gateItem) plannedPeak = Math.Max(plannedPeak, CrowdStep.Wanted(_level.Gates[gateItem.Index], count));
+                    CrowdState after = Pass(option.Item, new CrowdState(count, 0, null));
                     if (!after.Running) outcomes.Add(after.Fate!.Value);
-                    else next.TryAdd(after.Count, new PlanNode(node, option));
+                    else to.TryAdd(after.Count, new PlanNode(node, option));
                 }
-            }
-            if (frontier.Count > 0 && next.Count == 0) lostAt = row.Row;
-            frontier = next;
-        }
+            if (from.Count > 0 && to.Count == 0) lostAt = row.Row;
+        }, (entry, node) => new PlanNode(node, entry), (known, _) => known);
 
         int? best = null, worst = null;
         PlanNode? bestNode = null;
         foreach ((int count, PlanNode node) in frontier)
         {
-            LevelOutcome ending = CrowdStep.Ending(level.Dummy, count);
+            LevelOutcome ending = CrowdStep.Ending(_level.Dummy, count);
             outcomes.Add(ending);
             worst ??= count;
             if (ending == LevelOutcome.Completed && count > (best ?? -1)) (best, bestNode) = (count, node);
         }
         int? largest = frontier.Count > 0 ? frontier.Keys.Last() : null;
         (int mostSpawned, int peak) = Bounds(start, startBallCount);
-        return new CrowdForecast(mostSpawned, peak, plannedPeak, outcomes, best, worst, largest, bestNode?.Plan(), lostAt);
+        return new CrowdForecast(mostSpawned, peak, plannedPeak, outcomes, best, worst, largest, bestNode?.Plan(), frontier.Count > 0 ? null : lostAt);
+    }
+
+    /// <summary>Counts the plans that win from <paramref name="startBallCount"/> balls, a crowd size at a time as the forecast explores them, instead of one by one.</summary>
+    public long WinningPlans(int startBallCount)
+    {
+        CrowdState start = Start(startBallCount);
+        var ways = new SortedDictionary<int, long>();
+        if (start.Running) ways[start.Count] = 1;
+        ways = Walk(Course, ways, (row, from, to) =>
+        {
+            foreach ((int count, long plans) in from)
+                foreach (LaneChoice option in row.Options)
+                {
+                    CrowdState after = Pass(option.Item, new CrowdState(count, 0, null));
+                    if (after.Running) to[after.Count] = to.GetValueOrDefault(after.Count) + plans;
+                }
+        }, (_, plans) => plans, (a, b) => a + b);
+        return ways.Where(w => CrowdStep.Ending(_level.Dummy, w.Key) == LevelOutcome.Completed).Sum(w => w.Value);
     }
 
     /// <summary>
@@ -89,7 +160,7 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
         ExploreEveryWay(Start(startBallCount), (item, count, after) =>
         {
             if (first is null && item is { Kind: ItemKind.Gate } gate
-                && (after.Spawned > poolSize || CrowdStep.Wanted(level.Gates[gate.Index], count) > crowd)) first = gate;
+                && (after.Spawned > poolSize || CrowdStep.Wanted(_level.Gates[gate.Index], count) > crowd)) first = gate;
         });
         return first;
     }
@@ -102,7 +173,7 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
         ExploreEveryWay(start, (item, count, after) =>
         {
             mostSpawned = Math.Max(mostSpawned, after.Spawned);
-            if (item is { Kind: ItemKind.Gate }) peak = Math.Max(peak, CrowdStep.Wanted(level.Gates[item.Index], count));
+            if (item is { Kind: ItemKind.Gate }) peak = Math.Max(peak, CrowdStep.Wanted(_level.Gates[item.Index], count));
         });
         return (mostSpawned, peak);
     }
@@ -115,19 +186,57 @@ public sealed class CrowdSimulator(LevelData level, int capacity)
     {
         var frontier = new SortedDictionary<int, int>();
         if (start.Running) frontier[start.Count] = start.Spawned;
-        foreach (RowChoices row in _rows)
+        Walk(Course, frontier, (row, from, to) =>
         {
-            var next = new SortedDictionary<int, int>();
-            foreach ((int count, int spawned) in frontier)
+            foreach ((int count, int spawned) in from)
                 foreach (RowWay way in row.EveryWay)
                 {
-                    CrowdState after = CrowdStep.Meet(level, way, new CrowdState(count, spawned, null), capacity);
+                    CrowdState after = CrowdStep.Meet(_level, way, new CrowdState(count, spawned, null), _capacity);
                     visit(way.Item, count, after);
-                    if (after.Running) next[after.Count] = Math.Max(after.Spawned, next.GetValueOrDefault(after.Count));
+                    if (after.Running) to[after.Count] = Math.Max(after.Spawned, to.GetValueOrDefault(after.Count));
+                }
+        }, (_, spawned) => spawned, Math.Max);
+    }
+
+    /// <summary>
+    /// Carries something known per crowd size through <paramref name="steps"/>: <paramref name="row"/> moves it across a row;
+    /// at a fork every lane is entered (<paramref name="enter"/>) and walked, and the crowd sizes the lanes reach are
+    /// put together, <paramref name="join"/> making one of two that reach the same size.
+    /// </summary>
+    private static SortedDictionary<int, T> Walk<T>(IReadOnlyList<CourseStep> steps, SortedDictionary<int, T> frontier,
+        Action<RowChoices, SortedDictionary<int, T>, SortedDictionary<int, T>> row, Func<LaneChoice, T, T> enter, Func<T, T, T> join)
+    {
+        foreach (CourseStep step in steps)
+        {
+            var next = new SortedDictionary<int, T>();
+            if (step is RowChoices choices) row(choices, frontier, next);
+            else if (step is ForkChoices fork)
+                foreach (LaneRoute lane in fork.Lanes)
+                {
+                    var entered = new SortedDictionary<int, T>();
+                    foreach ((int count, T known) in frontier) entered[count] = enter(lane.Entry, known);
+                    foreach ((int count, T reached) in Walk(lane.Rows, entered, row, enter, join))
+                        next[count] = next.TryGetValue(count, out T? other) ? join(other, reached) : reached;
                 }
             frontier = next;
         }
+        return frontier;
     }
+
+    private static long Count(IEnumerable<CourseStep> steps) => steps.Aggregate(1L, (product, step) => product * step switch
+    {
+        RowChoices row => row.Options.Count,
+        ForkChoices fork => fork.Lanes.Sum(lane => Count(lane.Rows)),
+        _ => 1L,
+    });
+
+    private static IEnumerable<RowChoices> RowsOf(IEnumerable<CourseStep> steps) =>
+        steps.SelectMany(step => step switch
+        {
+            RowChoices row => [row],
+            ForkChoices fork => fork.Lanes.SelectMany(lane => RowsOf(lane.Rows)),
+            _ => Enumerable.Empty<RowChoices>(),
+        });
 
     /// <summary>One reachable crowd size and one way to it.</summary>
     private sealed class PlanNode(PlanNode? previous, LaneChoice? choice)

@@ -4,18 +4,22 @@ namespace Pelloran.Content.Levels.Simulation;
 /// A row and the ways through it: take one of its items, or pass it where the track leaves room. <see cref="Options"/>
 /// are the ways a plan is made of. <see cref="EveryWay"/> adds what a steering can happen on besides: slipping by every
 /// item through a gap too narrow to plan a lane through (beside a hoop nearly as wide as the track, say), and grazing an
-/// item that leaves track beside it, so that the crowd runs on past it.
+/// item that leaves track beside it, so that the crowd runs on past it. Inside a fork, the lane's walls bound the row as the
+/// track's edges do.
 /// </summary>
-public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options, IReadOnlyList<RowWay> EveryWay)
+public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options, IReadOnlyList<RowWay> EveryWay) : CourseStep(Row.Z)
 {
-    /// <summary>The choices of every row of the level, nearest first.</summary>
+    /// <summary>The choices of every row of the level, nearest first, the rows of forks' lanes among them.</summary>
     public static IReadOnlyList<RowChoices> Of(LevelData level)
     {
         var track = new TrackGeometry(level.Track);
-        return LevelRow.Of(level).Select(row => OptionsOf(row, track)).ToList();
+        return LevelRow.Of(level).Select(row => OptionsOf(row, new LaneTrack(track, WallsOf(level, row)))).ToList();
     }
 
-    private static RowChoices OptionsOf(LevelRow row, TrackGeometry track)
+    private static Span WallsOf(LevelData level, LevelRow row) =>
+        row.Lane is { } lane ? level.Forks[lane.Fork].Bounds(lane.Lane) : new Span(float.NegativeInfinity, float.PositiveInfinity);
+
+    private static RowChoices OptionsOf(LevelRow row, LaneTrack track)
     {
         var options = row.Items.Select(item => new LaneChoice(row.Z, item, item.X)).ToList();
         Span? gap = WidestGap(row, track);
@@ -28,11 +32,11 @@ public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options,
     }
 
     // Whether some stretch of track at the row lies beyond one of the item's edges, for the crowd to run on along.
-    private static bool LeavesTrackBeside(RowItem item, LevelRow row, TrackGeometry track) =>
+    private static bool LeavesTrackBeside(RowItem item, LevelRow row, LaneTrack track) =>
         track.SpansAt(row.Z).Any(open => open.From < item.Left - TrackRules.Tolerance || open.To > item.Right + TrackRules.Tolerance);
 
     /// <summary>The widest stretch of track at the row that no item covers, if any.</summary>
-    private static Span? WidestGap(LevelRow row, TrackGeometry track)
+    private static Span? WidestGap(LevelRow row, LaneTrack track)
     {
         Span? widest = null;
         foreach (Span open in track.SpansAt(row.Z))

@@ -6,30 +6,16 @@ namespace Pelloran.Content.Levels.Simulation;
 /// it takes the option with the biggest number, counting what adds (+, ×) as a gain of its value and what
 /// removes (−, ÷, a hoop) as a loss of it, and a way past the row as nothing; between equal numbers it takes
 /// the one that leaves the bigger crowd, then the leftmost. So "+10" beats "×2" whatever the crowd, and "÷2"
-/// beats "−4" even when half the crowd is far more than four. (Taking the biggest crowd at every row is never
-/// wrong: every gate and hoop leaves a bigger crowd from a bigger crowd, so that player always gets the best.)
+/// beats "−4" even when half the crowd is far more than four. At a fork it reads the signs at the split, and takes
+/// the lane whose first row shows the biggest number.
 /// </summary>
 public static class SignReading
 {
     public static IReadOnlyList<LaneChoice> Plan(LevelData level, int startBallCount, int capacity)
     {
         var simulator = new CrowdSimulator(level, capacity);
-        CrowdState crowd = simulator.Start(startBallCount);
-        var plan = new List<LaneChoice>();
-        foreach (RowChoices row in simulator.Rows)
-        {
-            LaneChoice pick = row.Options[0];
-            CrowdState after = CrowdStep.Pass(level, pick.Item, crowd, capacity);
-            foreach (LaneChoice option in row.Options.Skip(1))
-            {
-                CrowdState then = CrowdStep.Pass(level, option.Item, crowd, capacity);
-                int byNumber = SignedNumber(level, option.Item).CompareTo(SignedNumber(level, pick.Item));
-                if (byNumber > 0 || (byNumber == 0 && then.Count > after.Count)) (pick, after) = (option, then);
-            }
-            plan.Add(pick);
-            crowd = after.Running ? after : crowd with { Count = 0 };
-        }
-        return plan;
+        return OneRowAhead.Plan(simulator, startBallCount, (option, crowd) =>
+            (SignedNumber(level, option.Item), simulator.Pass(option.Item, crowd).Count));
     }
 
     /// <summary>The number on an option's sign, negative for what takes balls away.</summary>

@@ -18,9 +18,9 @@ public sealed class LanePlanTests
         var plan = new LanePlan(level, LevelFixture.Capacity);
 
         // 5 balls: x3 gives 15, then -4 keeps 11 where ÷2 would keep 8.
-        Assert.Equal(2.25f, plan.LaneAt(0f, 5));
-        Assert.Equal(-2.25f, plan.LaneAt(40f, 15));
-        Assert.Null(plan.LaneAt(70f, 11));
+        Assert.Equal(2.25f, plan.LaneAt(0f, 0f, 5));
+        Assert.Equal(-2.25f, plan.LaneAt(40f, 0f, 15));
+        Assert.Null(plan.LaneAt(70f, 0f, 11));
     }
 
     [Fact]
@@ -36,8 +36,8 @@ public sealed class LanePlanTests
         foreach ((int crowd, float lane) in new[] { (10, -2.25f), (4, 2.25f) })
         {
             var plan = new LanePlan(level, LevelFixture.Capacity);
-            Assert.Equal(0f, plan.LaneAt(0f, 4));
-            Assert.Equal(lane, plan.LaneAt(40f, crowd));
+            Assert.Equal(0f, plan.LaneAt(0f, 0f, 4));
+            Assert.Equal(lane, plan.LaneAt(40f, 0f, crowd));
         }
     }
 
@@ -52,9 +52,9 @@ public sealed class LanePlanTests
         ]);
         var plan = new LanePlan(level, LevelFixture.Capacity);
 
-        Assert.Equal(0f, plan.LaneAt(0f, 5));
-        Assert.Equal(2.25f, plan.LaneAt(31f, 9));
-        Assert.Equal(-2.25f, plan.LaneAt(40f, 20));
-        Assert.Equal(-2.25f, plan.LaneAt(57f, 9));
+        Assert.Equal(0f, plan.LaneAt(0f, 0f, 5));
+        Assert.Equal(2.25f, plan.LaneAt(31f, 0f, 9));
+        Assert.Equal(-2.25f, plan.LaneAt(40f, 0f, 20));
+        Assert.Equal(-2.25f, plan.LaneAt(57f, 0f, 9));
     }
 }

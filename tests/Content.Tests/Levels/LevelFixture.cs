@@ -9,9 +9,15 @@ internal static class LevelFixture
 {
     public const int Capacity = 490;
 
-    public static LevelData Straight(IEnumerable<GateData>? gates = null, IEnumerable<HoopData>? hoops = null, DummyData? dummy = null) =>
+    public static LevelData Straight(IEnumerable<GateData>? gates = null, IEnumerable<HoopData>? hoops = null, DummyData? dummy = null, IEnumerable<ForkData>? forks = null) =>
         new("Fixture", [new TrackPiece(0f, -10f, 230f, 9f)], (gates ?? []).ToList(), (hoops ?? []).ToList(), 200f,
-            dummy ?? new DummyData(210f, 10, true), []);
+            dummy ?? new DummyData(210f, 10, true), [], (forks ?? []).ToList());
+
+    /// <summary>A fork of two lanes, half the track each, with a wall of 0.4 between them.</summary>
+    public static ForkData TwoLanes(float startZ, float length) => new(startZ, length, [new LaneData(-2.35f, 4.3f), new LaneData(2.35f, 4.3f)]);
+
+    /// <summary>A gate that fills one lane of <see cref="TwoLanes"/>.</summary>
+    public static GateData LaneGate(float z, bool right, PickupType type, int value) => new(z, right ? 2.35f : -2.35f, 4.3f, type, value, null);
 
     /// <summary>A gate that fills the track, so the crowd cannot pass it by.</summary>
     public static GateData FullGate(float z, PickupType type, int value) => new(z, 0f, 9f, type, value, null);

@@ -41,10 +41,12 @@ public sealed class BalanceReportTests
         var failed = new LevelReport(7, level, LevelBalance.Of(level, 5, Capacity), new AutopilotTrial(LevelOutcome.Failed, null, 12.4f));
         var completed = failed with { Number = 8, Autopilot = new AutopilotTrial(LevelOutcome.Completed, 12, 30f) };
 
-        Assert.Equal(["7", "Greedy Hoop", "3", "4", "50%", "lost at row 2", "21", "2", "failed", "12 s", "11", "17"], BalanceTable.Cells(failed));
-        Assert.Equal("12 ★★", BalanceTable.Cells(completed)[8]);
+        Assert.Equal(["7", "Greedy Hoop", "3", "0", "4", "50%", "lost at row 2", "21", "21", "2", "failed", "12 s", "11", "17"], BalanceTable.Cells(failed));
+        Assert.Equal("12 ★★", BalanceTable.Cells(completed)[10]);
         Assert.Equal(
-            ["Greed loses on 2 levels (7, 8); it completes below the best on no level.", "The autopilot did not complete level 7."],
+            ["Greed loses on 2 levels (7, 8); it completes below the best on no level.",
+             "After the first 5 levels (0 more): the sign reader fails 0 (a third is 0) and earns three stars on 0; the biggest crowd row by row fails or ends below three stars on 0 (a quarter is 0).",
+             "The autopilot did not complete level 7."],
             BalanceTable.Summary([failed, completed]));
     }
 }
