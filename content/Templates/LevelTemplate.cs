@@ -13,6 +13,7 @@ public static class LevelTemplate
         root.AddComponent<LevelLayout>().level = level;
         var runOut = root.AddComponent<RunOutWatch>();
         TrackBuilder.Build(root, level, looks.Track);
+        ForkBuilder.Build(root, level, looks.Track, looks.Ball);
         var gates = level.Gates.Select(g => GateBuilder.Build(root, g, looks.Gate)).ToList();
         GateBuilder.LinkGroups(level.Gates, gates);
         gates.ForEach(runOut.Watch);

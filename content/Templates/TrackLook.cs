@@ -22,6 +22,19 @@ public sealed class TrackLook
     /// </summary>
     [AtLeast(0), AtMost(1000)] public float runout;
 
+    /// <summary>The walls between a fork's lanes: how high they stand and their colour.</summary>
+    [Above(0), AtMost(10)] public float wallHeight;
+    public Color wallColor;
+
+    /// <summary>
+    /// The sign over each lane at a fork's split, telling what the lane holds up to <see cref="signReach"/> past the
+    /// split (about as far as the camera sees): its letters' height, how high it stands and its colour.
+    /// </summary>
+    [Above(0), AtMost(10)] public float signHeight;
+    [AtLeast(0), AtMost(20)] public float signLift;
+    [Above(0), AtMost(1000)] public float signReach;
+    public Color signColor;
+
     /// <summary>The colour the level map marks each position tagged "Pickup" with.</summary>
     public Color markerColor;
 

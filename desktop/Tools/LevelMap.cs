@@ -47,6 +47,7 @@ public static class LevelMap
         canvas.Rectangle(map.Left, map.Top, map.Width, map.Height, environment.groundColor);
         Props(canvas, map, level, environment);
         Track(canvas, map, level, content);
+        Walls(canvas, map, level, content);
         Finish(canvas, map, level, content);
         foreach (PickupData pickup in level.Pickups) Diamond(canvas, map.At(pickup.Z, pickup.X), looks.Track.markerColor);
 
@@ -74,9 +75,10 @@ public static class LevelMap
         string[] name = level.Name.Split(':', 2);
         canvas.Text(string.Create(CultureInfo.InvariantCulture, $"Level {number}  ·  {name[0].Trim()}"), new Vector2(Margin, 18f), 24f, TextAlign.Left, ToolColours.Ink);
         if (name.Length > 1) canvas.Text(name[1].Trim(), new Vector2(Margin, 50f), 14f, TextAlign.Left, ToolColours.Muted);
-        string greedy = balance.GreedyWins ? Count(balance.Greedy.FinishCrowd) : $"loses at row {Count(balance.Greedy.CountsAfterRows.Count)}";
+        string greedy = Ending(balance.Greedy);
+        string rowByRow = level.Forks.Count > 0 ? $"  ·  row by row {Ending(balance.RowByRow)}" : "";
         string stars = balance.Stars is { } s ? $"  ·  ★★ {Count(s.TwoStars)}  ·  ★★★ {Count(s.ThreeStars)}" : "";
-        canvas.Text($"best {Count(balance.BestFinishCrowd)}  ·  greedy {greedy}  ·  worst {Count(balance.WorstFinishCrowd)}{stars}",
+        canvas.Text($"best {Count(balance.BestFinishCrowd)}  ·  greedy {greedy}{rowByRow}  ·  worst {Count(balance.WorstFinishCrowd)}{stars}",
             new Vector2(width - Margin, 22f), 15f, TextAlign.Right, ToolColours.Ink);
         canvas.Text(string.Create(CultureInfo.InvariantCulture, $"{balance.WinningPlans:#,0} of {balance.Plans:#,0} plans win ({balance.WinningShare:0%})"),
             new Vector2(width - Margin, 50f), 14f, TextAlign.Right, ToolColours.Muted);
@@ -118,6 +120,32 @@ public static class LevelMap
                 Vector2 from = map.At(piece.StartZ + stripe * i, piece.X - piece.Width / 2f);
                 canvas.Rectangle(from.X, from.Y, stripe * MapProjection.PixelsPerZ + 0.5f, piece.Width * MapProjection.PixelsPerX,
                     (i % 2 == 0 ? look.color : look.alternateColor) with { A = 1f });
+            }
+        }
+    }
+
+    /// <summary>The walls between each fork's lanes, and just past the split what the sign over each lane says it holds.</summary>
+    private static void Walls(ImageCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
+    {
+        var look = content.Looks.Track;
+        for (int f = 0; f < level.Forks.Count; f++)
+        {
+            ForkData fork = level.Forks[f];
+            foreach (Span wall in fork.Walls)
+            {
+                float thickness = Math.Max(4f, wall.Length * MapProjection.PixelsPerX);
+                Vector2 from = map.At(fork.StartZ, wall.Middle);
+                canvas.Rectangle(from.X, from.Y - thickness / 2f - 1f, fork.Length * MapProjection.PixelsPerZ, thickness + 2f, ToolColours.Ink);
+                canvas.Rectangle(from.X + 1f, from.Y - thickness / 2f, fork.Length * MapProjection.PixelsPerZ - 2f, thickness, look.wallColor with { A = 1f });
+            }
+            for (int l = 0; l < fork.Lanes.Count; l++)
+            {
+                string sign = LaneSign.Text(level, new ForkLane(f, l), look.signReach);
+                // Just past the split and off the lane's middle, where the best plan's lane runs.
+                Vector2 at = map.At(fork.StartZ, fork.Lanes[l].X + fork.Lanes[l].Width / 4f) + new Vector2(6f, 0f);
+                Vector2 size = canvas.Measure(sign, CaptionSize);
+                canvas.Rectangle(at.X, at.Y - size.Y / 2f - 3f, size.X + 12f, size.Y + 6f, look.signColor with { A = 1f });
+                canvas.Text(sign, new Vector2(at.X + 6f, at.Y - size.Y / 2f), CaptionSize, TextAlign.Left, ToolColours.Ink);
             }
         }
     }
@@ -230,14 +258,17 @@ public static class LevelMap
     {
         CrowdRun run = simulator.Follow(start, plan);
         Bubble(canvas, map.At(TrackRules.CrowdStartZ, 0f) + new Vector2(-2f, 0f), Count(start), ToolColours.Ink, TextAlign.Right);
-        for (int i = 0; i < run.CountsAfterRows.Count; i++)
+        // A lane entered at a split changes no crowd: only the rows' choices have a count after them.
+        int row = 0;
+        for (int i = 0; i < plan.Count && row < run.CountsAfterRows.Count; i++)
         {
+            if (plan[i].EntersLane) continue;
             float fromZ = plan[i].Z;
             float toZ = (i + 1 < plan.Count ? plan[i + 1].Z - Settled : level.FinishZ);
             float toX = i + 1 < plan.Count ? plan[i + 1].LaneX : 0f;
             float z = (fromZ + toZ) / 2f;
             float x = plan[i].LaneX + (toX - plan[i].LaneX) * 0.5f;
-            Bubble(canvas, map.At(z, x), Count(run.CountsAfterRows[i]), ToolColours.Ink, TextAlign.Centre);
+            Bubble(canvas, map.At(z, x), Count(run.CountsAfterRows[row++]), ToolColours.Ink, TextAlign.Centre);
         }
     }
 
@@ -286,6 +317,7 @@ public static class LevelMap
             ("gate that adds", at => canvas.Rectangle(at.X - 7f, at.Y - 7f, 14f, 14f, looks.Gate.goodColor with { A = 1f })),
             ("gate that takes", at => canvas.Rectangle(at.X - 7f, at.Y - 7f, 14f, 14f, looks.Gate.badColor with { A = 1f })),
             ("hoop", at => canvas.Ring(at, 7f, 2.5f, looks.Hoop.ringColor with { A = 1f }, looks.Hoop.floorColor with { A = 1f })),
+            ("wall between lanes", at => canvas.Rectangle(at.X - 9f, at.Y - 3f, 18f, 6f, ToolColours.Ink)),
             ("best plan's lane, what it takes outlined", at => canvas.Line(at - new Vector2(9f, 0f), at + new Vector2(9f, 0f), LaneWidth, looks.Ball.trailColor with { A = 1f })),
             ("crowd on the way", at => canvas.Rectangle(at.X - 9f, at.Y - 7f, 18f, 14f, ToolColours.Ink)),
             ("pickup", at => Diamond(canvas, at, looks.Track.markerColor)),
@@ -297,6 +329,9 @@ public static class LevelMap
             x += 24f + canvas.Measure(label, 13f).X + 28f;
         }
     }
+
+    private static string Ending(CrowdRun run) =>
+        run.Completed ? Count(run.FinishCrowd) : $"loses at row {Count(run.CountsAfterRows.Count)}";
 
     private static string Count(int? n) => n is int value ? value.ToString("#,0", CultureInfo.InvariantCulture) : "-";
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Kolvari.Gameplay.Controls;
 using Pelloran.Data;
 using Pelloran.Gameplay;
+using Pelloran.Managers;
 
 namespace Pelloran.Controls;
 
@@ -97,7 +98,10 @@ public sealed class PlayerMovement : Movement
     private void Steer(Ball ball, float diffX)
     {
         var current = ball.Transform.Position;
-        var candidate = new Vector3(_playerStartPosition.X + diffX * UnitsPerPixel, current.Y, current.Z);
+        float x = _playerStartPosition.X + diffX * UnitsPerPixel;
+        // A fork's walls stand where the track goes on: the ball stops at them as at the mesh's edge.
+        if (GameManager.Instance?.laneWalls is { } walls && walls.Exists()) x = walls.Keep(current.Z, current.X, x);
+        var candidate = new Vector3(x, current.Y, current.Z);
         if (!World.Navigation.SamplePosition(candidate, MeshSearchDistance, FirstNavigationArea, out var hit)) return;
         float baseOffset = ball.navAgent.Exists() ? ball.navAgent.BaseOffset : 0f;
         var point = hit.Position;

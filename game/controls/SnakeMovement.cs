@@ -147,6 +147,7 @@ public sealed class SnakeMovement : Component
         float t = MathUtil.SmoothingStep(World.Time.FrameDeltaTime, GameData.Instance.playerSettings.followSpeed);
         var headPosition = head.Position;
         float headForwardZ = head.Forward.Z;
+        var walls = GameManager.Instance?.laneWalls;
         for (int i = 0; i < _partSlots.Count; i++)
         {
             var slot = _partSlots[i];
@@ -157,6 +158,7 @@ public sealed class SnakeMovement : Component
             pivot.Z = headPosition.Z - headForwardZ * (Distance * i);
             slot.Pivot = pivot;
             slot.RefreshPartsTransform(DistanceX);
+            if (walls.Exists()) walls.Hold(slot);
         }
     }
 

@@ -36,6 +36,9 @@ public sealed class GameManager : BaseGameManager
     /// <summary>World positions of the level's pickups, collected at level start.</summary>
     public List<Vector3> jumpPositions = new();
 
+    /// <summary>The walls of the level's forks, found on the level's copy at level start; none for a level without forks.</summary>
+    public LaneWalls? laneWalls;
+
     /// <summary>The level's hoops, collected at level start; a destroyed hoop takes itself out.</summary>
     public List<Hoop> hoops = new();
 
@@ -89,6 +92,7 @@ public sealed class GameManager : BaseGameManager
         if (rig.Exists() && rig.Camera.Exists()) rig.Camera.BackgroundColor = Element(skyColors, nameof(skyColors), level);
         Element(environments, nameof(environments), level).SetActive(true);
         LevelObject = World.Instantiate(Element(levels, nameof(levels), level), Vector3.Zero, Quaternion.Identity);
+        laneWalls = LevelObject.GetComponent<LaneWalls>();
 
         foreach (var pickup in World.FindObjectsWithTag(Tags.Pickup)) jumpPositions.Add(pickup.Transform.Position);
         foreach (var hoopObject in World.FindObjectsWithTag(Tags.Hoop)) hoops.Add(HoopOn(hoopObject));
