@@ -53,23 +53,8 @@ public sealed class ShippedLevelsTests
         StarThresholds stars = Assert.NotNull(balance.Stars);
         Assert.True(stars.OneStar <= stars.TwoStars && stars.TwoStars < stars.ThreeStars && stars.ThreeStars <= balance.BestFinishCrowd, $"{stars} for a best of {balance.BestFinishCrowd}");
         Assert.Equal(!level.Name.Contains("Greed", StringComparison.OrdinalIgnoreCase), balance.GreedyWins);
-        Assert.Equal(balance.BestFinishCrowd, BiggestCrowdAtEveryRow(level));
-    }
-
-    /// <summary>Takes whatever leaves the most balls at each row: never worse than any plan, since every gate and hoop keeps a bigger crowd bigger.</summary>
-    private static int? BiggestCrowdAtEveryRow(LevelData level)
-    {
-        int capacity = FormationCapacity.Of(PyramidWidth);
-        var simulator = new CrowdSimulator(level, capacity);
-        var crowd = simulator.Start(StartBallCount);
-        var plan = new List<LaneChoice>();
-        foreach (RowChoices row in simulator.Rows)
-        {
-            LaneChoice pick = row.Options.MaxBy(o => CrowdStep.Pass(level, o.Item, crowd, capacity).Count)!;
-            plan.Add(pick);
-            crowd = CrowdStep.Pass(level, pick.Item, crowd, capacity);
-        }
-        return simulator.Follow(StartBallCount, plan).FinishCrowd;
+        // Outside forks every gate and hoop keeps a bigger crowd bigger, so the biggest crowd at every row is the best.
+        if (level.Forks.Count == 0) Assert.Equal(balance.BestFinishCrowd, balance.RowByRow.FinishCrowd);
     }
 
     [Fact]
@@ -87,6 +72,29 @@ public sealed class ShippedLevelsTests
         Assert.All(balances.Skip(1), b => Assert.True(b.WinningShare < 1));
         Assert.True(ShareOf(0, third) > ShareOf(third, third) && ShareOf(third, third) > ShareOf(2 * third, third));
         Assert.True(library.Levels[^1].Dummy.Z >= 2 * library.Levels[0].Dummy.Z);
+    }
+
+    [Fact]
+    public void After_the_teaching_levels_the_forks_ask_for_foresight()
+    {
+        IReadOnlyList<LevelData> levels = LevelLibrary.Load(Shipped).Levels;
+        int capacity = FormationCapacity.Of(PyramidWidth);
+        var balances = levels.Select(l => LevelBalance.Of(l, StartBallCount, capacity)).ToList();
+        var forked = Enumerable.Range(0, levels.Count).Where(i => levels[i].Forks.Count > 0).ToList();
+
+        Assert.True(levels.Count >= 40);
+        Assert.True(forked.Count >= 8, $"{forked.Count} levels with forks");
+        SeriesBalance series = SeriesBalance.Of(balances);
+        Assert.True(series.AsksForForesight, series.ToString());
+
+        // The first fork teaches: the lane the signs point to wins, and so does the other, the best plan's.
+        LevelData teaching = levels[forked[0]];
+        var simulator = new CrowdSimulator(teaching, capacity);
+        ForkLane? Entered(IReadOnlyList<LaneChoice> plan) => plan.First(c => c.EntersLane).Lane;
+        Assert.True(balances[forked[0]].GreedyWins);
+        Assert.NotEqual(Entered(SignReading.Plan(teaching, StartBallCount, capacity)), Entered(simulator.Forecast(StartBallCount).BestPlan!));
+        // Those after it punish the near-sighted lane.
+        Assert.All(forked.Skip(1), i => Assert.True(balances[i].RowByRowStars < 3, $"{levels[i].Name}: row by row {balances[i].RowByRow.FinishCrowd}"));
     }
 
     [Fact]

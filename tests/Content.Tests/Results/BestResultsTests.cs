@@ -11,6 +11,9 @@ public sealed class BestResultsTests : IDisposable
 {
     private const int Layouts = 32;
 
+    // The layouts the game ships.
+    private const int ShippedLayouts = 42;
+
     private readonly string _dir = Directory.CreateTempSubdirectory("best-results-tests").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -50,11 +53,11 @@ public sealed class BestResultsTests : IDisposable
         world.LoadSceneNow(GameContent.SceneName);
         world.Tick(1f / 30f);
 
-        Assert.Equal(Layouts, GameManager.In(world)!.levels.Length);
+        Assert.Equal(ShippedLayouts, GameManager.In(world)!.levels.Length);
         Assert.Equal(45_001, GameManager.In(world)!.CurrentLevel);
         Assert.Empty(world.LogHistory.Messages(LogLevel.Warning));
-        var expected = Enumerable.Range(1, Layouts).Select(layout =>
-            $"  \"best.level{layout:00}\": {Enumerable.Range(1, played).Where(level => (level - 1) % Layouts == layout - 1).Max(BestOf)}");
+        var expected = Enumerable.Range(1, ShippedLayouts).Select(layout =>
+            $"  \"best.level{layout:00}\": {Enumerable.Range(1, played).Where(level => (level - 1) % ShippedLayouts == layout - 1).Max(BestOf)}");
         Assert.Equal("{\n  \"level\": 45001,\n  \"muted\": 1,\n" + string.Join(",\n", expected) + "\n}", File.ReadAllText(file));
     }
 }

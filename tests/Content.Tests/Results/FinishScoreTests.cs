@@ -10,15 +10,15 @@ public sealed class FinishScoreTests
 {
     private const float MaxSeconds = 60f;
 
-    // Level 1 at its best brings 30 balls to the finish: 15 earn two stars, 24 three. Level 33 plays the
+    // Level 1 at its best brings 30 balls to the finish: 15 earn two stars, 24 three. Level 43 plays the
     // first layout again, and shares its best.
     [Theory]
     [InlineData(1, null, false, 30)]
     [InlineData(1, 10, true, 30)]
     [InlineData(1, 30, false, 30)]
     [InlineData(1, 40, false, 40)]
-    [InlineData(33, null, false, 30)]
-    [InlineData(33, 10, true, 30)]
+    [InlineData(43, null, false, 30)]
+    [InlineData(43, 10, true, 30)]
     public void A_completed_level_scores_the_balls_at_the_finish_in_stars_and_keeps_the_best_of_its_layout(int level, int? storedBest, bool newBest, int keptBest)
     {
         var run = new GameRun(level);

@@ -153,7 +153,7 @@ public sealed class ContentWatchTests : IDisposable
     public void A_fifo_made_as_a_new_level_is_a_problem_and_the_level_plays_on()
     {
         if (!Fifo.Supported) return;
-        string fifo = Path.Combine(_content.Root, "Levels", "level33.json");
+        string fifo = Path.Combine(_content.Root, "Levels", "level43.json");
         Fifo.Create(fifo);
 
         Fifo.Within(fifo, () =>
@@ -163,7 +163,7 @@ public sealed class ContentWatchTests : IDisposable
         });
         Tick(2);
 
-        Assert.Equal("Levels/level33.json: (file) cannot be read: it is a FIFO, not a regular file", Assert.Single(_watch.Problems).ToString());
+        Assert.Equal("Levels/level43.json: (file) cannot be read: it is a FIFO, not a regular file", Assert.Single(_watch.Problems).ToString());
         Assert.Equal((0, LevelOutcome.Playing), (_watch.Reloads, Manager.Outcome));
     }
 
