@@ -7,7 +7,8 @@ namespace Pelloran.Content.Levels;
 
 /// <summary>
 /// Checks every level file before the game ships it: the files parse, are numbered without gaps, keep
-/// their values in range, fit the ball pool and the formation, and can be won.
+/// their values in range, fit the ball pool and the formation, can be won, and burst a marked dummy for three stars;
+/// and the levels make a series (<see cref="SeriesCheck"/>).
 /// </summary>
 public static class ContentCheck
 {
@@ -25,6 +26,7 @@ public static class ContentCheck
         int capacity = FormationCapacity.Of(pyramidWidth);
         foreach ((string file, LevelData level, FieldLines lines) in levels)
             CheckPlay(level, file, startBallCount, poolSize, capacity, problems, lines);
+        SeriesCheck.Run(levels, startBallCount, capacity, problems);
     }
 
     /// <summary>
@@ -45,6 +47,9 @@ public static class ContentCheck
         if (!forecast.CanWin)
             found.Add(new ContentProblem(file, "(level)", $"cannot be won from {startBallCount} starting balls; every plan ends {string.Join(" or ", forecast.Outcomes.Order().Select(Ending))}",
                 lines?.Of(forecast.LostAt is { } row ? row.Items[0].Path : "dummy")));
+        // The dummy's number tells the player what to bring: the crowd that earns three stars.
+        if (level.Dummy.CompleteLevelAfterDestroy && forecast.BestFinishCrowd is int best && StarThresholds.Of(best).ThreeStars != level.Dummy.Value)
+            found.Add(new ContentProblem(file, "dummy.value", $"{level.Dummy.Value} must be the three-star crowd, {StarThresholds.Of(best).ThreeStars} (four fifths of the best, {best}): a dummy that completes the level bursts exactly when the run earns three stars"));
         if (forecast.Outcomes.Contains(LevelOutcome.Playing))
             found.Add(new ContentProblem(file, "dummy.value", $"{level.Dummy.Value} is below the crowd of {forecast.LargestFinishCrowd} that can reach it; without completeLevelAfterDestroy that crowd runs on and the level never ends"));
         problems.AddRange(lines is null ? found : found.Select(lines.Place));

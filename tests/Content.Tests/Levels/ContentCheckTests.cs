@@ -11,7 +11,8 @@ public sealed class ContentCheckTests : IDisposable
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    private static string Level(string gates, string dummy = "\"value\": 10, \"completeLevelAfterDestroy\": true") => $$"""
+    // x4 from 5 balls brings 20 to the finish; 16 of them earn three stars.
+    private static string Level(string gates, string dummy = "\"value\": 16, \"completeLevelAfterDestroy\": true") => $$"""
         {
           "name": "Check",
           "track": [ { "startZ": -10, "length": 230, "width": 9 } ],
@@ -21,12 +22,39 @@ public sealed class ContentCheckTests : IDisposable
         }
         """;
 
-    private void Write(string name, string json) => File.WriteAllText(Path.Combine(_root, "Levels", name), json);
+    // Each file titled after itself, as no two levels may share a title.
+    private void Write(string name, string json) =>
+        File.WriteAllText(Path.Combine(_root, "Levels", name), json.Replace("\"name\": \"Check\"", $"\"name\": \"Check {name}\""));
 
     private IReadOnlyList<string> Check(int poolSize = 100) =>
         ContentCheck.Run(new Resources(_root), startBallCount: 5, poolSize, pyramidWidth: 5).Select(p => p.ToString()).ToList();
 
     private const string Doubling = "{ \"z\": 40, \"x\": 0, \"width\": 9, \"type\": \"Multiply\", \"value\": 4 }";
+
+    [Fact]
+    public void A_marked_dummy_must_be_the_three_star_crowd()
+    {
+        Write("level01.json", Level(Doubling, "\"value\": 15, \"completeLevelAfterDestroy\": true"));
+
+        Assert.Equal(["Levels/level01.json: dummy.value 15 must be the three-star crowd, 16 (four fifths of the best, 20): a dummy that completes the level bursts exactly when the run earns three stars (line 6)"], Check());
+    }
+
+    [Fact]
+    public void The_levels_must_have_titles_of_their_own_grow_longer_and_get_harder()
+    {
+        // Three levels of one length, each with a single plan that wins, the last two titled alike.
+        Write("level01.json", Level(Doubling));
+        Write("level02.json", Level(Doubling).Replace("\"Check\"", "\"Twice: again\""));
+        Write("level03.json", Level(Doubling).Replace("\"Check\"", "\"twice: once more\""));
+
+        Assert.Equal(
+        [
+            "Levels/level03.json: name \"twice\" is also the title of Levels/level02.json; no two levels share a title (line 2)",
+            "Levels/level03.json: dummy.z 200 ends the last level short of twice the first (Levels/level01.json ends at z 200); the levels must get longer (line 6)",
+            "Levels/level02.json: gates begins levels 2 to 2, which win on 100% of their plans on average, no fewer than levels 1 to 1 (100%); each third of the levels must be harder than the one before (line 4)",
+            "Levels/level03.json: gates begins levels 3 to 3, which win on 100% of their plans on average, no fewer than levels 2 to 2 (100%); each third of the levels must be harder than the one before (line 4)",
+        ], Check());
+    }
 
     [Fact]
     public void A_pool_smaller_than_the_biggest_run_is_reported()

@@ -60,7 +60,7 @@ public sealed class ContentAtItsBoundsTests
               "gates": [{{string.Join(", ", gates)}}],
               "hoops": [{{string.Join(", ", hoops)}}],
               "finishZ": 3990,
-              "dummy": { "z": 4000, "value": 10000, "completeLevelAfterDestroy": true },
+              "dummy": { "z": 4000, "value": 10000, "completeLevelAfterDestroy": false },
               "pickups": [{{string.Join(", ", pickups)}}]
             }
             """;

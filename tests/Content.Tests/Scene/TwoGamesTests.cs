@@ -13,27 +13,30 @@ public sealed class TwoGamesTests : IDisposable
 {
     private const int Frames = 20;
 
-    // The second game starts a crowd of another size, so a hook that read the other's configuration would show.
-    private readonly ResourcesCopy _smaller = new ResourcesCopy().Replace("GameData.json", "\"startBallCount\": 5", "\"startBallCount\": 4");
+    // The second game runs its crowd at another speed, so a hook that read the other's configuration would show. (Not
+    // another starting crowd: every level's three-star dummy is counted from the shipped one.)
+    private readonly ResourcesCopy _faster = new ResourcesCopy().Replace("GameData.json", "\"speed\": 8,", "\"speed\": 9,");
 
-    public void Dispose() => _smaller.Dispose();
+    private const int Crowd = 5;
+
+    public void Dispose() => _faster.Dispose();
 
     /// <summary>The first game plays level 2 of the shipped content, the second level 3 of the copy.</summary>
-    private (GameRun Run, int Level, int Crowd) Game(int which) =>
-        which == 0 ? (new GameRun(level: 2), 2, 5) : (new GameRun(level: 3, root: _smaller.Root), 3, 4);
+    private (GameRun Run, int Level, float Speed) Game(int which) =>
+        which == 0 ? (new GameRun(level: 2), 2, 8f) : (new GameRun(level: 3, root: _faster.Root), 3, 9f);
 
-    private static void AssertOwnGame(GameRun run, int level, int crowd)
+    private static void AssertOwnGame(GameRun run, int level, float speed)
     {
         var world = run.World;
         var manager = GameManager.In(world)!;
         var player = manager.player!;
         Assert.Same(world, manager.World);
-        Assert.Equal((level, crowd), (manager.CurrentLevel, player.BallCount));
-        Assert.Equal(crowd, GameData.In(world).playerSettings.startBallCount);
+        Assert.Equal((level, Crowd), (manager.CurrentLevel, player.BallCount));
+        Assert.Equal((speed, speed), (GameData.In(world).playerSettings.speed, player.Movement.speed));
         Assert.Same(world, ObjectPooler.In(world)!.World);
         Assert.All(player.Formation.PartSlots.SelectMany(s => s.Parts), ball => Assert.Same(world, ball.Object.World));
         Assert.Same(player.MainBall!.Transform, CameraScript.In(world)!.Target);
-        Assert.Equal(crowd.ToString(), UIManager.In(world)!.textBallCount!.Text);
+        Assert.Equal(Crowd.ToString(), UIManager.In(world)!.textBallCount!.Text);
         Assert.Same(manager.Object, UIManager.In(world)!.Object);
     }
 
@@ -45,7 +48,7 @@ public sealed class TwoGamesTests : IDisposable
         for (int frame = 0; frame < Frames; frame++)
             foreach (var game in games) game.Run.Tick();
 
-        foreach (var (run, level, crowd) in games) AssertOwnGame(run, level, crowd);
+        foreach (var (run, level, speed) in games) AssertOwnGame(run, level, speed);
         Assert.NotSame(GameManager.In(games[0].Run.World), GameManager.In(games[1].Run.World));
     }
 
@@ -53,7 +56,7 @@ public sealed class TwoGamesTests : IDisposable
     public void Two_games_ticking_side_by_side_on_two_threads_each_see_their_own()
     {
         using var together = new Barrier(2);
-        var games = new (GameRun Run, int Level, int Crowd)[2];
+        var games = new (GameRun Run, int Level, float Speed)[2];
         var failures = new Exception?[2];
         var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
         {
@@ -77,6 +80,6 @@ public sealed class TwoGamesTests : IDisposable
         foreach (var thread in threads) Assert.True(thread.Join(TimeSpan.FromSeconds(60)));
 
         Assert.Equal([null, null], failures);
-        foreach (var (run, level, crowd) in games) AssertOwnGame(run, level, crowd);
+        foreach (var (run, level, speed) in games) AssertOwnGame(run, level, speed);
     }
 }

@@ -40,7 +40,7 @@ public sealed class ContentWatchTests : IDisposable
     {
         GameManager before = Manager;
         Assert.True(before.player!.MainBall!.Transform.Position.Z > 5f);
-        _content.Replace(Level, "\"type\": \"Sum\", \"value\": 3,", "\"type\": \"Multiply\", \"value\": 4,");
+        _content.Replace(Level, "\"type\": \"Sum\", \"value\": 3,", "\"type\": \"Divide\", \"value\": 2,");
 
         _watch.Look();
         Assert.Equal(0, _watch.Reloads);
@@ -51,7 +51,7 @@ public sealed class ContentWatchTests : IDisposable
         Assert.Equal([Level], _watch.LastChanged);
         Assert.Empty(_watch.Problems);
         Assert.NotSame(before, Manager);
-        Assert.NotNull(Gate("Gate ×4"));
+        Assert.NotNull(Gate("Gate ÷2"));
         Assert.Null(Gate("Gate +3"));
         Assert.InRange(Manager.player!.MainBall!.Transform.Position.Z, -0.5f, 1f);
         Tick(60);
@@ -75,21 +75,21 @@ public sealed class ContentWatchTests : IDisposable
         Assert.True(Manager.player!.MainBall!.Transform.Position.Z > z);
         Assert.NotNull(Gate("Gate +3"));
 
-        _content.Replace(Level, "\"value\": 0, \"group\": \"a\"", "\"value\": 6, \"group\": \"a\"");
+        _content.Replace(Level, "\"value\": 0, \"group\": \"a\"", "\"value\": 2, \"group\": \"a\"");
         LookUntilSettled();
         Tick(2);
 
         Assert.Empty(_watch.Problems);
         Assert.Equal(1, _watch.Reloads);
-        Assert.NotNull(Gate("Gate +6"));
+        Assert.NotNull(Gate("Gate +2"));
     }
 
     // Each kind of content file: what to find in it, a good edit, a broken one (of the type of the value, which every
     // kind refuses) and what the level in play shows of it.
     public static TheoryData<string, string, string, string, Func<World, string>, string> EveryKind => new()
     {
-        { Level, "\"type\": \"Sum\", \"value\": 3,", "\"type\": \"Multiply\", \"value\": 4,", "\"type\": \"Multiply\", \"value\": \"4\",",
-            w => (GateIn(w, "Gate ×4") is not null).ToString(), "True" },
+        { Level, "\"type\": \"Sum\", \"value\": 3,", "\"type\": \"Divide\", \"value\": 2,", "\"type\": \"Divide\", \"value\": \"2\",",
+            w => (GateIn(w, "Gate ÷2") is not null).ToString(), "True" },
         { "GameData.json", "\"speed\": 8,", "\"speed\": 9,", "\"speed\": \"9\",", w => ManagerIn(w).player!.Movement.speed.ToString(), "9" },
         { "Camera States/Follow.json", "\"smoothTime\": 5,", "\"smoothTime\": 6,", "\"smoothTime\": \"6\",",
             w => CameraScript.In(w)!.CameraState!.smoothTime.ToString(), "6" },
@@ -170,7 +170,7 @@ public sealed class ContentWatchTests : IDisposable
     [Fact]
     public void The_files_are_looked_at_a_few_times_a_second_not_every_frame()
     {
-        _content.Replace(Level, "\"value\": 3, \"group\": \"a\"", "\"value\": 7, \"group\": \"a\"");
+        _content.Replace(Level, "\"value\": 3, \"group\": \"a\"", "\"value\": 1, \"group\": \"a\"");
 
         for (float seconds = 0f; seconds < ContentWatch.PollSeconds * 1.5f; seconds += FrameSeconds) _watch.Update(FrameSeconds);
         Assert.Equal(0, _watch.Reloads);
