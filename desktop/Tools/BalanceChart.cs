@@ -8,8 +8,8 @@ using Pelloran.Desktop.Rendering;
 namespace Pelloran.Desktop.Tools;
 
 /// <summary>
-/// The balance report as a picture: across the levels, the crowd at the finish of the best plan, the greedy player's
-/// and the worst plan's, and below it the share of plans that win, so the difficulty curve shows at a glance.
+/// The balance report as a picture: across the levels, the crowd at the finish of the best plan, the greedy player's,
+/// at forks the row-by-row player's, and the worst plan's, and below it the share of plans that win, so the difficulty curve shows at a glance.
 /// Drawn in the game's colours: the best in the Next button's green, greed in the good gates' blue, the share in the
 /// hoops' yellow, each level's environment as a chip under its number.
 /// </summary>
@@ -66,6 +66,8 @@ public static class BalanceChart
             if (balance.GreedyWins) Dot(canvas, greedyLine[i], 4.5f, colours.Greedy);
             else Cross(canvas, greedyLine[i], 5f, colours.Loses);
             Dot(canvas, bestLine[i], 5.5f, colours.Best);
+            // Outside forks the biggest crowd at every row is the best plan; only at a fork can it fall short.
+            if (reports[i].Level.Forks.Count > 0) RowByRow(canvas, new Vector2(X(i) + 7f, CrowdY(balance.RowByRow.FinishCrowd ?? 0)), balance.RowByRow.Completed);
         }
 
         LevelAxis(canvas, reports, content, X);
@@ -76,7 +78,7 @@ public static class BalanceChart
     private static void Heading(ImageCanvas canvas)
     {
         canvas.Text("Balance across the levels", new Vector2(Left, 20f), 24f, TextAlign.Left, ToolColours.Ink);
-        canvas.Text("each plan is one way through every row; the greedy player takes the biggest number on each sign",
+        canvas.Text("each plan is one way through every row and fork; the greedy player takes the biggest number on each sign",
             new Vector2(Left, 50f), 13f, TextAlign.Left, ToolColours.Muted);
     }
 
@@ -90,6 +92,7 @@ public static class BalanceChart
             ("best plan", at => Dot(canvas, at, 5.5f, colours.Best)),
             ("greedy", at => Dot(canvas, at, 4.5f, colours.Greedy)),
             ("greed loses", at => Cross(canvas, at, 5f, colours.Loses)),
+            ("row by row at forks", at => RowByRow(canvas, at, completed: true)),
             ("worst to best", at => canvas.Rectangle(at.X - 5f, at.Y - 8f, 10f, 16f, colours.Range)),
             ("plans that win", at => canvas.Rectangle(at.X - 6f, at.Y - 6f, 12f, 12f, colours.Share)),
         };
@@ -152,6 +155,13 @@ public static class BalanceChart
 
     private static void Dot(ImageCanvas canvas, Vector2 at, float radius, Color colour) =>
         canvas.Ring(at, radius + 1.5f, 1.5f, ToolColours.Panel, colour);
+
+    /// <summary>The row-by-row player's crowd: a dark square, hollow where that player loses the level.</summary>
+    private static void RowByRow(ImageCanvas canvas, Vector2 at, bool completed)
+    {
+        canvas.Rectangle(at.X - 4.5f, at.Y - 4.5f, 9f, 9f, ToolColours.Ink);
+        if (!completed) canvas.Rectangle(at.X - 2.5f, at.Y - 2.5f, 5f, 5f, ToolColours.Panel);
+    }
 
     private static void Cross(ImageCanvas canvas, Vector2 at, float size, Color colour)
     {

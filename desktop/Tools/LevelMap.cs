@@ -124,7 +124,7 @@ public static class LevelMap
         }
     }
 
-    /// <summary>The walls between each fork's lanes, and just past the split what the sign over each lane says it holds.</summary>
+    /// <summary>The walls between each fork's lanes, and at the split what the sign over each lane says it holds.</summary>
     private static void Walls(ImageCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
     {
         var look = content.Looks.Track;
@@ -141,11 +141,11 @@ public static class LevelMap
             for (int l = 0; l < fork.Lanes.Count; l++)
             {
                 string sign = LaneSign.Text(level, new ForkLane(f, l), look.signReach);
-                // Just past the split and off the lane's middle, where the best plan's lane runs.
-                Vector2 at = map.At(fork.StartZ, fork.Lanes[l].X + fork.Lanes[l].Width / 4f) + new Vector2(6f, 0f);
-                Vector2 size = canvas.Measure(sign, CaptionSize);
-                canvas.Rectangle(at.X, at.Y - size.Y / 2f - 3f, size.X + 12f, size.Y + 6f, look.signColor with { A = 1f });
-                canvas.Text(sign, new Vector2(at.X + 6f, at.Y - size.Y / 2f), CaptionSize, TextAlign.Left, ToolColours.Ink);
+                // Just past the split, before the lane's first row, and off its middle, where the best plan's lane runs.
+                Vector2 at = map.At(fork.StartZ, fork.Lanes[l].X + fork.Lanes[l].Width / 3f) + new Vector2(3f, 0f);
+                Vector2 size = canvas.Measure(sign, SignSize);
+                canvas.Rectangle(at.X, at.Y - size.Y / 2f - 2f, size.X + 8f, size.Y + 4f, look.signColor with { A = 1f });
+                canvas.Text(sign, new Vector2(at.X + 4f, at.Y - size.Y / 2f), SignSize, TextAlign.Left, ToolColours.Ink);
             }
         }
     }
@@ -273,6 +273,7 @@ public static class LevelMap
     }
 
     private const float CaptionSize = 13f;
+    private const float SignSize = 11f;
 
     /// <summary>Text on a pale plate, centred under <paramref name="top"/>, so it reads on any ground.</summary>
     private static void Caption(ImageCanvas canvas, string text, Vector2 top, Color colour)
