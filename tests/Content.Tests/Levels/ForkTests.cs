@@ -1,4 +1,5 @@
 using Kolvari.Manager;
+using Pelloran.Content.Autoplay;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Levels.Simulation;
 using Pelloran.Definitions;
@@ -62,6 +63,17 @@ public sealed class ForkTests
         Assert.Equal(20, simulator.Ahead(60f, 2f).Forecast(10).BestFinishCrowd);
         Assert.Equal(21, simulator.Ahead(60f, -1f).Forecast(10).BestFinishCrowd);
         Assert.Equal(21, simulator.Ahead(40f, 2f).Forecast(10).BestFinishCrowd);
+    }
+
+    [Fact]
+    public void The_autopilot_enters_the_best_lane_and_inside_a_fork_plays_on_in_the_lane_it_is_in()
+    {
+        var plan = new LanePlan(Read(), Capacity);
+
+        Assert.Equal(0f, plan.LaneAt(0f, 0f, 5));
+        Assert.Equal(-2.35f, plan.LaneAt(40f, 0f, 10));
+        // Pushed into the other lane after all: the rest of that lane, not the lane it meant to take.
+        Assert.Equal(2.35f, plan.LaneAt(60f, 2f, 10));
     }
 
     [Fact]
