@@ -1,6 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text;
 using Pelloran.Services;
 
 namespace Pelloran.Host;
@@ -11,18 +10,22 @@ public sealed class AnalyticsFile(string path) : IAnalyticsSink
     public const string FileName = "analytics.jsonl";
 
     // Only what JSON itself needs escaping: the time's "+00:00" stays readable.
-    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public string FilePath { get; } = path;
 
     public void Write(AnalyticsEvent analyticsEvent)
     {
-        string line = JsonSerializer.Serialize(new
+        var line = new MemoryStream();
+        using (var json = new Utf8JsonWriter(line, Options))
         {
-            time = analyticsEvent.Time.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
-            status = analyticsEvent.Status.ToString().ToLowerInvariant(),
-            name = analyticsEvent.Name,
-        }, Options);
-        AppendOnlyFile.Write(FilePath, Encoding.UTF8.GetBytes(line + "\n"));
+            json.WriteStartObject();
+            json.WriteString("time", analyticsEvent.Time.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteString("status", analyticsEvent.Status.ToString().ToLowerInvariant());
+            json.WriteString("name", analyticsEvent.Name);
+            json.WriteEndObject();
+        }
+        line.WriteByte((byte)'\n');
+        AppendOnlyFile.Write(FilePath, line.ToArray());
     }
 }

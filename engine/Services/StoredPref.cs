@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Engine.Services;
@@ -12,10 +13,13 @@ namespace Engine.Services;
 internal sealed record StoredPref(string Key, string KeyText, string Text)
 {
     public static StoredPref Of(string key, int value) =>
-        new(key, JsonSerializer.Serialize(key), JsonSerializer.Serialize(value));
+        new(key, $"\"{JsonEncodedText.Encode(key)}\"", NumberText(value));
 
     /// <summary>The same key, as written, with a new value.</summary>
-    public StoredPref With(int value) => this with { Text = JsonSerializer.Serialize(value) };
+    public StoredPref With(int value) => this with { Text = NumberText(value) };
+
+    // A whole number is its invariant digits in JSON; written directly, it needs no serializer built by reflection.
+    private static string NumberText(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public StoredNumber Read(out int value)
     {
