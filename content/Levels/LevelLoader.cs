@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.Config;
 using Engine.Services;
+using Pelloran.Content.Scene;
 
 namespace Pelloran.Content.Levels;
 
@@ -21,6 +22,7 @@ public static class LevelLoader
     {
         var problems = new List<ContentProblem>();
         var lines = new FieldLines();
+        ContentStoredTypes.Declare();
         LevelData? level = AssetLibrary.FromJson<LevelData>(file, Encoding.UTF8.GetBytes(json), problems, lines);
         return Checked(level, file, problems, lines);
     }
@@ -31,6 +33,7 @@ public static class LevelLoader
         if (resources.Locate(path) is null) return new LevelReadResult(null, [new ContentProblem(FileNameOf(path), "(file)", "does not exist")]);
         var problems = new List<ContentProblem>();
         var lines = new FieldLines();
+        ContentStoredTypes.Declare();
         LevelData? level = AssetLibrary.Of(resources).Read<LevelData>(path, problems, lines);
         return Checked(level, FileNameOf(path), problems.Select(p => p with { File = resources.NameOf(p.File) }).ToList(), lines);
     }

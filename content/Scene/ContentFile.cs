@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Config;
 using Engine.Services;
 
@@ -11,7 +12,7 @@ public static class ContentFile
     /// fields are declared beside them; <paramref name="check"/>, or the record's own <see cref="ICheckedContent"/>,
     /// then checks what spans several fields. Files are named from the resources root, with the line of the field.
     /// </summary>
-    public static T? Read<T>(Resources resources, string path, List<ContentProblem> problems, Action<T, FieldCheck>? check = null) where T : class
+    public static T? Read<[DynamicallyAccessedMembers(StoredTypes.Reflected)] T>(Resources resources, string path, List<ContentProblem> problems, Action<T, FieldCheck>? check = null) where T : class
     {
         string file = path + ".json";
         if (resources.Locate(path) is null)
@@ -19,6 +20,7 @@ public static class ContentFile
             problems.Add(new ContentProblem(file, "(file)", "does not exist"));
             return null;
         }
+        ContentStoredTypes.Declare();
         var read = new List<ContentProblem>();
         var lines = new FieldLines();
         T? record = AssetLibrary.Of(resources).Read<T>(path, read, lines);

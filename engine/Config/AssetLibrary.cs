@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Services;
@@ -34,7 +35,7 @@ public sealed class AssetLibrary
     public static void Forget(Resources resources) => Libraries.Remove(resources);
 
     /// <summary>A fresh asset read from a path (extension optional), or none when there is no such file; any problem is raised.</summary>
-    public T? Load<T>(string path) where T : class
+    public T? Load<[DynamicallyAccessedMembers(StoredTypes.Reflected)] T>(string path) where T : class
     {
         var problems = new List<ContentProblem>();
         T? asset = Read<T>(path, problems);
@@ -45,25 +46,30 @@ public sealed class AssetLibrary
     /// A fresh asset read from a path, or null: when there is no such file, or with every problem added.
     /// <paramref name="lines"/>, when given, learns where each field stands, for checks made after reading.
     /// </summary>
-    public T? Read<T>(string path, List<ContentProblem> problems, FieldLines? lines = null) where T : class
+    public T? Read<[DynamicallyAccessedMembers(StoredTypes.Reflected)] T>(string path, List<ContentProblem> problems, FieldLines? lines = null) where T : class
     {
+        StoredTypes.Declare<T>();
         string? file = Resources.Locate(path);
         if (file is null) return null;
         if (Resources.ReadJson(file, problems) is not { } root) return null;
         var reader = new AssetReader(this, file, problems, lines);
         if (AssetMember.RecordConstructor(typeof(T)) is not null) return (T?)reader.Read(root, typeof(T));
-        var asset = (T)Create(typeof(T));
+        var asset = (T)StoredTypes.Of(typeof(T)).New();
         if (asset is NamedAsset named) named.Name = Path.GetFileNameWithoutExtension(file);
         return reader.Fill(asset, root) ? asset : null;
     }
 
     /// <summary>An asset read from JSON text that is not a file of the resources (it cannot name other assets).</summary>
-    public static T? FromJson<T>(string file, ReadOnlySpan<byte> utf8, List<ContentProblem> problems, FieldLines? lines = null) where T : class =>
-        ContentJson.Parse(file, utf8, problems) is { } root ? (T?)new AssetReader(null, file, problems, lines).Read(root, typeof(T)) : null;
+    public static T? FromJson<[DynamicallyAccessedMembers(StoredTypes.Reflected)] T>(string file, ReadOnlySpan<byte> utf8, List<ContentProblem> problems, FieldLines? lines = null) where T : class
+    {
+        StoredTypes.Declare<T>();
+        return ContentJson.Parse(file, utf8, problems) is { } root ? (T?)new AssetReader(null, file, problems, lines).Read(root, typeof(T)) : null;
+    }
 
     /// <summary>The shared named asset, loaded from its type's folder on first use; none when it has no file. Any problem is raised.</summary>
-    public T? LoadNamed<T>(string name) where T : NamedAsset, new()
+    public T? LoadNamed<[DynamicallyAccessedMembers(StoredTypes.Reflected)] T>(string name) where T : NamedAsset, new()
     {
+        StoredTypes.Declare<T>();
         var problems = new List<ContentProblem>();
         var asset = (T?)LoadNamed(typeof(T), name, problems, out _);
         return problems.Count > 0 ? throw new AssetException(problems) : asset;
@@ -78,7 +84,7 @@ public sealed class AssetLibrary
         string? file = Resources.Locate(PathOf(type, name));
         found = file is not null;
         if (file is null) return null;
-        var asset = (NamedAsset)Create(type);
+        var asset = (NamedAsset)StoredTypes.Of(type).New();
         asset.Name = name;
         // Known before it is filled, so assets that name each other resolve to the same objects.
         _named[(type, name)] = asset;
@@ -98,7 +104,4 @@ public sealed class AssetLibrary
         string folder = type.GetCustomAttribute<AssetFolderAttribute>()?.Folder ?? type.Name;
         return $"{folder}/{name}";
     }
-
-    private static object Create(Type type) =>
-        Activator.CreateInstance(type) ?? throw new InvalidOperationException($"{type.Name} cannot be created.");
 }

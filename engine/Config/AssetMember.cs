@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Config;
@@ -6,7 +7,8 @@ namespace Engine.Config;
 /// <summary>
 /// One stored value of an asset type. A type made with a constructor without parameters stores its public
 /// instance fields and public read-write properties, base class first, in declaration order, except those
-/// marked <see cref="NotStoredAttribute"/>, each named in the file as in code. A positional record (one public
+/// marked <see cref="NotStoredAttribute"/>, each named in the file as in code (a type's fields come before its
+/// properties, each kind in the order reflection lists them, which is the order of the source). A positional record (one public
 /// constructor, with parameters) stores its constructor's parameters, named in the file in camelCase
 /// ("StartZ" is "startZ"). Each member carries the range rules declared beside it.
 /// </summary>
@@ -28,7 +30,7 @@ internal sealed class AssetMember
         Rules = member.GetCustomAttributes<FieldRuleAttribute>(inherit: true).ToList();
     }
 
-    private AssetMember(ParameterInfo parameter, Type owner)
+    private AssetMember(ParameterInfo parameter, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] Type owner)
     {
         string name = parameter.Name!;
         _property = owner.GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
@@ -62,35 +64,40 @@ internal sealed class AssetMember
         if (Default is double number) return Convert.ChangeType(number, Type, System.Globalization.CultureInfo.InvariantCulture);
         if (Type.IsGenericType && Type.GetGenericTypeDefinition() is var generic &&
             (generic == typeof(IReadOnlyList<>) || generic == typeof(List<>) || generic == typeof(IList<>)))
-            return Activator.CreateInstance(typeof(List<>).MakeGenericType(Type.GetGenericArguments()[0]));
-        if (Type.IsArray) return Array.CreateInstance(Type.GetElementType()!, 0);
-        return Type.IsValueType ? Activator.CreateInstance(Type) : null;
+            return StoredTypes.Of(Type.GetGenericArguments()[0]).NewList();
+        if (Type.IsArray) return StoredTypes.Of(Type.GetElementType()!).NewArray(0);
+        if (Type.IsEnum) return Enum.ToObject(Type, 0);
+        return Type.IsValueType ? StoredTypes.Of(Type).Empty : null;
     }
 
-    public static IReadOnlyList<AssetMember> Of(Type type) => Cache.GetOrAdd(type, Collect);
+    public static IReadOnlyList<AssetMember> Of(StoredType stored) => Cache.GetOrAdd(stored.Type, _ => Collect(stored.Type));
 
     /// <summary>The constructor of a positional record, whose parameters are its members; null for a type filled member by member.</summary>
-    public static ConstructorInfo? RecordConstructor(Type type)
+    public static ConstructorInfo? RecordConstructor([DynamicallyAccessedMembers(StoredTypes.Reflected)] Type type)
     {
         if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null) return null;
         var constructors = type.GetConstructors(BindingFlags.Public | BindingFlags.Instance);
         return constructors.Length == 1 && constructors[0].GetParameters().Length > 0 ? constructors[0] : null;
     }
 
-    private static IReadOnlyList<AssetMember> Collect(Type type)
+    private static IReadOnlyList<AssetMember> Collect([DynamicallyAccessedMembers(StoredTypes.Reflected)] Type type)
     {
         if (RecordConstructor(type) is { } constructor)
             return constructor.GetParameters().Select(p => new AssetMember(p, type)).ToList();
+        // Public members of the base classes are public members of the type too; they come first, the
+        // farthest base first, and each is kept where it is declared.
+        const BindingFlags instance = BindingFlags.Public | BindingFlags.Instance;
         var chain = new List<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
+        var fields = type.GetFields(instance);
+        var properties = type.GetProperties(instance)
+            .Where(p => p.GetIndexParameters().Length == 0 && p.GetGetMethod() is not null && p.GetSetMethod() is not null);
         var members = new List<AssetMember>();
-        const BindingFlags declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         foreach (var t in chain)
         {
-            var own = t.GetFields(declared).Cast<MemberInfo>()
-                .Concat(t.GetProperties(declared).Where(p => p.GetIndexParameters().Length == 0 && p.GetGetMethod() is not null && p.GetSetMethod() is not null))
-                .Where(m => !m.IsDefined(typeof(NotStoredAttribute), inherit: true))
-                .OrderBy(m => m.MetadataToken);
+            var own = fields.Where(f => f.DeclaringType == t).Cast<MemberInfo>()
+                .Concat(properties.Where(p => p.DeclaringType == t))
+                .Where(m => !m.IsDefined(typeof(NotStoredAttribute), inherit: true));
             members.AddRange(own.Select(m => new AssetMember(m)));
         }
         return members;

@@ -23,7 +23,7 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
     public object? Read(ContentValue root, Type type) => Read(root, type, "");
 
     /// <summary>Fills <paramref name="asset"/> from the root; false with the problems added.</summary>
-    public bool Fill(object asset, ContentValue root) => ReadRecord(root, asset.GetType(), "", asset) is not null;
+    public bool Fill(object asset, ContentValue root) => ReadRecord(root, StoredTypes.Of(asset.GetType()), "", asset) is not null;
 
     private object? Read(ContentValue json, Type type, string path)
     {
@@ -43,10 +43,10 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         if (type == typeof(Vector3)) return Numbers(json, 3, path, "[x, y, z]") is { } v3 ? new Vector3(v3[0], v3[1], v3[2]) : null;
         if (type == typeof(Color)) return ReadColor(json, path);
         if (typeof(NamedAsset).IsAssignableFrom(type)) return ReadReference(json, type, path);
-        if (type.IsArray) return ReadItems(json, type.GetElementType()!, path) is { } items ? ToArray(items, type.GetElementType()!) : null;
-        if (ListItemType(type) is { } itemType) return ReadItems(json, itemType, path) is { } list ? ToList(list, itemType) : null;
+        if (type.IsArray) return ReadItems(json, type.GetElementType()!, path) is { } items ? ToArray(items, StoredTypes.Of(type.GetElementType()!)) : null;
+        if (ListItemType(type) is { } itemType) return ReadItems(json, itemType, path) is { } list ? ToList(list, StoredTypes.Of(itemType)) : null;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)) return ReadDictionary(json, type, path);
-        return ReadRecord(json, type, path, into: null);
+        return ReadRecord(json, StoredTypes.Of(type), path, into: null);
     }
 
     private object? Single(ContentValue json, string path)
@@ -155,16 +155,16 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         return complete ? items : null;
     }
 
-    private static Array ToArray(List<object> items, Type itemType)
+    private static Array ToArray(List<object> items, StoredType itemType)
     {
-        var array = Array.CreateInstance(itemType, items.Count);
+        var array = itemType.NewArray(items.Count);
         for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
         return array;
     }
 
-    private static IList ToList(List<object> items, Type itemType)
+    private static IList ToList(List<object> items, StoredType itemType)
     {
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        var list = itemType.NewList();
         foreach (var item in items) list.Add(item);
         return list;
     }
@@ -182,7 +182,7 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         var args = dictionaryType.GetGenericArguments();
         if (args[0] != typeof(string)) return Report(path, $"has keys of type {args[0].Name}; only text keys can be stored", json.Line);
         if (json.Kind != JsonValueKind.Object) return Fault(path, "must be an object of named entries", json);
-        var dictionary = (IDictionary)Activator.CreateInstance(dictionaryType)!;
+        var dictionary = StoredTypes.Of(args[1]).NewDictionary();
         bool complete = true;
         foreach (var entry in json.Properties)
         {
@@ -200,14 +200,15 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
     /// A record read member by member, in declaration order, then the fields of the file that are no
     /// member or come twice. Into <paramref name="into"/> when given; a positional record is constructed.
     /// </summary>
-    private object? ReadRecord(ContentValue json, Type type, string path, object? into)
+    private object? ReadRecord(ContentValue json, StoredType stored, string path, object? into)
     {
+        var type = stored.Type;
         var constructor = into is null ? AssetMember.RecordConstructor(type) : null;
         if (into is null && constructor is null && !type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
             return Report(path, $"has the type {type.Name}, which cannot be stored (it has neither a constructor without parameters nor one positional constructor)", json.Line);
         if (json.Kind != JsonValueKind.Object) return Fault(path.Length == 0 ? "(file)" : path, $"must be an object of {type.Name}", json);
 
-        var members = AssetMember.Of(type);
+        var members = AssetMember.Of(stored);
         var values = new object?[members.Count];
         var given = new bool[members.Count];
         bool complete = true;
@@ -237,7 +238,7 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         if (!complete) return null;
 
         if (constructor is not null) return constructor.Invoke(values);
-        var record = into ?? Activator.CreateInstance(type)!;
+        var record = into ?? stored.New();
         for (int i = 0; i < members.Count; i++)
             if (given[i]) members[i].Set(record, values[i]);
         if (record is IAssetCallbacks callbacks) callbacks.OnAfterLoad();

@@ -24,7 +24,7 @@ public static class AssetWriter
     {
         if (record is IAssetCallbacks callbacks) callbacks.OnBeforeSave();
         writer.WriteStartObject();
-        foreach (var member in AssetMember.Of(record.GetType()))
+        foreach (var member in AssetMember.Of(StoredTypes.Of(record.GetType())))
         {
             writer.WritePropertyName(member.Name);
             WriteValue(writer, member.Get(record));

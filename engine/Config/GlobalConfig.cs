@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 
 namespace Engine.Config;
@@ -8,7 +9,7 @@ namespace Engine.Config;
 /// named like the type (GameData loads "GameData.json"); without such an asset it is a fresh
 /// configuration with constructor defaults. Two worlds, on one thread or on several, never share one.
 /// </summary>
-public abstract class GlobalConfig<T> where T : GlobalConfig<T>, new()
+public abstract class GlobalConfig<[DynamicallyAccessedMembers(StoredTypes.Reflected)] T> where T : GlobalConfig<T>, new()
 {
     /// <summary>The configuration of the world that is ticking or being built on this thread.</summary>
     public static T Instance => In(World.CurrentFor(typeof(T)));

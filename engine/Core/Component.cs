@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Physics;
 using Engine.Routines;
 
@@ -10,8 +11,12 @@ namespace Engine.Core;
 /// trigger-exit and disable. Hooks of one kind run in creation order; the per-frame ones go by the
 /// type's <see cref="ExecutionOrderAttribute"/> first.
 /// </summary>
+// Kept through trimming for every component type, so which hooks a type overrides can be read from it.
+[DynamicallyAccessedMembers(Hooked)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes Hooked = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool _enabled = true;
     private SceneObject? _object;
     // Kept beside the object: the systems read it for every component every step.

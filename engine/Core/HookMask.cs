@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Core;
@@ -18,9 +19,13 @@ internal static class HookMaskExtensions
 {
     private static readonly ConcurrentDictionary<Type, HookMask> Cache = new();
 
-    public static HookMask Of(Type type) => Cache.GetOrAdd(type, Compute);
+    public static HookMask Of([DynamicallyAccessedMembers(Component.Hooked)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var known)) return known;
+        return Cache[type] = Compute(type);
+    }
 
-    private static HookMask Compute(Type type)
+    private static HookMask Compute([DynamicallyAccessedMembers(Component.Hooked)] Type type)
     {
         var mask = HookMask.None;
         if (Overrides(type, "OnFrame")) mask |= HookMask.Frame;
@@ -31,7 +36,7 @@ internal static class HookMaskExtensions
         return mask;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.Hooked)] Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var method = type.GetMethods(flags).First(m => m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Component));

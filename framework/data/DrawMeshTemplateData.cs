@@ -24,6 +24,9 @@ public sealed class DrawMeshTemplateData : NamedAsset
         new() { points = points, options = options };
 
     /// <summary>The template stored as "Draw Templates/<paramref name="fileName"/>", or none when there is no such asset.</summary>
-    public static DrawMeshTemplateData? FromName(Resources resources, string fileName) =>
-        AssetLibrary.Of(resources).LoadNamed<DrawMeshTemplateData>(fileName);
+    public static DrawMeshTemplateData? FromName(Resources resources, string fileName)
+    {
+        FrameworkStoredTypes.Declare();
+        return AssetLibrary.Of(resources).LoadNamed<DrawMeshTemplateData>(fileName);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class GameData : GlobalConfig<GameData>, IAssetCallbacks
     public const string HoopNormalState = "Hoop Normal";
     public const string FinishState = "Finish";
 
+    // Made before it is filled, also when read as the global configuration: what it holds is declared by then.
+    static GameData() => GameStoredTypes.Declare();
+
     /// <summary>Camera states by name; the game looks up "Follow", "Hoop First", "Hoop Normal" and "Finish".</summary>
     [MaxCount(64)] public Dictionary<string, CameraStateData> cameraStates = new();
 

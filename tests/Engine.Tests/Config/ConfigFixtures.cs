@@ -23,6 +23,12 @@ public struct CrowdSettings
 
 public sealed class TuningConfig : GlobalConfig<TuningConfig>, IAssetCallbacks
 {
+    static TuningConfig()
+    {
+        StoredTypes.Declare<ViewState>();
+        StoredTypes.Declare<CrowdSettings>();
+    }
+
     public Dictionary<string, ViewState> cameraStates = new();
     public CrowdSettings playerSettings;
     public Color goodColor;

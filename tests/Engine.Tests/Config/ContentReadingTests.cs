@@ -33,6 +33,20 @@ public sealed class ContentReadingTests : IDisposable
         Assert.Equal([7], hurdle.Marks);
     }
 
+    /// <summary>Held by a record but declared by nobody: the reader cannot make one without reflection the trimmer would remove.</summary>
+    public sealed record Undeclared(int Value);
+
+    public sealed record HoldsUndeclared(Undeclared Inner);
+
+    [Fact]
+    public void A_type_held_by_a_file_but_never_declared_is_named_as_a_fault_of_the_code()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            AssetLibrary.FromJson<HoldsUndeclared>(File, """{ "inner": { "value": 1 } }"""u8, []));
+
+        Assert.Contains("Undeclared is held by a content file but was never declared", error.Message);
+    }
+
     [Fact]
     public void Every_problem_is_collected_with_its_field_and_its_line_counted_from_one()
     {

@@ -1,0 +1,33 @@
+using Engine.Config;
+using Pelloran.Content.Feel;
+using Pelloran.Content.Levels;
+using Pelloran.Content.Results;
+using Pelloran.Content.Templates;
+using Pelloran.Data;
+
+namespace Pelloran.Content.Scene;
+
+/// <summary>The types the content files hold inside them, declared for the content reader.</summary>
+public static class ContentStoredTypes
+{
+    // Runs once, on the first call of Declare.
+    static ContentStoredTypes()
+    {
+        GameStoredTypes.Declare();
+        StoredTypes.Declare<TrackPiece>();
+        StoredTypes.Declare<GateData>();
+        StoredTypes.Declare<HoopData>();
+        StoredTypes.Declare<DummyData>();
+        StoredTypes.Declare<PickupData>();
+        StoredTypes.Declare<EnvironmentLook>();
+        StoredTypes.Declare<UiLook>();
+        StoredTypes.Declare<ClipData>();
+        StoredTypes.Declare<PieceLook>();
+        StoredTypes.Declare<GateTakenLook>();
+        StoredTypes.Declare<BurstLook>();
+        StoredTypes.Declare<ResultLook>();
+    }
+
+    /// <summary>Declares them and those of the layers below (once; later calls do nothing).</summary>
+    public static void Declare() { }
+}
