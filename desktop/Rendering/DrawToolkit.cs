@@ -13,7 +13,7 @@ public sealed class DrawToolkit : IDisposable
     public const double NearPlane = 0.1;
     public const double FarPlane = 400.0;
 
-    public DrawToolkit(string fontPath = GameFont.DefaultPath)
+    public DrawToolkit(string? fontPath = null)
     {
         Rlgl.SetClipPlanes(NearPlane, FarPlane);
         Meshes = new LitMeshRenderer();

@@ -5,7 +5,15 @@ namespace Pelloran.Desktop.Rendering;
 /// <summary>The TTF the game writes with, with Raylib's built-in font when the file is missing.</summary>
 public static class GameFont
 {
-    public const string DefaultPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    public const string FileName = "DejaVuSans-Bold.ttf";
+
+    /// <summary>Where Debian's fonts-dejavu-core puts it, for a build that does not carry its own copy.</summary>
+    public const string SystemPath = "/usr/share/fonts/truetype/dejavu/" + FileName;
+
+    /// <summary>The copy shipped beside the executable, so every platform draws the same text; else the system's.</summary>
+    public static string DefaultPath => File.Exists(ShippedPath) ? ShippedPath : SystemPath;
+
+    private static string ShippedPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
     /// <summary>Glyphs are rasterised at this size; larger text is scaled up from it (bilinear).</summary>
     public const int LoadedSize = 64;
@@ -14,8 +22,9 @@ public static class GameFont
     public static int[] Codepoints() => [.. Engine.UI.Label.Charset.Distinct().Select(c => (int)c)];
 
     /// <summary>Loads the font at <paramref name="path"/>; tells why and falls back to the built-in one when it cannot.</summary>
-    public static Font Load(string path = DefaultPath)
+    public static Font Load(string? path = null)
     {
+        path ??= DefaultPath;
         if (File.Exists(path))
         {
             int[] codepoints = Codepoints();
@@ -26,7 +35,7 @@ public static class GameFont
                 return font;
             }
         }
-        Console.Error.WriteLine($"Pelloran: font '{path}' could not be loaded; using the built-in font (install fonts-dejavu-core).");
+        Console.Error.WriteLine($"Pelloran: font '{path}' could not be loaded; using the built-in font.");
         return Raylib.GetFontDefault();
     }
 }

@@ -13,7 +13,7 @@ public sealed class TextRenderer : IDisposable
     private readonly Font _font;
     private readonly bool _ownsFont;
 
-    public TextRenderer(string fontPath = GameFont.DefaultPath)
+    public TextRenderer(string? fontPath = null)
     {
         _font = GameFont.Load(fontPath);
         _ownsFont = _font.Texture.Id != Raylib.GetFontDefault().Texture.Id;

@@ -29,8 +29,9 @@ public sealed unsafe class CanvasFont : IDisposable
     public Font Font { get; }
 
     /// <summary>The font at <paramref name="path"/>; null when the file is missing or not a font.</summary>
-    public static CanvasFont? Load(string path = GameFont.DefaultPath)
+    public static CanvasFont? Load(string? path = null)
     {
+        path ??= GameFont.DefaultPath;
         if (!File.Exists(path)) return null;
         byte[] file = File.ReadAllBytes(path);
         int[] codepoints = [.. GameFont.Codepoints().Concat(Extras.Select(c => (int)c)).Distinct()];

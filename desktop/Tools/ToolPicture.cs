@@ -20,7 +20,7 @@ public static class ToolPicture
         using CanvasFont? font = CanvasFont.Load();
         if (font is null)
         {
-            errors.WriteLine($"Pelloran: no {what} drawn: the font '{GameFont.DefaultPath}' is missing (install fonts-dejavu-core).");
+            errors.WriteLine($"Pelloran: no {what} drawn: the font '{GameFont.DefaultPath}' is missing.");
             return false;
         }
         if (!draw(font))
