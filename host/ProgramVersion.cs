@@ -10,4 +10,7 @@ public static class ProgramVersion
         typeof(ProgramVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? typeof(ProgramVersion).Assembly.GetName().Version?.ToString()
         ?? "unknown";
+
+    /// <summary>The release a version text names, without the commit ("0.1.0+1a2b3c" gives "0.1.0").</summary>
+    public static string Release(string text) => text.Split('+')[0];
 }

@@ -6,7 +6,7 @@ namespace Pelloran.Host.Play;
 /// The text form of a <see cref="Recording"/>, one fact a line:
 /// <code>
 /// pelloran-replay 2          the format's version
-/// game 1.0.0                 the game's version
+/// game 1.0.0+1a2b3c4d5e      the game's version and commit (a build of another release refuses it)
 /// content 0123456789abcdef   the content's hash
 /// seed 1
 /// level 3                    the level stored to play first
@@ -101,7 +101,8 @@ public static class ReplayFile
         if (version != FormatVersion.ToString(Invariant))
             throw lines.Problem($"format version {ReplayLines.Quote(version)}; this game reads version {FormatVersion}");
         string game = lines.Expect("game");
-        if (game != gameVersion)
+        // The release, not the commit, decides: a build of the same release with the same content plays the run.
+        if (ProgramVersion.Release(game) != ProgramVersion.Release(gameVersion))
             throw lines.Problem($"recorded by version {ReplayLines.Quote(game)} of the game; this is version {gameVersion}: record the run again");
         string content = lines.Expect("content");
         if (content != contentHash)

@@ -10,8 +10,8 @@ namespace Pelloran.Host.Play;
 /// </summary>
 public sealed record RunHeader(string GameVersion, string ContentHash, int Seed, int StartLevel, int? Levels)
 {
-    /// <summary>The game's version, as its assembly carries it.</summary>
-    public static string ThisGameVersion => typeof(RunHeader).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    /// <summary>The game's version and the commit it was built from, as --version prints it.</summary>
+    public static string ThisGameVersion => ProgramVersion.Text;
 
     /// <summary>The header of a run about to start in <paramref name="world"/>, built from <paramref name="options"/>.</summary>
     public static RunHeader Of(World world, CommandLine options) => new(

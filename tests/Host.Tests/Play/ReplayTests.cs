@@ -168,6 +168,22 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void The_header_names_the_build_and_another_commit_of_the_same_release_still_plays()
+    {
+        string recorded = File("recorded.replay");
+        Record(recorded);
+        string[] lines = System.IO.File.ReadAllText(recorded).Split('\n');
+        Assert.Equal($"game {ProgramVersion.Text}", lines[1]);
+
+        string other = File("other-commit.replay");
+        lines[1] = $"game {ProgramVersion.Release(ProgramVersion.Text)}+0123456789";
+        System.IO.File.WriteAllText(other, string.Join('\n', lines));
+
+        var replay = ReplayCommand.Replay(other, Headless, new HeadlessHost());
+        Assert.True(replay.Matches, replay.Describe(other));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_refused_with_status_1()
     {
         var options = CommandLine.Parse(["--headless", "--replay", File("missing.replay")]);
