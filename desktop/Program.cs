@@ -81,7 +81,7 @@ public static class Program
     }
 
     private static IAppHost HostFor(CommandLine options, WindowLayer layer) =>
-        options.Headless ? new HeadlessHost() : new WindowHost(options.ScreenshotPath, layer);
+        options.Headless ? new HeadlessHost(measuresMemory: options.Levels is not null) : new WindowHost(options.ScreenshotPath, layer);
 
     /// <summary>What is wrong with the files the run would write (the data folder, unless the bench leaves it alone; the screenshot; the recording), before anything runs.</summary>
     private static string? RefusedFiles(CommandLine options) =>
