@@ -63,7 +63,14 @@ public static class Program
             if (options.Playground is { } playground) return HostFor(options, new WindowLayer()).Run(PlaygroundRun.Start(options, playground));
             IAppHost host = HostFor(options, new GameLayer(options));
             if (options.ReplayPath is not null) return ReplayCommand.Run(options, host);
-            var world = GameWorld.Create(options);
+            if (options.Headless)
+            {
+                var headless = GameWorld.Create(options);
+                return GameRun.Play(headless, GameWorld.CreateSession(headless, options), options, host);
+            }
+            bool windowOpen = false;
+            var world = GameWorld.Create(options, whileContentIsRead: () => windowOpen = GameWindow.Open());
+            if (!windowOpen) return ExitCodes.NoDisplay;
             return GameRun.Play(world, GameWorld.CreateSession(world, options), options, host);
         }
         catch (Pelloran.Content.Scene.ContentException e)

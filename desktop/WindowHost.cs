@@ -18,7 +18,8 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
 
     public int Run(IApp app)
     {
-        if (!GameWindow.Open()) return ExitCodes.NoDisplay;
+        // The game's own start opens it while the content is read; the other apps open it here.
+        if (!Raylib.IsWindowReady() && !GameWindow.Open()) return ExitCodes.NoDisplay;
         var world = app.World;
         bool screenshotSaved = true;
         using (_layer)

@@ -19,7 +19,12 @@ public static class GameWorld
 
     /// <param name="keepsProgress">False keeps the preferences in memory and writes no analytics: a bench run leaves the player's data alone.</param>
     /// <param name="readEnvironment">The environment variables (the process's own by default).</param>
-    public static World Create(CommandLine options, bool keepsProgress = true, Func<string, string?>? readEnvironment = null)
+    /// <param name="whileContentIsRead">
+    /// Work that needs neither the world nor its content (opening the window), done on this thread while another
+    /// reads the content: the two take about as long, and neither waits for the other.
+    /// </param>
+    public static World Create(CommandLine options, bool keepsProgress = true, Func<string, string?>? readEnvironment = null,
+        Action? whileContentIsRead = null)
     {
         string? analyticsFile = keepsProgress ? Path.Combine(DataDirectory(options), AnalyticsFile.FileName) : null;
         var services = ProgramEnvironment.Services(analyticsFile, readEnvironment ?? Environment.GetEnvironmentVariable);
@@ -34,7 +39,14 @@ public static class GameWorld
         if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
         if (options.RenderScale is float scale) RenderScaleSetting.Write(world.Prefs, scale);
         // Content that cannot be played raises an error listing every problem.
-        GameContent.Register(world, services);
+        if (whileContentIsRead is null) GameContent.Register(world, services);
+        else
+        {
+            // Nothing touches the world on this thread until the reading is done.
+            var reading = Task.Run(() => ContentLoader.LoadPlayable(world.Resources));
+            whileContentIsRead();
+            GameContent.Register(world, reading.GetAwaiter().GetResult(), services);
+        }
         world.LoadSceneNow(GameContent.SceneName);
         return world;
     }
