@@ -1,0 +1,1 @@
+Console.WriteLine("Ran 1 frame.");
