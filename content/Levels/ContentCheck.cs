@@ -24,8 +24,15 @@ public static class ContentCheck
     public static void CheckPlay(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, int startBallCount, int poolSize, int pyramidWidth, List<ContentProblem> problems)
     {
         int capacity = FormationCapacity.Of(pyramidWidth);
-        foreach ((string file, LevelData level, FieldLines lines) in levels)
-            CheckPlay(level, file, startBallCount, poolSize, capacity, problems, lines);
+        // Each level's play is simulated on its own, side by side; the problems keep the levels' order.
+        var found = new List<ContentProblem>[levels.Count];
+        Parallel.For(0, levels.Count, i =>
+        {
+            (string file, LevelData level, FieldLines lines) = levels[i];
+            found[i] = [];
+            CheckPlay(level, file, startBallCount, poolSize, capacity, found[i], lines);
+        });
+        foreach (var level in found) problems.AddRange(level);
         SeriesCheck.Run(levels, startBallCount, capacity, problems);
     }
 

@@ -56,9 +56,15 @@ public static class LevelLoader
     public static IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> ReadFolder(Resources resources, List<ContentProblem> problems)
     {
         var levels = new List<(string File, LevelData Level, FieldLines Lines)>();
-        foreach (string path in NumberedPaths(resources, problems))
+        var paths = NumberedPaths(resources, problems);
+        // Each file is read on its own, sharing nothing that changes, so they are read side by side (a good part of
+        // the start); their problems still come in the files' order.
+        var results = new LevelReadResult[paths.Count];
+        Parallel.For(0, paths.Count, i => results[i] = Read(resources, paths[i]));
+        for (int i = 0; i < paths.Count; i++)
         {
-            LevelReadResult result = Read(resources, path);
+            string path = paths[i];
+            LevelReadResult result = results[i];
             problems.AddRange(result.Problems);
             if (result is { Level: { } level, Lines: { } lines }) levels.Add((FileNameOf(path), level, lines));
         }
