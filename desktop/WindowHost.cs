@@ -40,6 +40,9 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
         var clock = new TickClock();
         var pacer = _layer.IsPaced ? new FramePacer(World.TickSeconds) : null;
         Action<World>? feed = _layer.FeedsScreen ? static w => GameWindow.UpdateScreen(w.Screen) : null;
+        // The first frame shows the world after its first tick, as every later frame shows it after its own: no frame
+        // shows a world that has not run, and --frames 1 draws one frame.
+        bool firstFrame = true;
         while (true)
         {
             input.Collect();
@@ -52,7 +55,8 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
             float frameSeconds = Raylib.GetFrameTime();
             _layer.BeforeTicks(frameSeconds);
             // The pointer's changes since the last frame wait in the world's input queue, one edge a tick.
-            clock.Run(app, frameSeconds, feed);
+            clock.Run(app, firstFrame ? World.TickSeconds : frameSeconds, feed);
+            firstFrame = false;
             _layer.AfterTicks(world);
             // The ticks and the drawing each take a while; a poll between them halves the time a click can hide in.
             input.Poll();
