@@ -21,11 +21,15 @@ public sealed class GameLayer(CommandLine options) : WindowLayer
     private GameAudio? _audio;
     private WatchMode? _watch;
 
+    // The sounds take a while to make and need nothing else: made while the window opens and the content is read
+    // (headless, the layer is never begun, and nothing is made).
+    private readonly Task<Dictionary<string, float[]>>? _sounds = options.Headless ? null : Task.Run(GameAudio.MakeSounds);
+
     public override bool FeedsScreen => !_replaying;
 
     public override bool Begin(World world, WindowView view)
     {
-        _audio = GameAudio.Open(world.Prefs);
+        _audio = GameAudio.Open(world.Prefs, _sounds?.GetAwaiter().GetResult());
         _watch = WatchMode.For(world, options);
         return true;
     }

@@ -37,8 +37,15 @@ public sealed class GameAudio : IDisposable
 
     public bool IsMuted { get; private set; }
 
-    /// <summary>Opens the device and makes the sounds; the mute choice comes from <paramref name="prefs"/>.</summary>
-    public static GameAudio Open(Prefs prefs)
+    /// <summary>The samples of every cue's sound, made by the game itself: pure work, which may run on any thread.</summary>
+    public static Dictionary<string, float[]> MakeSounds() =>
+        SoundRecipes.Cues.ToDictionary(cue => cue, cue => SoundRecipes.For(cue)!, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Opens the device and loads the sounds (made here unless <paramref name="sounds"/> were made beforehand); the
+    /// mute choice comes from <paramref name="prefs"/>.
+    /// </summary>
+    public static GameAudio Open(Prefs prefs, Dictionary<string, float[]>? sounds = null)
     {
         // The device's own warnings would say the same as our one line, and at length.
         AlsaErrors.Quiet();
@@ -53,7 +60,7 @@ public sealed class GameAudio : IDisposable
         var limiters = new Dictionary<string, VoiceLimiter>(StringComparer.Ordinal);
         foreach (string cue in SoundRecipes.Cues)
         {
-            float[] samples = SoundRecipes.For(cue)!;
+            float[] samples = sounds is not null ? sounds[cue] : SoundRecipes.For(cue)!;
             var style = CueStyle.For(cue);
             cues[cue] = CueVoices.Load(samples, style);
             limiters[cue] = new VoiceLimiter(style, samples.Length / (double)Synth.SampleRate, random);
