@@ -19,6 +19,8 @@ public static class ContentStoredTypes
         StoredTypes.Declare<HoopData>();
         StoredTypes.Declare<DummyData>();
         StoredTypes.Declare<PickupData>();
+        StoredTypes.Declare<ForkData>();
+        StoredTypes.Declare<LaneData>();
         StoredTypes.Declare<EnvironmentLook>();
         StoredTypes.Declare<UiLook>();
         StoredTypes.Declare<ClipData>();
