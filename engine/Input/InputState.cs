@@ -19,6 +19,7 @@ public sealed class InputState
     public const int ButtonCount = 3;
     // Four clicks between two frames; more than that and the newest are dropped, a whole click at a time.
     private const int MaxQueuedEdges = 8;
+    private const int MaxQueuedKeys = 8;
 
     private readonly List<Edge>[] _fedEdges = { new(), new(), new() };
     private readonly bool[] _fedDown = new bool[ButtonCount];
@@ -26,6 +27,7 @@ public sealed class InputState
     private readonly bool[] _pressed = new bool[ButtonCount];
     private readonly bool[] _released = new bool[ButtonCount];
     private readonly List<Touch> _touches = new();
+    private readonly Queue<Key> _fedKeys = new();
     private Vector2 _fedPosition;
     private Vector2 _lastFramePosition;
     private bool _canceled;
@@ -40,6 +42,11 @@ public sealed class InputState
     public bool GetMouseButton(int button) => InRange(button) && _held[button];
 
     public bool GetMouseButtonUp(int button) => InRange(button) && _released[button];
+
+    /// <summary>The key pressed in this frame, if any: presses are handed out one a frame, in order, like the pointer's edges.</summary>
+    public Key? KeyPressed { get; private set; }
+
+    public bool GetKeyDown(Key key) => KeyPressed == key;
 
     public int TouchCount => _touches.Count;
 
@@ -66,6 +73,12 @@ public sealed class InputState
         Enqueue(button, down ? EdgeKind.Press : EdgeKind.Release);
     }
 
+    /// <summary>A key pressed since the last frame; beyond a few waiting presses, the newest are dropped.</summary>
+    public void PressKey(Key key)
+    {
+        if (_fedKeys.Count < MaxQueuedKeys) _fedKeys.Enqueue(key);
+    }
+
     /// <summary>The system took the primary pointer away: a release, with the touch phase Canceled.</summary>
     public void CancelPointer()
     {
@@ -78,6 +91,7 @@ public sealed class InputState
     internal void BeginFrame()
     {
         _canceled = false;
+        KeyPressed = _fedKeys.TryDequeue(out var key) ? key : null;
         MousePosition = _fedPosition;
         for (int b = 0; b < ButtonCount; b++)
         {

@@ -20,6 +20,11 @@ public sealed class Material
 
     public Color Color { get; set; }
 
+    /// <summary>What the surface shows over <see cref="Color"/>, in <see cref="PatternColor"/>; plain by default.</summary>
+    public SurfacePattern Pattern { get; set; }
+
+    public Color PatternColor { get; set; }
+
     /// <summary>Drawn without lighting, in its plain colour (labels, effects).</summary>
     public bool Unlit { get; set; }
 
@@ -41,7 +46,7 @@ public sealed class Material
 
     public Material Copy(string? name = null)
     {
-        var copy = new Material(name ?? Name, Color) { Unlit = Unlit, FlatShaded = FlatShaded };
+        var copy = new Material(name ?? Name, Color) { Unlit = Unlit, FlatShaded = FlatShaded, Pattern = Pattern, PatternColor = PatternColor };
         foreach (var (property, color) in _colors) copy._colors[property] = color;
         return copy;
     }

@@ -50,6 +50,14 @@ public sealed class Prefs : IDisposable
         return prefs;
     }
 
+    /// <summary>The preferences in <paramref name="filePath"/> to read only, for a tool beside the game: no lock is taken, and nothing is ever written.</summary>
+    public static Prefs ReadOnly(string filePath, Log log)
+    {
+        var prefs = new Prefs(filePath, log) { _isReadOnly = true };
+        prefs.Load();
+        return prefs;
+    }
+
     /// <summary>Lets another game save into the file; nothing is saved from here on.</summary>
     public void Dispose()
     {
@@ -98,6 +106,19 @@ public sealed class Prefs : IDisposable
         if (clamped != value || reading != StoredNumber.Fits)
             Warn(key, stored, $"outside {min} to {max}; using {clamped}");
         return clamped;
+    }
+
+    /// <summary>
+    /// The value under <paramref name="key"/> when it is one of 0 to <paramref name="count"/> − 1, a choice among
+    /// that many; a stored value outside is reported and read as <paramref name="defaultValue"/>, and left there.
+    /// </summary>
+    public int GetIndex(string key, int defaultValue, int count)
+    {
+        if (!_latest.TryGetValue(key, out var stored)) return defaultValue;
+        var reading = stored.Read(out int value);
+        if (reading == StoredNumber.Fits && value >= 0 && value < count) return value;
+        Warn(key, stored, reading == StoredNumber.NotWhole ? $"not a whole number; using {defaultValue}" : $"not one of 0 to {count - 1}; using {defaultValue}");
+        return defaultValue;
     }
 
     public void SetInt(string key, int value) => Change([(key, value)], []);

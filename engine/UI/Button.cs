@@ -12,6 +12,9 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The button a press at <paramref name="screenPoint"/> would reach, over every canvas; none where there is none or something else is on top.</summary>
+    public static Button? At(World world, System.Numerics.Vector2 screenPoint) => ButtonClickRouter.ButtonAt(world, screenPoint);
+
     /// <summary>Runs the callbacks, unless the button is switched off, inactive or not interactable.</summary>
     public void Click()
     {

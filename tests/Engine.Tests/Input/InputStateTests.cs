@@ -143,4 +143,16 @@ public class InputStateTests
         for (int i = 0; i < edges.Count; i++) Assert.Equal(i % 2 == 0 ? "down" : "up", edges[i]);
         Assert.Equal(heldAtTheEnd, input.GetMouseButton(0));
     }
+
+    [Fact]
+    public void Key_presses_between_frames_are_handed_out_one_a_frame_in_order()
+    {
+        var world = new World();
+        world.Input.PressKey(Key.Right);
+        world.Input.PressKey(Key.Enter);
+        var seen = new List<Key?>();
+        for (int i = 0; i < 3; i++) { world.Tick(0.02f); seen.Add(world.Input.KeyPressed); }
+
+        Assert.Equal(new Key?[] { Key.Right, Key.Enter, null }, seen);
+    }
 }
