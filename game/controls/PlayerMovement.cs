@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 using Kolvari.Gameplay.Controls;
 using Pelloran.Data;
 using Pelloran.Gameplay;
@@ -33,6 +34,7 @@ public sealed class PlayerMovement : Movement
 
     private Vector3 _playerStartPosition;
     private Vector3 _startTouchPosition;
+    private bool _touchOnButton;
     private bool _isControlEnabled = true;
 
     public Ball? MainBall { get; set; }
@@ -70,8 +72,13 @@ public sealed class PlayerMovement : Movement
 
         var input = World.Input;
         // A press anchors the touch, even with the steering off; a release needs nothing, as the next press anchors anew.
-        if (input.GetMouseButtonDown(0)) Anchor();
-        else if (input.GetMouseButton(0) && _isControlEnabled) Steer(ball, input.MousePosition.X - _startTouchPosition.X);
+        // A touch that began on a button is that button's, not a drag: it steers nothing, nor starts the crowd.
+        if (input.GetMouseButtonDown(0))
+        {
+            Anchor();
+            _touchOnButton = Button.At(World, input.MousePosition) is not null;
+        }
+        else if (input.GetMouseButton(0) && _isControlEnabled && !_touchOnButton) Steer(ball, input.MousePosition.X - _startTouchPosition.X);
     }
 
     protected override void OnFirstMove() => IsMoving = true;
