@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Kolvari.Manager;
+using Pelloran.Content.Menu;
 using Pelloran.Managers;
 
 namespace Pelloran.Content.Play;
@@ -58,12 +59,16 @@ public sealed class PlayedLevel : IEquatable<PlayedLevel>
         _manager.OnLevelFailed();
     }
 
-    /// <summary>Opens or closes the level's pause menu, if it has one, between frames.</summary>
+    /// <summary>Opens or closes the level's pause menu, if it has one, between frames; over the level screen, the pause key closes that screen instead.</summary>
     public void TogglePause()
     {
         using var current = _manager.World.MakeCurrent();
-        PauseMenu?.TogglePause();
+        if (LevelScreen is { IsOpen: true } screen) screen.Close();
+        else PauseMenu?.TogglePause();
     }
+
+    /// <summary>The level screen; none in a scene without one.</summary>
+    public LevelScreen? LevelScreen => _manager.GetComponent<LevelScreen>();
 
     public bool Equals(PlayedLevel? other) => other is not null && ReferenceEquals(_manager, other._manager);
 

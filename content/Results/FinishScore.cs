@@ -1,6 +1,7 @@
 using Engine.Core;
 using Kolvari.Manager;
 using Pelloran.Content.Levels.Simulation;
+using Pelloran.Content.Play;
 using Pelloran.Content.Templates;
 using Pelloran.Data;
 using Pelloran.Managers;
@@ -52,18 +53,13 @@ public sealed class FinishScore : Component
         return result;
     }
 
-    /// <summary>Measured against the best crowd any plan of the level brings to the finish.</summary>
+    /// <summary>Measured against the best crowd any plan of the level brings to the finish; a level without its layout against the run itself.</summary>
     private static StarThresholds Thresholds(GameManager manager, int balls)
     {
         var level = manager.LevelObject.Exists() ? manager.LevelObject.GetComponent<LevelLayout>()?.level : null;
         var player = manager.player;
-        int? best = null;
-        if (level is not null && player.Exists())
-        {
-            int capacity = FormationCapacity.Of(Math.Max(1, player.Formation.PyramidWidth));
-            best = new CrowdSimulator(level, capacity).Forecast(GameData.Instance.playerSettings.startBallCount).BestFinishCrowd;
-        }
-        // A level no plan wins is refused by the content check; should one be played, the run itself is the best known.
-        return StarThresholds.Of(Math.Max(1, best ?? balls));
+        if (level is null || !player.Exists()) return StarThresholds.Of(Math.Max(1, balls));
+        int capacity = FormationCapacity.Of(Math.Max(1, player.Formation.PyramidWidth));
+        return LevelStars.ThresholdsOf(level, capacity, GameData.Instance.playerSettings.startBallCount, fallbackBest: balls);
     }
 }

@@ -5,6 +5,9 @@ using Engine.Rendering;
 using Kolvari.Gameplay.Rig;
 using Pelloran.Content.Feel;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
+using Pelloran.Content.Menu;
+using Pelloran.Content.Play;
 using Pelloran.Content.Results;
 using Pelloran.Content.Templates;
 using Pelloran.Controls;
@@ -17,11 +20,12 @@ namespace Pelloran.Content.Scene;
 /// <summary>
 /// Builds the scene "Game": the game and UI managers and the pause menu on one object, the camera rig, the ball
 /// pool, the navigation surface, the crowd owner with its steering and formation, the
-/// environments (inactive) and the canvas. The level itself is copied in by the game manager.
+/// environments (inactive), the level screen and the canvas. The balls wear the skin chosen. The level itself is copied in by the game manager.
 /// </summary>
 public sealed class GameSceneBuilder(GameContentSet content, GameServices services)
 {
-    private readonly Template _ball = BallTemplate.Build(content.Looks.Ball);
+    private readonly LevelStars _stars = new(content.Levels, FormationCapacity.Of(content.Scene.pyramidWidth), content.Data.playerSettings.startBallCount);
+    private readonly IReadOnlyList<BallSkin> _skins = BallSkins.For(content.Looks.Ball.color);
     private readonly Template[] _levels = content.Levels.Select(l => LevelTemplate.Build(l, content.Looks)).ToArray();
 
     public void Build(World world)
@@ -32,13 +36,15 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
 
         // First, so the copies are made before the game manager asks for the level's first balls.
         var pooler = world.CreateObject("Object Pool").AddComponent<ObjectPooler>();
-        pooler.pools.Add(new ObjectPooler.Pool { tag = Player.BallPoolTag, template = _ball, size = settings.poolSize });
+        var skin = BallSkins.Worn(_skins, world.Prefs, () => _stars.Total(world.Prefs));
+        pooler.pools.Add(new ObjectPooler.Pool { tag = Player.BallPoolTag, template = BallTemplate.Build(content.Looks.Ball, skin), size = settings.poolSize });
 
         var managers = world.CreateObject("Game Manager");
         var manager = managers.AddComponent<GameManager>();
         var ui = managers.AddComponent<UIManager>();
         var pause = managers.AddComponent<PauseMenu>();
         managers.AddComponent<FinishScore>();
+        var levelScreen = managers.AddComponent(new LevelScreen { pause = pause, stars = _stars, skins = _skins });
         AddCelebration(managers, settings.ui.results);
         manager.isDebug = settings.isDebug;
         manager.debugLevel = settings.debugLevel;
@@ -67,7 +73,7 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         manager.environments = settings.environments.Select(e => EnvironmentBuilder.Build(world, e, tracks)).ToArray();
         manager.levels = _levels;
 
-        UiBuilder.Build(world, ui, pause, settings);
+        UiBuilder.Build(world, ui, pause, levelScreen, settings);
     }
 
     private static void AddCelebration(SceneObject managers, ResultLook look)

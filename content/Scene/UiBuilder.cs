@@ -6,6 +6,7 @@ using Kolvari.UI;
 using Kolvari.UI.Game;
 using Kolvari.UI.Gesture;
 using Pelloran.Content.Feel;
+using Pelloran.Content.Menu;
 using Pelloran.Content.Results;
 using Pelloran.Managers;
 using static Kolvari.UI.UiParts;
@@ -15,7 +16,7 @@ namespace Pelloran.Content.Scene;
 /// <summary>
 /// The canvas: the game panel (level bar with progress, ball count), the hint panel with the
 /// circling tap hand, the level's opening title, the completed and failed panels with their Next and Retry buttons, and the
-/// pause panel over them all.
+/// pause panel over them all, and the level screen over that.
 /// </summary>
 public static class UiBuilder
 {
@@ -24,6 +25,7 @@ public static class UiBuilder
     public const string ResumeButtonName = "Resume Button";
     public const string RestartButtonName = "Restart Button";
     public const string QuitButtonName = "Quit Button";
+    public const string LevelsButtonName = "Levels Menu Button";
     public const string IntroName = "Level Intro";
 
     private static readonly Vector2 ButtonSize = new(260f, 90f);
@@ -33,7 +35,7 @@ public static class UiBuilder
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static void Build(World world, UIManager ui, PauseMenu pause, SceneSettings settings)
+    public static void Build(World world, UIManager ui, PauseMenu pause, LevelScreen levelScreen, SceneSettings settings)
     {
         var look = settings.ui;
         var canvasObject = world.CreateObject("Canvas");
@@ -49,6 +51,7 @@ public static class UiBuilder
         count.KeepsClearOfWorldLabels = true;
         ui.textBallCount = count;
         count.Object.AddComponent<CountPop>();
+        LevelScreenBuilder.OpenButton(game, levelScreen, look);
 
         var hint = Stretch(canvasObject, "Hint Panel");
         var hintPanel = hint.AddComponent<HintPanel>();
@@ -69,7 +72,9 @@ public static class UiBuilder
         ui.levelFailedPanel = ResultPanel(canvasObject, "Failed Panel", look.failedText, RetryButtonName, "RETRY", look.retryButtonColor, ui.OnRetryButtonClick, look);
         ResultPanelBuilder.Dress(ui, look);
         // Last, so it is drawn over every other panel and its buttons are the topmost.
-        pause.pausePanel = PausePanel(canvasObject, pause, look);
+        pause.pausePanel = PausePanel(canvasObject, pause, levelScreen, look);
+        // Over the pause menu, which it can be opened from.
+        LevelScreenBuilder.Build(canvasObject, levelScreen, look);
     }
 
     /// <summary>
@@ -123,12 +128,13 @@ public static class UiBuilder
         return panel;
     }
 
-    private static UIObject PausePanel(SceneObject canvas, PauseMenu pause, UiLook look)
+    private static UIObject PausePanel(SceneObject canvas, PauseMenu pause, LevelScreen levelScreen, UiLook look)
     {
         var panel = ShadedPanel(canvas, "Pause Panel", look.pausedText, 200f, look);
-        TextButton(panel.Object, ResumeButtonName, new Vector2(0f, 40f), "RESUME", look.nextButtonColor, pause.OnResumeButtonClick, look);
-        TextButton(panel.Object, RestartButtonName, new Vector2(0f, -70f), "RESTART", look.menuButtonColor, pause.OnRestartButtonClick, look);
-        TextButton(panel.Object, QuitButtonName, new Vector2(0f, -180f), "QUIT", look.menuButtonColor, pause.OnQuitButtonClick, look);
+        TextButton(panel.Object, ResumeButtonName, new Vector2(0f, 90f), "RESUME", look.nextButtonColor, pause.OnResumeButtonClick, look);
+        TextButton(panel.Object, RestartButtonName, new Vector2(0f, -10f), "RESTART", look.menuButtonColor, pause.OnRestartButtonClick, look);
+        TextButton(panel.Object, LevelsButtonName, new Vector2(0f, -110f), "LEVELS", look.menuButtonColor, levelScreen.Open, look);
+        TextButton(panel.Object, QuitButtonName, new Vector2(0f, -210f), "QUIT", look.menuButtonColor, pause.OnQuitButtonClick, look);
         return panel;
     }
 

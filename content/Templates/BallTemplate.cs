@@ -4,6 +4,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Kolvari.Helpers;
+using Pelloran.Content.Play;
 using Pelloran.Definitions;
 using Pelloran.Gameplay;
 
@@ -11,14 +12,14 @@ namespace Pelloran.Content.Templates;
 
 /// <summary>
 /// The pooled ball: tag "Ball", a trigger sphere, a kinematic body, a disabled agent, an animator
-/// for "Jump" and "Scale", the mesh as its first child and a hidden trail.
+/// for "Jump" and "Scale", the mesh as its first child (in the skin chosen, if any) and a hidden trail.
 /// </summary>
 public static class BallTemplate
 {
     public const string MeshChild = "Mesh";
     public const string TrailChild = "Trail";
 
-    public static Template Build(BallLook look) => new(Pelloran.Gameplay.Player.BallPoolTag, root =>
+    public static Template Build(BallLook look, BallSkin? skin = null) => new(Pelloran.Gameplay.Player.BallPoolTag, root =>
     {
         root.Tag = Tags.Ball;
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = look.radius });
@@ -27,7 +28,9 @@ public static class BallTemplate
         agent.Enabled = false;
         ClipData.AddAnimator(root, look.clips);
 
-        var mesh = Shapes.Solid(root, MeshChild, Meshes.Sphere(), Vector3.Zero, new Vector3(2f * look.radius), look.color);
+        var material = new Material(MeshChild, look.color);
+        skin?.ApplyTo(material);
+        var mesh = Shapes.Solid(root, MeshChild, Meshes.Sphere(), Vector3.Zero, new Vector3(2f * look.radius), material);
 
         var trail = root.World.CreateObject(TrailChild, root.Transform);
         var line = trail.AddComponent<LineRenderer>();

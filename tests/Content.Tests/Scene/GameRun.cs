@@ -5,23 +5,30 @@ using Pelloran.Managers;
 namespace Content.Tests.Scene;
 
 /// <summary>The shipped game (or a copy of its resources) in a world of its own, started at a chosen level, stepped at a fixed frame time.</summary>
-internal sealed class GameRun
+internal sealed class GameRun : IDisposable
 {
     public const float DefaultFrameSeconds = World.TickSeconds;
 
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
 
     /// <param name="root">The resources to play; the shipped ones unless given.</param>
-    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds, string? root = null)
+    /// <param name="prefs">Stored before the scene is built, after the level; none unless given.</param>
+    /// <param name="prefsFile">Where the preferences are kept; in memory unless given.</param>
+    public GameRun(int level = 1, float frameSeconds = DefaultFrameSeconds, string? root = null,
+        IReadOnlyList<(string Key, int Value)>? prefs = null, string? prefsFile = null)
     {
         FrameSeconds = frameSeconds;
-        World = new World(new WorldOptions { ResourcesRoot = root ?? ShippedRoot, Seed = level });
+        World = new World(new WorldOptions { ResourcesRoot = root ?? ShippedRoot, Seed = level, PrefsFile = prefsFile });
         World.Prefs.SetInt(Kolvari.Manager.BaseGameManager.SavedLevelKey, level);
+        if (prefs is not null) World.Prefs.Change(prefs, []);
         GameContent.Register(World);
         World.LoadSceneNow(GameContent.SceneName);
     }
 
     public World World { get; }
+
+    /// <summary>Lets go of the preferences file, if it has one.</summary>
+    public void Dispose() => World.Dispose();
 
     public float FrameSeconds { get; }
 
