@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Host.Play;
 using Raylib_cs;
@@ -7,7 +8,8 @@ namespace Pelloran.Desktop.Input;
 
 /// <summary>
 /// The desktop's keys: F3 the frame rate, R retry, N next level, M sound on and off, Esc and P
-/// what the game makes of them (the pause menu), F11 fullscreen.
+/// what the game makes of them (the pause menu), F11 fullscreen; the arrows, Enter and L go to the
+/// world's own input (the level screen).
 /// Presses come from Raylib's queue of pressed keys, which holds every press however short the tap
 /// (its key states miss a press and release that fall between two polls). The queue is emptied at
 /// every poll, so it is collected after each one, and each press acts once, in order, at the next frame.
@@ -23,6 +25,18 @@ public sealed class KeyShortcuts
     }
 
     public void Press(KeyboardKey key) => _pressed.Enqueue(key);
+
+    /// <summary>The keys the world reads itself, where a recording keeps them.</summary>
+    private static Key? WorldKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.L => Key.L,
+        _ => null,
+    };
 
     /// <summary>
     /// Acts on every press collected since the last frame; a key that is none of the desktop's own
@@ -41,7 +55,10 @@ public sealed class KeyShortcuts
                 case KeyboardKey.Escape: game.Escape(); break;
                 case KeyboardKey.P: game.Pause(); break;
                 case KeyboardKey.F11: GameWindow.ToggleFullscreen(); break;
-                default: otherKey?.Invoke(key); break;
+                default:
+                    if (WorldKey(key) is { } worldKey) game.Press(worldKey);
+                    otherKey?.Invoke(key);
+                    break;
             }
         }
     }

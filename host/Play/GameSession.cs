@@ -89,6 +89,9 @@ public sealed class GameSession
         Level?.TogglePause();
     }
 
+    /// <summary>A key for the world to read at its next tick.</summary>
+    public void PressKey(Engine.Input.Key key) => _world.Input.PressKey(key);
+
     /// <summary>Taps <paramref name="button"/> over the next two ticks, if a finger could reach it now and no tap is under way.</summary>
     public bool Press(Button? button)
     {

@@ -16,6 +16,9 @@ public interface IGameShortcuts
     /// <summary>Esc: in the game the same as P; where there is nothing to pause, leaving.</summary>
     void Escape();
 
+    /// <summary>A key the world reads itself (the level screen's arrows, Enter and L): handed to its input, where a recording keeps it.</summary>
+    void Press(Engine.Input.Key key) { }
+
     /// <summary>The names of the app's own keys besides these (a playground's digits, letters and Tab); the game has none.</summary>
     IReadOnlyList<string> OwnKeys => [];
 

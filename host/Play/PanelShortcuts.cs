@@ -11,4 +11,6 @@ public sealed class PanelShortcuts(GameSession session) : IGameShortcuts
     public void Pause() => session.RequestPauseToggle();
 
     public void Escape() => Pause();
+
+    public void Press(Engine.Input.Key key) => session.PressKey(key);
 }

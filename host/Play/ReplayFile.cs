@@ -14,6 +14,7 @@ namespace Pelloran.Host.Play;
 /// ticks-per-second 60
 /// 0 screen 540 960           from here on, the tick first: the screen's size when it changes,
 /// 0 270 288 down             the pointer when it moves or its button goes down, up or is canceled,
+/// 700 key right              a key the world saw pressed in that tick (left, right, up, down, enter, l),
 /// 912 pause                  a tick at whose start the pause menu opened or closed (Esc or P),
 /// 1530 level-end 9f2c...     the state hash on the tick a level ended,
 /// 1559 state 4a7e...         the state hash at the end of every second (ticks 59, 119, …),
@@ -60,7 +61,10 @@ public static class ReplayFile
             string edge = input.Edge == PointerEdge.None ? "" : " " + input.Edge.ToString().ToLowerInvariant();
             writer.Write(string.Create(Invariant, $"{tick} {input.Pointer.X} {input.Pointer.Y}{edge}\n"));
         }
+        if (input.Key is { } key) writer.Write(string.Create(Invariant, $"{tick} key {KeyName(key)}\n"));
     }
+
+    public static string KeyName(Engine.Input.Key key) => key.ToString().ToLowerInvariant();
 
     public static void WritePauseToggle(TextWriter writer, long tick) =>
         writer.Write(string.Create(Invariant, $"{tick} pause\n"));

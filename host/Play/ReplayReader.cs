@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Services;
 
 namespace Pelloran.Host.Play;
@@ -15,7 +16,7 @@ internal sealed class ReplayReader : IDisposable
     private const int MaxScreenSide = 1 << 14;
 
     // The order of a tick's lines, as the recorder writes them.
-    private static readonly string[] LineOrder = ["pause", "screen", "pointer", "level-end", "state"];
+    private static readonly string[] LineOrder = ["pause", "screen", "pointer", "key", "level-end", "state"];
 
     private readonly ReplayLines _lines;
     private readonly long _mostTicks;
@@ -84,8 +85,8 @@ internal sealed class ReplayReader : IDisposable
         _building = new RecordedTick(tick, false, null, null, null);
         _tick = tick;
         _lastKind = -1;
-        // An edge happens in its own tick; the pointer and the screen stay.
-        if (_input is { } before) _input = before with { Edge = PointerEdge.None };
+        // An edge and a key press happen in their own tick; the pointer and the screen stay.
+        if (_input is { } before) _input = before with { Edge = PointerEdge.None, Key = null };
         return done;
     }
 
@@ -116,6 +117,12 @@ internal sealed class ReplayReader : IDisposable
                 _input = (_input ?? default) with { ScreenWidth = _lines.Int(fields[2], "width", 1, MaxScreenSide), ScreenHeight = _lines.Int(fields[3], "height", 1, MaxScreenSide) };
                 _building = building with { Input = _input };
                 break;
+            case "key":
+                _lines.Count(fields, 3, "<tick> key <name>");
+                if (_input is not { } pressedOn) throw _lines.Problem("the first input must give the screen's size ('<tick> screen <width> <height>')");
+                _input = pressedOn with { Key = ReadKey(fields[2]) };
+                _building = building with { Input = _input };
+                break;
             default:
                 if (fields.Length is not (3 or 4)) throw _lines.Problem($"expected '<tick> <x> <y> [down|up|cancel]', found '{ReplayLines.Quote(_lines.Text)}'");
                 if (_input is not { } before) throw _lines.Problem("the first input must give the screen's size ('<tick> screen <width> <height>')");
@@ -124,6 +131,12 @@ internal sealed class ReplayReader : IDisposable
                 _building = building with { Input = _input };
                 break;
         }
+    }
+
+    private Key ReadKey(string name)
+    {
+        foreach (var key in Enum.GetValues<Key>()) if (ReplayFile.KeyName(key) == name) return key;
+        throw _lines.Problem($"key '{ReplayLines.Quote(name)}' is none of {string.Join(", ", Enum.GetValues<Key>().Select(ReplayFile.KeyName))}");
     }
 
     private void InOrder(string kind, long tick)

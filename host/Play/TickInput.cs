@@ -5,12 +5,12 @@ using Engine.Input;
 namespace Pelloran.Host.Play;
 
 /// <summary>
-/// The input one tick of the world saw: the pointer, its button's edge and the screen's size. It is
+/// The input one tick of the world saw: the pointer, its button's edge, the key pressed (if any) and the screen's size. It is
 /// read off the world after the tick, whoever fed it (the mouse, an autopilot, a tap on a button),
 /// and fed back the same way before the tick of a replay; the world hands out one button edge per
-/// tick, so one edge a tick is all a replay needs to feed.
+/// tick, and one key press, so one edge and one key a tick is all a replay needs to feed.
 /// </summary>
-public readonly record struct TickInput(Vector2 Pointer, PointerEdge Edge, int ScreenWidth, int ScreenHeight)
+public readonly record struct TickInput(Vector2 Pointer, PointerEdge Edge, int ScreenWidth, int ScreenHeight, Key? Key = null)
 {
     public static TickInput Of(World world)
     {
@@ -19,7 +19,7 @@ public readonly record struct TickInput(Vector2 Pointer, PointerEdge Edge, int S
             : !input.GetMouseButtonUp(0) ? PointerEdge.None
             : input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Canceled ? PointerEdge.Cancel
             : PointerEdge.Up;
-        return new TickInput(input.MousePosition, edge, world.Screen.Width, world.Screen.Height);
+        return new TickInput(input.MousePosition, edge, world.Screen.Width, world.Screen.Height, input.KeyPressed);
     }
 
     public bool SameScreenAs(TickInput other) => ScreenWidth == other.ScreenWidth && ScreenHeight == other.ScreenHeight;
@@ -43,5 +43,6 @@ public readonly record struct TickInput(Vector2 Pointer, PointerEdge Edge, int S
             case PointerEdge.Up: input.SetMouseButton(0, false); break;
             case PointerEdge.Cancel: input.CancelPointer(); break;
         }
+        if (Key is { } key) input.PressKey(key);
     }
 }

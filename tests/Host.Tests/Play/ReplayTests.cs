@@ -126,6 +126,8 @@ public sealed class ReplayTests : IDisposable
         { "no screen first", l => Remove(l, 8), "the first input must give the screen's size" },
         { "a pointer that is not a number", l => Set(l, 9, "0 NaN 3"), "x 'NaN' is not a finite number" },
         { "an unknown edge", l => Set(l, 9, "0 1 2 tap"), "pointer edge 'tap' is none of down, up, cancel" },
+        { "an unknown key", l => Insert(l, 10, "0 key space"), "key 'space' is none of left, right, up, down, enter, l" },
+        { "a key before the pointer", l => Insert(l, 9, "0 key left") + 1, "tick 0 has its pointer line after its key line" },
         { "a line of another form", l => Set(l, 9, "0 1"), "expected '<tick> <x> <y> [down|up|cancel]', found '0 1'" },
         { "two screens in one tick", l => Set(l, 9, "0 screen 10 10"), "tick 0 has a second screen line" },
         { "a tick's lines out of order", l => Insert(l, Find(l, "59 state ") + 1, "59 pause"), "tick 59 has its pause line after its state line" },
