@@ -12,7 +12,9 @@ namespace Pelloran.Desktop.Rendering;
 /// MSAA cannot smooth a discarded edge. The quad covers the same pixels as one through the centre would,
 /// but stands in the plane of the ball's nearest point: every depth written then lies behind the quad's,
 /// which the fragment shader promises, so the renderer may still test depth before shading and skip the
-/// parts of a ball hidden behind others or behind the gates.
+/// parts of a ball hidden behind others or behind the gates. A skin's pattern (itemC: its colour, then its
+/// number) picks, per pixel, which of the ball's two sets of colours shows, by where the point faces in
+/// the view: a band, spots, halves or quarters; a plain ball has the same colour in both sets.
 /// </summary>
 public static class BallShaderSource
 {
@@ -21,6 +23,7 @@ public static class BallShaderSource
         in vec2 corner;
         in vec4 itemA;
         in vec4 itemB;
+        in vec4 itemC;
         uniform mat4 mvp;
         uniform vec3 cameraPosition;
         uniform vec3 viewRight;
@@ -33,6 +36,9 @@ public static class BallShaderSource
         out vec2 local;
         flat out vec3 unlit;
         flat out vec3 lit;
+        flat out vec3 unlit2;
+        flat out vec3 lit2;
+        flat out float pattern;
         flat out vec3 shineColor;
         flat out float alpha;
         flat out vec4 depthEnds;
@@ -49,6 +55,9 @@ public static class BallShaderSource
             float fog = clamp((distance(centre, cameraPosition) - radius - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             unlit = mix(itemB.rgb * ambientColor, fogColor, fog);
             lit = itemB.rgb * lightColor * (1.0 - fog);
+            unlit2 = mix(itemC.rgb * ambientColor, fogColor, fog);
+            lit2 = itemC.rgb * lightColor * (1.0 - fog);
+            pattern = itemC.a;
             shineColor = lightColor * (0.35 * (1.0 - fog));
             alpha = itemB.a;
             // The corner through the centre, slid along its ray towards the camera into the nearest point's plane.
@@ -71,11 +80,25 @@ public static class BallShaderSource
         in vec2 local;
         flat in vec3 unlit;
         flat in vec3 lit;
+        flat in vec3 unlit2;
+        flat in vec3 lit2;
+        flat in float pattern;
         flat in vec3 shineColor;
         flat in float alpha;
         flat in vec4 depthEnds;
         uniform vec3 lightInView;
         out vec4 finalColor;
+        // Whether the point of the ball facing n shows the pattern's colour.
+        bool patterned(vec3 n)
+        {
+            if (pattern < 0.5) return false;
+            if (pattern < 1.5) return abs(n.y) < 0.3;
+            if (pattern < 2.5)
+                return max(max(dot(n, vec3(0.0, 0.0, 1.0)), dot(n, vec3(0.72, 0.55, 0.42))),
+                           max(max(dot(n, vec3(-0.75, 0.45, 0.48)), dot(n, vec3(-0.5, -0.7, 0.5))), dot(n, vec3(0.6, -0.66, 0.45)))) > 0.9;
+            if (pattern < 3.5) return n.x + 0.35 * n.y > 0.0;
+            return (n.x > 0.0) != (n.y > 0.0);
+        }
         void main()
         {
             float rr = dot(local, local);
@@ -89,7 +112,8 @@ public static class BallShaderSource
             shine *= shine; shine *= shine; shine *= shine; shine *= shine;
             vec2 clip = mix(depthEnds.xy, depthEnds.zw, z);
             gl_FragDepth = clip.x / clip.y * 0.5 + 0.5;
-            finalColor = vec4(unlit + lit * max(facing, 0.0) + shineColor * shine, alpha * coverage);
+            bool second = patterned(vec3(local, z));
+            finalColor = vec4((second ? unlit2 : unlit) + (second ? lit2 : lit) * max(facing, 0.0) + shineColor * shine, alpha * coverage);
         }
         """;
 }

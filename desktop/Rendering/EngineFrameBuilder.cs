@@ -65,7 +65,7 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
         _casterRadii.Clear();
         foreach (MeshRenderer renderer in list.MeshRenderers)
             if (renderer.Mesh is { } mesh && BuiltInMeshFit.IsSphere(mesh))
-                AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial?.Color ?? Engine.Mathx.Color.White);
+                AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial);
         DropCrowdedShadows(frame.Shadows);
         foreach (LineRenderer line in list.WorldLines) AddTrail(frame, line);
         foreach (Engine.UI.Label label in list.WorldLabels) AddLabel(frame, label);
@@ -106,12 +106,14 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
     }
 
     /// <summary>A ball from its world matrix: reading its transform again would walk its parents twice more, for each of hundreds of balls.</summary>
-    private void AddBall(SceneFrame frame, Matrix4x4 world, Engine.Mathx.Color color)
+    private void AddBall(SceneFrame frame, Matrix4x4 world, Material? material)
     {
         float radius = 0.5f * LargestScale(world);
         Vector3 centre = world.Translation;
         if (!MaySee(centre, radius * ShadowSpread)) return;
-        frame.Balls.Add(new BallInstance(centre, radius, EngineColor.ToRaylib(color)));
+        var color = EngineColor.ToRaylib(material?.Color ?? Engine.Mathx.Color.White);
+        var pattern = material?.Pattern ?? SurfacePattern.Plain;
+        frame.Balls.Add(new BallInstance(centre, radius, color, pattern == SurfacePattern.Plain ? color : EngineColor.ToRaylib(material!.PatternColor), pattern));
         float height = centre.Y - radius - GroundHeight;
         float strength = ShadowStrength * Math.Clamp(1f - height / ShadowFadeHeight, 0f, 1f);
         if (strength > 0f && centre.Y > GroundHeight)

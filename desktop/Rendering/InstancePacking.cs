@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// What the quad shaders read for each ball and each shadow: a GL-space centre and a radius, then a colour.
+/// What the quad shaders read for each ball and each shadow: a GL-space centre and a radius, then a colour;
+/// a ball also its pattern's colour with the pattern's number.
 /// </summary>
 public static class InstancePacking
 {
@@ -19,7 +20,8 @@ public static class InstancePacking
         for (int i = 0; i < balls.Length; i++)
         {
             BallInstance ball = balls[i];
-            buffer[i] = Pack(MirrorSpace.ToGl(ball.Position), ball.Radius, Unit(ball.Color));
+            Vector4 pattern = Unit(ball.PatternColor) with { W = (float)ball.Pattern };
+            buffer[i] = Pack(MirrorSpace.ToGl(ball.Position), ball.Radius, Unit(ball.Color)) with { C = pattern };
         }
         return buffer;
     }

@@ -7,12 +7,12 @@ namespace Pelloran.Desktop.Rendering;
 /// quad's two vectors, and the vertex shader makes the quad from them. Not instanced on purpose: the
 /// software renderer runs its whole vertex pipeline once per instance, a fixed cost that for hundreds of
 /// two-triangle instances outweighs everything else. Buffers live as long as the batch and grow as needed.
-/// Attributes: <c>corner</c> (vec2), <c>itemA</c> and <c>itemB</c> (vec4); uniform <c>mvp</c> (view times projection).
+/// Attributes: <c>corner</c> (vec2), <c>itemA</c> and <c>itemB</c> (vec4), and <c>itemC</c> (vec4) for a shader that reads it; uniform <c>mvp</c> (view times projection).
 /// </summary>
 public sealed unsafe class QuadBatch : IDisposable
 {
     private const int GlFloat = 0x1406;
-    private const int FloatsPerCorner = 10;
+    private const int FloatsPerCorner = 14;
     private const int CornerBytes = FloatsPerCorner * sizeof(float);
 
     // 16-bit indices reach this many quads.
@@ -23,6 +23,7 @@ public sealed unsafe class QuadBatch : IDisposable
     private readonly Shader _shader;
     private readonly int _mvp;
     private readonly uint _corner, _itemA, _itemB;
+    private readonly int _itemC;
     private uint _vao, _vertices, _indices;
     private int _capacity;
     private float[] _staging = [];
@@ -34,6 +35,7 @@ public sealed unsafe class QuadBatch : IDisposable
         _corner = Attribute("corner");
         _itemA = Attribute("itemA");
         _itemB = Attribute("itemB");
+        _itemC = Raylib.GetShaderLocationAttrib(_shader, "itemC");
     }
 
     public Shader Shader => _shader;
@@ -53,6 +55,7 @@ public sealed unsafe class QuadBatch : IDisposable
                 _staging[f++] = Corners[2 * c + 1];
                 _staging[f++] = item.A.X; _staging[f++] = item.A.Y; _staging[f++] = item.A.Z; _staging[f++] = item.A.W;
                 _staging[f++] = item.B.X; _staging[f++] = item.B.Y; _staging[f++] = item.B.Z; _staging[f++] = item.B.W;
+                _staging[f++] = item.C.X; _staging[f++] = item.C.Y; _staging[f++] = item.C.Z; _staging[f++] = item.C.W;
             }
         }
         fixed (float* data = _staging) Rlgl.UpdateVertexBuffer(_vertices, data, count * 4 * CornerBytes, 0);
@@ -105,6 +108,11 @@ public sealed unsafe class QuadBatch : IDisposable
         Rlgl.EnableVertexAttribute(_itemA);
         Rlgl.SetVertexAttribute(_itemB, 4, GlFloat, false, CornerBytes, 6 * sizeof(float));
         Rlgl.EnableVertexAttribute(_itemB);
+        if (_itemC >= 0)
+        {
+            Rlgl.SetVertexAttribute((uint)_itemC, 4, GlFloat, false, CornerBytes, 10 * sizeof(float));
+            Rlgl.EnableVertexAttribute((uint)_itemC);
+        }
         fixed (ushort* data = indices) _indices = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
     }

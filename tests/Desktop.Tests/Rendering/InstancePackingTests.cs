@@ -21,6 +21,16 @@ public class InstancePackingTests
     }
 
     [Fact]
+    public void A_ball_carries_its_pattern_colour_and_the_pattern_number()
+    {
+        BallInstance ball = new(Vector3.Zero, 0.25f, Color.White, new Color(0, 255, 0, 255), Engine.Rendering.SurfacePattern.Dots);
+
+        QuadItem[] buffer = InstancePacking.PackBalls([ball], new QuadItem[1]);
+
+        Assert.Equal(new Vector4(0f, 1f, 0f, (float)Engine.Rendering.SurfacePattern.Dots), buffer[0].C);
+    }
+
+    [Fact]
     public void A_large_enough_buffer_is_reused_and_a_shadow_keeps_its_strength_in_the_alpha()
     {
         var buffer = new QuadItem[8];
