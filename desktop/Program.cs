@@ -32,7 +32,8 @@ public static class Program
             return ExitCodes.FileProblem;
         }
         string content = Host.Tools.ContentSource.RootFor(options);
-        if (options.MapLevel is int map) return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out, Console.Error);
+        if (options.MapLevel is int map)
+            return Tools.MapCommand.Run(content, map, options.MapPath!, Console.Out, Console.Error, Path.Combine(GameWorld.DataDirectory(options), GameWorld.PrefsFileName));
         if (options.Report) return Tools.ReportCommand.Run(content, options.ReportChartPath, Console.Out, Console.Error);
         if (options.ListPlaygrounds)
         {

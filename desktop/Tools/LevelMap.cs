@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Mathx;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Levels.Simulation;
+using Pelloran.Content.Play;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop.Rendering;
 using Pelloran.Host.Tools;
@@ -28,7 +29,8 @@ public static class LevelMap
     /// <summary>Where the points of <paramref name="level"/> land on its map.</summary>
     public static MapProjection ProjectionOf(LevelData level) => new(level, Margin, MapTop);
 
-    public static bool Draw(LevelData level, int number, GameContentSet content, CanvasFont font, string path)
+    /// <param name="skin">The balls' skin the crowd is drawn in; the ball's own look unless given.</param>
+    public static bool Draw(LevelData level, int number, GameContentSet content, CanvasFont font, string path, BallSkin? skin = null)
     {
         var map = ProjectionOf(level);
         int width = (int)MathF.Ceiling(Math.Max(SmallestWidth, map.Right + Margin));
@@ -64,6 +66,7 @@ public static class LevelMap
             foreach (RowItem item in row.Row.Items)
                 Item(canvas, map, level, item, content, taken.Contains(item));
         Dummy(canvas, map, level, content, balance);
+        CrowdBall(canvas, map, skin ?? BallSkins.For(looks.Ball.color)[0]);
         if (forecast.BestPlan is not null) Crowds(canvas, map, level, simulator, forecast.BestPlan, start);
         Ruler(canvas, map);
         Legend(canvas, map, content);
@@ -251,6 +254,17 @@ public static class LevelMap
         points.Add(map.At(level.FinishZ, 0f));
         points.Add(map.At(level.Dummy.Z, 0f));
         return points;
+    }
+
+    /// <summary>The waiting crowd's leading ball, in the skin the balls wear: its colour, and its pattern's colour at its heart.</summary>
+    public static Vector2 CrowdBallAt(MapProjection map) => map.At(TrackRules.CrowdStartZ, 0f) + new Vector2(10f, 0f);
+
+    private static void CrowdBall(ImageCanvas canvas, MapProjection map, BallSkin skin)
+    {
+        const float Radius = 7f;
+        Vector2 at = CrowdBallAt(map);
+        canvas.Ring(at, Radius + 1.5f, 1.5f, ToolColours.Ink, skin.Color with { A = 1f });
+        if (skin.Pattern != Engine.Rendering.SurfacePattern.Plain) canvas.Disc(at, Radius * 0.45f, skin.PatternColor with { A = 1f });
     }
 
     /// <summary>The crowd the best plan carries: at the start, and after each row halfway to the next, on the lane's way there.</summary>

@@ -1,5 +1,6 @@
 using Pelloran.Content.Levels;
 using Pelloran.Content.Levels.Simulation;
+using Pelloran.Content.Play;
 using Pelloran.Content.Scene;
 using Pelloran.Desktop;
 using Pelloran.Desktop.Rendering;
@@ -33,6 +34,22 @@ public sealed class LevelMapTests
         var other = pixels[x, (int)map.ScreenY((passed.Left + passed.Right) / 2f)];
         Assert.True(Near(taken, trail), $"{taken} at the taken gate");
         Assert.False(Near(other, trail), $"{other} at the gate passed by");
+    }
+
+    [Fact]
+    public void The_crowd_is_drawn_in_the_skin_the_balls_wear()
+    {
+        using CanvasFont font = CanvasFont.Load() ?? throw new InvalidOperationException($"these tests need {GameFont.DefaultPath}");
+        using var file = new PictureFile();
+        LevelData level = Shipped.Levels[0];
+        var skin = BallSkins.For(Shipped.Looks.Ball.color).First(s => s.Pattern != Engine.Rendering.SurfacePattern.Plain);
+
+        Assert.True(LevelMap.Draw(level, 1, Shipped, font, file.Path, skin));
+
+        var at = LevelMap.CrowdBallAt(LevelMap.ProjectionOf(level));
+        var pixels = file.Read();
+        Assert.True(Near(pixels[(int)at.X, (int)at.Y], EngineColor.ToRaylib(skin.PatternColor)), $"{pixels[(int)at.X, (int)at.Y]} at the ball's heart");
+        Assert.True(Near(pixels[(int)at.X + 5, (int)at.Y], EngineColor.ToRaylib(skin.Color)), $"{pixels[(int)at.X + 5, (int)at.Y]} on the ball");
     }
 
     // Scaling the picture down can move a channel by one or two.
