@@ -230,7 +230,7 @@ public sealed class LevelScreen : Component
         var mark = focused ? look!.Focus : look!.Next;
         view.frame.Color = mark with { A = worn || focused ? mark.A : 0f };
         foreach (var part in view.ball) part.Color = part.Color with { A = unlocked ? 1f : 0.3f };
-        view.stars.Text = unlocked ? "" : string.Create(CultureInfo.InvariantCulture, $"\u2605{skin.StarsNeeded}");
+        view.stars.Text = unlocked ? "" : skin.StarsNeeded.ToString(CultureInfo.InvariantCulture);
         view.button.Interactable = unlocked;
     }
 }

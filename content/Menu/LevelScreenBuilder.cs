@@ -109,7 +109,7 @@ public static class LevelScreenBuilder
         var ball = new List<Image> { Fill(swatch, skin.Color, ImageShape.Ellipse) };
         swatch.AddComponent<Button>().OnClick.Add(onClick);
         ball.AddRange(PatternMarks(swatch, skin));
-        // Over the dimmed ball of a locked skin.
+        // Over the dimmed ball of a locked skin: the stars that unlock it, in the stars' gold.
         var stars = Caption(swatch, "Stars Needed", Centre, Vector2.Zero, new Vector2(SkinPitch, SmallText * 1.2f), "", SmallText, look.Star);
         return new SkinView { button = swatch.GetComponent<Button>()!, frame = frame, ball = ball, stars = stars };
     }

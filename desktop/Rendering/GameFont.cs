@@ -18,7 +18,7 @@ public static class GameFont
     /// <summary>Glyphs are rasterised at this size; larger text is scaled up from it (bilinear).</summary>
     public const int LoadedSize = 64;
 
-    /// <summary>Every character the game writes (printable ASCII, the division and multiplication signs).</summary>
+    /// <summary>Every character the game writes (printable ASCII, the division and multiplication signs, the star, the dash and the page arrows).</summary>
     public static int[] Codepoints() => [.. Engine.UI.Label.Charset.Distinct().Select(c => (int)c)];
 
     /// <summary>Loads the font at <paramref name="path"/>; tells why and falls back to the built-in one when it cannot.</summary>

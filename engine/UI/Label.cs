@@ -15,7 +15,7 @@ public sealed class Label : Graphic
 
     /// <summary>Every character the game writes; the desktop layer loads these glyphs into its font.</summary>
     public const string Charset =
-        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~\u00f7\u00d7\u2605\u2014";
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~\u00f7\u00d7\u2605\u2014\u25c0\u25b6";
 
     public string Text { get; set; } = "";
 
