@@ -69,23 +69,16 @@ public static class LevelScreenBuilder
 
         var backFrame = Rect(panel, "Back Frame", Centre, new Vector2(0f, -305f), BackSize + new Vector2(FrameGrowth));
         screen.backFrame = Decoration(backFrame, look.Focus with { A = 0f });
-        var backButton = Rect(panel, BackButtonName, Centre, new Vector2(0f, -305f), BackSize);
-        Fill(backButton, look.Played);
-        screen.back = backButton.AddComponent<Button>();
-        screen.back.OnClick.Add(screen.Close);
-        Caption(backButton, "Caption", Centre, Vector2.Zero, BackSize, "BACK", 32f, look.Text);
+        screen.back = TextButton(panel, BackButtonName, Centre, new Vector2(0f, -305f), BackSize, "BACK", 32f, look.Played, look.Text, screen.Close);
         panel.SetActive(false);
     }
 
     /// <summary>A small button at the top left of the game panel, there until the crowd starts.</summary>
     public static void OpenButton(SceneObject gamePanel, LevelScreen screen, UiLook look)
     {
-        var size = new Vector2(118f, 46f);
-        var button = Rect(gamePanel, OpenButtonName, new Vector2(0f, 1f), new Vector2(72f, -140f), size);
-        Fill(button, look.menuButtonColor);
-        button.AddComponent<Button>().OnClick.Add(screen.Open);
-        Caption(button, "Caption", Centre, Vector2.Zero, size, "LEVELS", SmallText, look.textColor);
-        button.AddComponent<HideOnFirstMove>();
+        var button = TextButton(gamePanel, OpenButtonName, new Vector2(0f, 1f), new Vector2(72f, -140f), new Vector2(118f, 46f),
+            "LEVELS", SmallText, look.menuButtonColor, look.textColor, screen.Open);
+        button.Object.AddComponent<HideOnFirstMove>();
     }
 
     private static LevelCellView Cell(SceneObject panel, Vector2 at, MenuLook look, Action onClick)
@@ -138,21 +131,6 @@ public static class LevelScreenBuilder
         }
     }
 
-    private static Button ArrowButton(SceneObject panel, string name, Vector2 at, string arrow, MenuLook look, Action onClick)
-    {
-        var size = new Vector2(70f, 50f);
-        var obj = Rect(panel, name, Centre, at, size);
-        Fill(obj, look.Played);
-        var button = obj.AddComponent<Button>();
-        button.OnClick.Add(onClick);
-        Caption(obj, "Arrow", Centre, Vector2.Zero, size, arrow, 28f, look.Text);
-        return button;
-    }
-
-    private static Image Decoration(SceneObject obj, Color color, ImageShape shape = ImageShape.Rectangle)
-    {
-        var image = Fill(obj, color, shape);
-        image.RaycastTarget = false;
-        return image;
-    }
+    private static Button ArrowButton(SceneObject panel, string name, Vector2 at, string arrow, MenuLook look, Action onClick) =>
+        TextButton(panel, name, Centre, at, new Vector2(70f, 50f), arrow, 28f, look.Played, look.Text, onClick);
 }

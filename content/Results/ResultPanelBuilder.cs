@@ -86,11 +86,4 @@ public static class ResultPanelBuilder
         entrance.HoldButtons();
         return entrance;
     }
-
-    private static Image Decoration(SceneObject obj, Color color, ImageShape shape)
-    {
-        var image = Fill(obj, color, shape);
-        image.RaycastTarget = false;
-        return image;
-    }
 }

@@ -60,7 +60,7 @@ public static class UiBuilder
         Caption(hint, "Hint Text", Bottom, new Vector2(0f, 180f), new Vector2(480f, 50f), look.hintText, 34f, look.textColor);
         var anchor = Rect(hint, "Hand Anchor", Bottom, new Vector2(0f, 90f), new Vector2(10f, 10f));
         var hand = Rect(anchor, "Hand", Centre, Vector2.Zero, new Vector2(76f, 76f));
-        Fill(hand, look.handColor, ImageShape.Hand).RaycastTarget = false;
+        Decoration(hand, look.handColor, ImageShape.Hand);
         hand.AddComponent(new TapGestureRotation { distance = look.hintRadius, speed = look.hintSpeed });
         // Limited to level 1 only when it starts hidden: the lifecycle shows it there.
         hint.SetActive(!settings.hintOnlyFirstLevel);
@@ -101,7 +101,7 @@ public static class UiBuilder
         var bar = Rect(panel, "Level Bar", Top, new Vector2(0f, -70f), new Vector2(380f, 64f));
         var widget = bar.AddComponent<LevelProgressBar>();
         var track = Rect(bar, "Bar Back", Centre, Vector2.Zero, new Vector2(250f, 20f));
-        Fill(track, look.barColor).RaycastTarget = false;
+        Decoration(track, look.barColor);
         var fill = Rect(track, "Bar Fill", Centre, Vector2.Zero, new Vector2(250f, 20f));
         var fillImage = Fill(fill, look.barFillColor);
         fillImage.IsFillBar = true;
@@ -117,7 +117,7 @@ public static class UiBuilder
     private static Label LevelBadge(SceneObject bar, string name, float x, Color color, UiLook look)
     {
         var badge = Rect(bar, name, Centre, new Vector2(x, 0f), new Vector2(60f, 60f));
-        Fill(badge, color, ImageShape.Ellipse).RaycastTarget = false;
+        Decoration(badge, color, ImageShape.Ellipse);
         return Caption(badge, "Number", Centre, Vector2.Zero, new Vector2(60f, 60f), "", 30f, look.textColor);
     }
 
@@ -149,11 +149,6 @@ public static class UiBuilder
         return uiObject;
     }
 
-    private static void TextButton(SceneObject panel, string name, Vector2 position, string caption, Color color, Action onClick, UiLook look)
-    {
-        var button = Rect(panel, name, Centre, position, ButtonSize);
-        Fill(button, color);
-        button.AddComponent<Button>().OnClick.Add(onClick);
-        Caption(button, "Caption", Centre, Vector2.Zero, ButtonSize, caption, ButtonTextSize, look.textColor);
-    }
+    private static void TextButton(SceneObject panel, string name, Vector2 position, string caption, Color color, Action onClick, UiLook look) =>
+        UiParts.TextButton(panel, name, Centre, position, ButtonSize, caption, ButtonTextSize, color, look.textColor, onClick);
 }

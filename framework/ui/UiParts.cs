@@ -47,6 +47,26 @@ public static class UiParts
         return image;
     }
 
+    /// <summary>A filled shape that only shows: a pointer goes through it to whatever is below.</summary>
+    public static Image Decoration(SceneObject obj, Color color, ImageShape shape = ImageShape.Rectangle)
+    {
+        var image = Fill(obj, color, shape);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A filled button with its caption across it; <paramref name="onClick"/> runs when it is clicked.</summary>
+    public static Button TextButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        string caption, float fontSize, Color color, Color textColor, Action onClick)
+    {
+        var obj = Rect(parent, name, anchor, position, size);
+        Fill(obj, color);
+        var button = obj.AddComponent<Button>();
+        button.OnClick.Add(onClick);
+        Caption(obj, "Caption", Centre, Vector2.Zero, size, caption, fontSize, textColor);
+        return button;
+    }
+
     public static Label Caption(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color)
     {
         var label = Rect(parent, name, anchor, position, size).AddComponent<Label>();
