@@ -155,13 +155,14 @@ public sealed class LevelScreen : Component
         int skinCount = Math.Max(1, skins.Count);
         switch (Area, key)
         {
+            // Left and right go through the levels in their order, from row to row and page to page.
             case (FocusArea.Levels, Key.Left):
-                if (FocusIndex % Columns > 0) FocusIndex--;
-                else if (Page > 0) { Page--; FocusIndex += Columns - 1; }
+                if (FocusIndex > 0) FocusIndex--;
+                else if (Page > 0) (Page, FocusIndex) = (Page - 1, LevelPages.PerPage - 1);
                 break;
             case (FocusArea.Levels, Key.Right):
-                if (FocusIndex % Columns < Columns - 1) FocusIndex++;
-                else if (Page < PageCount - 1) { Page++; FocusIndex -= Columns - 1; }
+                if (FocusIndex < LevelPages.PerPage - 1) FocusIndex++;
+                else if (Page < PageCount - 1) (Page, FocusIndex) = (Page + 1, 0);
                 break;
             case (FocusArea.Levels, Key.Up):
                 if (FocusIndex >= Columns) FocusIndex -= Columns;

@@ -92,27 +92,28 @@ public sealed class LevelScreenTests
     [Fact]
     public void Keys_open_the_screen_move_the_focus_and_play_the_focused_level()
     {
-        using var run = new GameRun(level: 4);
+        using var run = new GameRun(level: 6);
         run.Tick();
         var screen = PlayedLevel.In(run.World)!.LevelScreen!;
 
         Press(run, Key.L);
         Assert.True(screen.IsOpen);
-        Assert.Equal((LevelScreen.FocusArea.Levels, 3), (screen.Area, screen.FocusIndex));
-        // Up stays on the top row; down and back up; left twice.
-        foreach (var key in new[] { Key.Up, Key.Down, Key.Up, Key.Left, Key.Left }) Press(run, key);
-        Assert.Equal((LevelScreen.FocusArea.Levels, 1), (screen.Area, screen.FocusIndex));
+        Assert.Equal((LevelScreen.FocusArea.Levels, 5), (screen.Area, screen.FocusIndex));
+        // Up stays on the top row; down and right twice.
+        foreach (var key in new[] { Key.Up, Key.Up, Key.Down, Key.Right, Key.Right }) Press(run, key);
+        Assert.Equal((LevelScreen.FocusArea.Levels, 7), (screen.Area, screen.FocusIndex));
         // From the last row down to the skins and to Back, and Enter there closes the screen into the level.
         foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Down, Key.Down }) Press(run, key);
         Assert.Equal(LevelScreen.FocusArea.Back, screen.Area);
         Press(run, Key.Enter);
         Assert.False(screen.IsOpen || run.World.Time.IsPaused);
 
+        // Left from the first tile of a row goes on to the last of the row above: the level before.
         Press(run, Key.L);
         Press(run, Key.Left);
         Press(run, Key.Enter);
         run.Tick();
-        Assert.Equal(3, PlayedLevel.In(run.World)!.Number);
+        Assert.Equal(5, PlayedLevel.In(run.World)!.Number);
     }
 
     [Fact]
