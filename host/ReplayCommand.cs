@@ -1,3 +1,4 @@
+using Pelloran.Content.Play;
 using Pelloran.Host.Play;
 
 namespace Pelloran.Host;
@@ -31,6 +32,8 @@ public static class ReplayCommand
         var header = recording.Header;
         // Progress is the recording's, kept in memory: a replay leaves the player's data alone.
         var world = GameWorld.Create(options.ForReplay(header.Seed, header.StartLevel, header.Levels), keepsProgress: false);
+        // Before the first tick, where the level screen could first read it.
+        if (header.Reached > header.StartLevel) world.Prefs.SetInt(Progress.ReachedKey, header.Reached);
         var session = new GameSession(world, new LevelSeries(header.Levels), autoplayer: null, pressesOn: false);
         using var playback = new ReplayPlayback(recording);
         using var run = new GameRun(world, session, recording.End.Ticks, playback: playback);

@@ -5,11 +5,12 @@ namespace Pelloran.Host.Play;
 /// <summary>
 /// The text form of a <see cref="Recording"/>, one fact a line:
 /// <code>
-/// pelloran-replay 2          the format's version
+/// pelloran-replay 3          the format's version
 /// game 1.0.0+1a2b3c4d5e      the game's version and commit (a build of another release refuses it)
 /// content 0123456789abcdef   the content's hash
 /// seed 1
 /// level 3                    the level stored to play first
+/// reached 5                  the furthest level reached, at least that level
 /// levels 2                   the series target, or "none"
 /// ticks-per-second 60
 /// 0 screen 540 960           from here on, the tick first: the screen's size when it changes,
@@ -25,7 +26,7 @@ namespace Pelloran.Host.Play;
 /// </summary>
 public static class ReplayFile
 {
-    public const int FormatVersion = 2;
+    public const int FormatVersion = 3;
     public const string Magic = "pelloran-replay";
 
     // Ten hours of play with the mouse moving every tick fit; /dev/zero does not.
@@ -47,6 +48,7 @@ public static class ReplayFile
         writer.Write($"content {header.ContentHash}\n");
         writer.Write(string.Create(Invariant, $"seed {header.Seed}\n"));
         writer.Write(string.Create(Invariant, $"level {header.StartLevel}\n"));
+        writer.Write(string.Create(Invariant, $"reached {header.Reached}\n"));
         writer.Write(header.Levels is int levels ? string.Create(Invariant, $"levels {levels}\n") : "levels none\n");
         writer.Write(string.Create(Invariant, $"ticks-per-second {TicksPerSecond}\n"));
     }
@@ -113,10 +115,11 @@ public static class ReplayFile
             throw lines.Problem($"recorded with other content ({ReplayLines.Quote(content)}; this game's is {contentHash}): record the run again");
         int seed = lines.Int(lines.Expect("seed"), "seed", int.MinValue, int.MaxValue);
         int level = lines.Int(lines.Expect("level"), "level", 1, CommandLine.HighestLevel);
+        int reached = lines.Int(lines.Expect("reached"), "reached", level, CommandLine.HighestLevel);
         string levelsText = lines.Expect("levels");
         int? levels = levelsText == "none" ? null : lines.Int(levelsText, "levels", 1, int.MaxValue);
         int rate = lines.Int(lines.Expect("ticks-per-second"), "ticks-per-second", 1, int.MaxValue);
         if (rate != TicksPerSecond) throw lines.Problem($"played at {rate} ticks a second; this game ticks {TicksPerSecond} times a second");
-        return new RunHeader(game, content, seed, level, levels);
+        return new RunHeader(game, content, seed, level, levels, reached);
     }
 }

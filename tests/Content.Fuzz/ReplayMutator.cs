@@ -18,7 +18,7 @@ internal sealed class ReplayMutator(IReadOnlyList<ShippedFile> recordings, int s
     ];
 
     private static readonly string[] Words =
-        ["screen", "pause", "key", "left", "enter", "level-end", "state", "end", "down", "up", "cancel", "none", "playing", "completed", "failed", "pelloran-replay"];
+        ["screen", "pause", "key", "left", "enter", "reached", "level-end", "state", "end", "down", "up", "cancel", "none", "playing", "completed", "failed", "pelloran-replay"];
 
     private static readonly byte[] StrayBytes = [0x00, (byte)'\r', (byte)'\t', (byte)' ', (byte)'\n', 0x7f, 0xc3, 0xff, 0x80];
 
