@@ -7,39 +7,47 @@ namespace Engine.UI;
 /// <summary>
 /// A tap on a button as a finger makes it, for whoever feeds the world's input around frames it
 /// does not run itself (an autopilot, a series of levels, a key that stands for the button): the
-/// pointer goes down on the button's centre before one tick and comes up there before the next,
-/// and the world's button phase clicks it. A tap is only made where it would reach the button, so
-/// a hidden or covered button is left alone, as it would be under a finger.
+/// press and the release go into the input's queue together, on the button's centre, and the world
+/// hands them out one a tick, so its button phase clicks it two ticks later. Queued at once, the tap
+/// is the button's alone: a mouse fed between those ticks moves the pointer but cannot lift it
+/// somewhere else. A tap is only made where it would reach the button, so a hidden or covered
+/// button is left alone, as it would be under a finger.
 /// </summary>
 public sealed class ButtonTap
 {
     private readonly InputState _input;
+    private readonly RectTransform _rect;
     private int _framesFed;
 
-    private ButtonTap(InputState input, Vector2 position)
+    private ButtonTap(InputState input, RectTransform rect)
     {
         _input = input;
-        Position = position;
+        _rect = rect;
     }
 
     /// <summary>A tap on the centre of <paramref name="button"/>; none when there is no button there for a finger to reach.</summary>
     public static ButtonTap? On(World world, Button? button)
     {
         if (!button.Exists() || !button.Interactable || button.GetComponent<RectTransform>() is not { } rect) return null;
-        Vector2 centre = rect.ScreenRect.Center;
-        return ButtonClickRouter.ButtonAt(world, centre) == button ? new ButtonTap(world.Input, centre) : null;
+        return ButtonClickRouter.ButtonAt(world, rect.ScreenRect.Center) == button ? new ButtonTap(world.Input, rect) : null;
     }
 
-    public Vector2 Position { get; }
+    /// <summary>The button's centre now: the screen may have changed size since the tap was made.</summary>
+    public Vector2 Position => _rect.ScreenRect.Center;
 
-    /// <summary>True once the release has been fed; the tick after it clicks the button.</summary>
+    /// <summary>True once the tap has had the tick of its press; the tick after it clicks the button.</summary>
     public bool IsDone => _framesFed >= 2;
 
-    /// <summary>Feeds this frame's part of the tap: call before each tick until <see cref="IsDone"/>.</summary>
+    /// <summary>Call before each tick until <see cref="IsDone"/>, after the screen has its size for the tick: the first call feeds the whole tap.</summary>
     public void BeforeFrame()
     {
         if (IsDone) return;
-        _input.SetPointer(Position, down: _framesFed == 0);
+        if (_framesFed == 0)
+        {
+            var at = Position;
+            _input.SetPointer(at, down: true);
+            _input.SetPointer(at, down: false);
+        }
         _framesFed++;
     }
 }

@@ -35,13 +35,15 @@ public sealed class ScriptedLevels
     /// <summary>How many times each level calls its end: a dummy that bursts after the last ball completes twice.</summary>
     public int EndCalls { get; set; } = 1;
 
-    public void Run(GameSession session, int frames, float frameSeconds = World.TickSeconds)
+    /// <param name="betweenTicks">What a window feeds between two ticks (its mouse), if anything.</param>
+    public void Run(GameSession session, int frames, float frameSeconds = World.TickSeconds, Action<World>? betweenTicks = null)
     {
         for (int i = 0; i < frames && !session.IsOver; i++)
         {
             session.BeforeTick(frameSeconds);
             World.Tick(frameSeconds);
             session.AfterTick(frameSeconds);
+            betweenTicks?.Invoke(World);
         }
     }
 
