@@ -36,7 +36,9 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
     private bool Loop(IApp app, WindowView view)
     {
         var world = app.World;
-        var input = new WindowInput(world, feedsPointer: app.TakesPointer);
+        var input = new WindowInput(world, feedsPointer: app.TakesPointer, keysHoldPointer: () => app.Shortcuts?.HoldsPointer == true);
+        var steering = new SteeringInput();
+        bool focused = Raylib.IsWindowFocused();
         var clock = new TickClock();
         var pacer = _layer.IsPaced ? new FramePacer(World.TickSeconds) : null;
         Action<World>? feed = _layer.FeedsScreen ? static w => GameWindow.UpdateScreen(w.Screen) : null;
@@ -48,10 +50,17 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
             input.Collect();
             if (input.CloseRequested) return true;
             if (app.Shortcuts is { } shortcuts)
+            {
                 input.Keys.Update(world, shortcuts, view.FrameRate, _layer.ToggleSound, otherKey: key =>
                 {
                     if (PlaygroundKeys.NameOf(key, shortcuts.OwnKeys) is { } name) shortcuts.Press(name);
                 });
+                steering.Update(shortcuts);
+                // Only the moment it goes: a window that never had focus (a bare X server) is not held paused.
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (focused && !nowFocused) shortcuts.FocusLost();
+                focused = nowFocused;
+            }
             float frameSeconds = Raylib.GetFrameTime();
             _layer.BeforeTicks(frameSeconds);
             // The pointer's changes since the last frame wait in the world's input queue, one edge a tick.

@@ -7,9 +7,9 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Input;
 
 /// <summary>
-/// The desktop's keys: F3 the frame rate, R retry, N next level, M sound on and off, Esc and P
-/// what the game makes of them (the pause menu), F11 fullscreen; the arrows, Enter and L go to the
-/// world's own input (the level screen).
+/// The desktop's keys: F3 the frame rate, R retry, N next level, Enter and Space whichever of the two the
+/// result panel has, M sound on and off, Esc and P what the game makes of them (the pause menu), F11
+/// fullscreen; the arrows, Enter and L also go to the world's own input (the level screen).
 /// Presses come from Raylib's queue of pressed keys, which holds every press however short the tap
 /// (its key states miss a press and release that fall between two polls). The queue is emptied at
 /// every poll, so it is collected after each one, and each press acts once, in order, at the next frame.
@@ -51,6 +51,12 @@ public sealed class KeyShortcuts
                 case KeyboardKey.F3: frameRate.Toggle(world); break;
                 case KeyboardKey.R: game.Retry(); break;
                 case KeyboardKey.N: game.Next(); break;
+                case KeyboardKey.Space: game.Continue(); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    // The result panel's button and the level screen's choice: only one of them is up at a time.
+                    game.Continue();
+                    game.Press(Key.Enter);
+                    break;
                 case KeyboardKey.M: toggleSound(); break;
                 case KeyboardKey.Escape: game.Escape(); break;
                 case KeyboardKey.P: game.Pause(); break;

@@ -9,9 +9,10 @@ namespace Pelloran.Desktop.Input;
 /// that fall between two polls never show (and it offers no mouse-button event: the window library's
 /// callbacks are built into it, out of reach). Polled about once a millisecond while a frame waits for
 /// its turn, every change of the pointer reaches the engine, which queues the edges and hands them out
-/// one a frame. Key presses come from Raylib's own queue of them.
+/// one a frame. Key presses come from Raylib's own queue of them. While the steering keys hold the
+/// pointer down (<paramref name="keysHoldPointer"/>) the mouse is not fed: it would lift their drag.
 /// </summary>
-public sealed class WindowInput(World world, bool feedsPointer)
+public sealed class WindowInput(World world, bool feedsPointer, Func<bool>? keysHoldPointer = null)
 {
     private const double SleepAbove = 0.002;
 
@@ -25,7 +26,7 @@ public sealed class WindowInput(World world, bool feedsPointer)
     {
         // Raylib forgets a close request at its next poll.
         CloseRequested |= Raylib.WindowShouldClose();
-        if (feedsPointer) PointerFeed.Feed(world);
+        if (feedsPointer && keysHoldPointer?.Invoke() != true) PointerFeed.Feed(world);
         Keys.Collect();
     }
 

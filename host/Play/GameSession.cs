@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Kolvari.Manager;
 using Pelloran.Content.Play;
 
 namespace Pelloran.Host.Play;
@@ -43,6 +44,8 @@ public sealed class GameSession
     private bool _pressed;
     private bool _announced;
     private ButtonTap? _tap;
+    // The level whose result panel a key was pressed for before the panel was in.
+    private PlayedLevel? _keptFor;
 
     /// <param name="pressesOn">Whether the session presses Next or Retry by itself after each result.</param>
     public GameSession(World world, LevelSeries series, IAutoplayer? autoplayer, bool pressesOn)
@@ -51,7 +54,11 @@ public sealed class GameSession
         Series = series;
         _autoplayer = autoplayer;
         _pressesOn = pressesOn;
+        Steering = new KeySteering(world);
     }
+
+    /// <summary>The keys' and the gamepad's steering; the autopilot's finger has the pointer instead, when it plays.</summary>
+    public KeySteering Steering { get; }
 
     public LevelSeries Series { get; }
 
@@ -63,7 +70,9 @@ public sealed class GameSession
     /// <summary>Call after the pointer has been fed: a tap under way has the pointer to itself until it is done.</summary>
     public void BeforeTick(float frameSeconds)
     {
-        _autoplayer?.BeforeFrame(frameSeconds);
+        if (_autoplayer is null) Steering.BeforeTick();
+        else _autoplayer.BeforeFrame(frameSeconds);
+        PressKept();
         _tap?.BeforeFrame();
         if (_tap is { IsDone: true }) _tap = null;
     }
@@ -82,6 +91,16 @@ public sealed class GameSession
 
     public bool IsPauseToggleRequested { get; private set; }
 
+    /// <summary>The window lost focus: the pause menu opens at the start of the next tick, if the player's level is in play and not paused already.</summary>
+    public void RequestPause()
+    {
+        // The autopilot plays on: nobody is there to come back to the menu.
+        if (IsAutoplayed || Level is not { PauseMenu: { } menu } level) return;
+        // Already paused, a toggle asked for meanwhile would resume: the menu stays.
+        if (menu.IsPaused) IsPauseToggleRequested = false;
+        else if (level.HasBegun && !level.HasEnded) IsPauseToggleRequested = true;
+    }
+
     /// <summary>Opens or closes the level's pause menu now, the request done with.</summary>
     public void TogglePause()
     {
@@ -98,6 +117,28 @@ public sealed class GameSession
         if (_tap is not null || ButtonTap.On(_world, button) is not { } tap) return false;
         _tap = tap;
         return true;
+    }
+
+    /// <summary>
+    /// A key for the result panel's button (N for Next, R for Retry, none for whichever it has): pressed
+    /// once the level has ended as <paramref name="outcome"/> says, it waits until the panel has come in
+    /// and taps the button then, placed where the screen has it at that tick. A key during play, or for
+    /// the other panel, does nothing.
+    /// </summary>
+    public void PressResult(LevelOutcome? outcome)
+    {
+        if (Level is { HasEnded: true } level && (outcome is null || level.Outcome == outcome)) _keptFor = level;
+    }
+
+    private void PressKept()
+    {
+        if (_keptFor is not { } level) return;
+        if (!Equals(level, Level)) _keptFor = null;
+        else if (level.IsResultShown && _tap is null)
+        {
+            _keptFor = null;
+            Press(level.ResultButton);
+        }
     }
 
     public void AfterTick(float frameSeconds)

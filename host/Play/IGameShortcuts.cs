@@ -10,6 +10,9 @@ public interface IGameShortcuts
 
     void Next();
 
+    /// <summary>Enter or Space: Next or Retry, whichever the result panel has.</summary>
+    void Continue() { }
+
     /// <summary>P: the pause menu opens, or closes again.</summary>
     void Pause();
 
@@ -18,6 +21,15 @@ public interface IGameShortcuts
 
     /// <summary>A key the world reads itself (the level screen's arrows, Enter and L): handed to its input, where a recording keeps it.</summary>
     void Press(Engine.Input.Key key) { }
+
+    /// <summary>The window lost focus: the game pauses, if there is something to pause.</summary>
+    void FocusLost() { }
+
+    /// <summary>The steering keys and the gamepad's stick, from −1 (full left) to 1 (full right), 0 for none; given every frame.</summary>
+    void Steer(float axis) { }
+
+    /// <summary>Whether the steering keys have the pointer down: the mouse waits until they let go.</summary>
+    bool HoldsPointer => false;
 
     /// <summary>The names of the app's own keys besides these (a playground's digits, letters and Tab); the game has none.</summary>
     IReadOnlyList<string> OwnKeys => [];

@@ -19,6 +19,8 @@ public class KeyShortcutsTests
         public void Pause() => Calls.Add("pause");
 
         public void Escape() => Calls.Add("escape");
+
+        public void Continue() => Calls.Add("continue");
     }
 
     [Fact]
@@ -28,15 +30,15 @@ public class KeyShortcutsTests
         var keys = new KeyShortcuts();
         var game = new Recorder();
         var frameRate = new FrameRateDisplay();
-        foreach (var key in new[] { KeyboardKey.F3, KeyboardKey.R, KeyboardKey.Space, KeyboardKey.M, KeyboardKey.Escape, KeyboardKey.N, KeyboardKey.P, KeyboardKey.F3, KeyboardKey.F3 })
+        foreach (var key in new[] { KeyboardKey.F3, KeyboardKey.R, KeyboardKey.Space, KeyboardKey.Q, KeyboardKey.M, KeyboardKey.Escape, KeyboardKey.N, KeyboardKey.P, KeyboardKey.F3, KeyboardKey.F3 })
             keys.Press(key);
 
         keys.Update(world, game, frameRate, () => game.Calls.Add("sound"));
-        Assert.Equal(["retry", "sound", "escape", "next", "pause"], game.Calls);
+        Assert.Equal(["retry", "continue", "sound", "escape", "next", "pause"], game.Calls);
         Assert.True(frameRate.BuiltInShown);
 
         keys.Update(world, game, frameRate, () => game.Calls.Add("sound"));
-        Assert.Equal(5, game.Calls.Count);
+        Assert.Equal(6, game.Calls.Count);
         Assert.True(frameRate.BuiltInShown);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Services;
 using Kolvari.Manager;
@@ -151,6 +152,50 @@ public class GameSessionTests
         Assert.Empty(levels.Clicks);
         shortcuts.Retry();
         levels.Run(session, 2);
+        Assert.Equal(["Retry"], levels.Clicks);
+    }
+
+    [Fact]
+    public void A_key_pressed_while_the_panel_comes_in_waits_for_it_and_taps_where_the_resized_screen_has_the_button()
+    {
+        var levels = new ScriptedLevels(_ => LevelOutcome.Completed);
+        var session = Session(levels, target: null, pressesOn: false);
+        var shortcuts = new PanelShortcuts(session);
+        // A window feeds its mouse, resting away from the button, between every two ticks.
+        Action<World> mouse = w => w.Input.SetPointer(new Vector2(20f, 20f), down: false);
+        // During play the key is not kept for the panel to come.
+        shortcuts.Next();
+        levels.Run(session, ScriptedLevels.FramesPerLevel + 1, betweenTicks: mouse);
+        var next = session.Level!.NextButton!;
+        next.Interactable = false;
+        levels.Run(session, 30, betweenTicks: mouse);
+        Assert.Empty(levels.Clicks);
+
+        shortcuts.Retry();
+        shortcuts.Next();
+        levels.Run(session, 30, betweenTicks: mouse);
+        Assert.Empty(levels.Clicks);
+        // The window changes shape between the key and the tick the panel is in at: the button moves.
+        levels.World.Screen.SetSize(960, 540);
+        next.Interactable = true;
+        levels.Run(session, 3, betweenTicks: mouse);
+        Assert.Equal(["Next"], levels.Clicks);
+    }
+
+    [Fact]
+    public void A_key_pressed_after_a_resize_that_the_world_has_not_seen_yet_still_presses_the_button()
+    {
+        var levels = new ScriptedLevels(_ => LevelOutcome.Failed);
+        var session = Session(levels, target: null, pressesOn: false);
+        var shortcuts = new PanelShortcuts(session);
+        Action<World> mouse = w => w.Input.SetPointer(new Vector2(500f, 900f), down: false);
+        levels.Run(session, ScriptedLevels.FramesPerLevel + 2, betweenTicks: mouse);
+
+        shortcuts.Continue();
+        // The window's new size reaches the world before the next tick, as a window hands it over.
+        levels.World.Screen.SetSize(1080, 720);
+        levels.Run(session, 3, betweenTicks: mouse);
+
         Assert.Equal(["Retry"], levels.Clicks);
     }
 
