@@ -9,14 +9,15 @@ using Raylib_cs;
 namespace Pelloran.Desktop;
 
 /// <summary>
-/// What the game's window adds: its sound, with the notice after M; the level in the title; with --watch the
+/// What the game's window adds: its sound and music, with the notice after M or B; the level in the title; with --watch the
 /// content watch and its problems over the game. A replay's recording says the screen, so the window takes
 /// the recorded size rather than handing the world its own.
 /// </summary>
 public sealed class GameLayer(CommandLine options) : WindowLayer
 {
     private readonly bool _replaying = options.ReplayPath is not null;
-    private readonly MuteNotice _muteNotice = new();
+    private readonly MuteNotice _muteNotice = new("Sound off", "Sound on");
+    private readonly MuteNotice _musicNotice = new("Music off", "Music on");
     private readonly WindowTitle _title = new();
     private GameAudio? _audio;
     private WatchMode? _watch;
@@ -45,9 +46,15 @@ public sealed class GameLayer(CommandLine options) : WindowLayer
 
     public override void ToggleSound() => _audio?.ToggleMute();
 
+    public override void ToggleMusic() => _audio?.ToggleMusic();
+
     public override void DrawOver(TextRenderer text)
     {
-        if (_audio is not null) _muteNotice.Draw(text, _audio);
+        if (_audio is not null)
+        {
+            _muteNotice.Draw(text, _audio.IsMuted);
+            _musicNotice.Draw(text, _audio.IsMusicMuted);
+        }
         _watch?.Draw(text);
     }
 

@@ -51,7 +51,7 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
             if (input.CloseRequested) return true;
             if (app.Shortcuts is { } shortcuts)
             {
-                input.Keys.Update(world, shortcuts, view.FrameRate, _layer.ToggleSound, otherKey: key =>
+                input.Keys.Update(world, shortcuts, view.FrameRate, _layer.ToggleSound, _layer.ToggleMusic, otherKey: key =>
                 {
                     if (PlaygroundKeys.NameOf(key, shortcuts.OwnKeys) is { } name) shortcuts.Press(name);
                 });

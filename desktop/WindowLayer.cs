@@ -34,6 +34,11 @@ public class WindowLayer : IDisposable
     {
     }
 
+    /// <summary>B.</summary>
+    public virtual void ToggleMusic()
+    {
+    }
+
     /// <summary>The frame under the frame-rate counter: the world's scene.</summary>
     public virtual void Draw(World world, WindowView view) => view.DrawScene(world);
 

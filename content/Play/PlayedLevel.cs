@@ -26,6 +26,10 @@ public sealed class PlayedLevel : IEquatable<PlayedLevel>
 
     public bool HasBegun => Number >= 1;
 
+    /// <summary>Which of the authored environments the level is set in, from 0; none before it has begun, or in a scene without them.</summary>
+    public int? Environment =>
+        HasBegun && _manager is GameManager { environments.Length: > 0 and var count } ? LevelTurns.IndexOf(Number, count) : null;
+
     public LevelOutcome Outcome => _manager.Outcome;
 
     public bool HasEnded => Outcome != LevelOutcome.Playing;

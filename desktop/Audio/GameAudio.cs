@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Services;
+using Pelloran.Content.Play;
 using Pelloran.Host.Audio;
 using Raylib_cs;
 
@@ -8,8 +9,9 @@ namespace Pelloran.Desktop.Audio;
 
 /// <summary>
 /// The game's sounds on the machine's audio device: after each frame it drains the cues the game
-/// raised and plays them, unless the player has muted them with M. Without a device it says so
-/// once and the game plays on in silence.
+/// raised and plays them, over the music of the level's environment, unless the player has muted
+/// everything with M; B mutes the music alone. Without a device it says so once and the game plays
+/// on in silence.
 /// </summary>
 public sealed class GameAudio : IDisposable
 {
@@ -19,23 +21,30 @@ public sealed class GameAudio : IDisposable
     private const float Volume = 0.65f;
 
     private readonly Dictionary<string, CueVoices> _cues;
+    private readonly Dictionary<string, double> _seconds;
+    private readonly MusicPlayer? _music;
     private readonly CuePlayer _player;
     private readonly List<AudioCue> _raised = new();
     private readonly List<CueStart> _starts = new();
     private readonly Prefs _prefs;
     private readonly bool _hasDevice;
 
-    private GameAudio(Prefs prefs, bool hasDevice, Dictionary<string, CueVoices> cues, CuePlayer player)
+    private GameAudio(Prefs prefs, bool hasDevice, Dictionary<string, CueVoices> cues, Dictionary<string, double> seconds, CuePlayer player)
     {
         _prefs = prefs;
         _hasDevice = hasDevice;
         _cues = cues;
+        _seconds = seconds;
         _player = player;
+        _music = hasDevice ? MusicPlayer.Open() : null;
         IsMuted = MuteSetting.Read(prefs);
+        IsMusicMuted = MuteSetting.Read(prefs, MuteSetting.MusicKey);
         ApplyVolume();
     }
 
     public bool IsMuted { get; private set; }
+
+    public bool IsMusicMuted { get; private set; }
 
     /// <summary>The samples of every cue's sound, made by the game itself: pure work, which may run on any thread.</summary>
     public static Dictionary<string, float[]> MakeSounds() =>
@@ -53,19 +62,21 @@ public sealed class GameAudio : IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             Console.Error.WriteLine(NoDeviceMessage);
-            return new GameAudio(prefs, hasDevice: false, new Dictionary<string, CueVoices>(), new CuePlayer(new Dictionary<string, VoiceLimiter>()));
+            return new GameAudio(prefs, hasDevice: false, [], [], new CuePlayer(new Dictionary<string, VoiceLimiter>()));
         }
         var random = new Random();
         var cues = new Dictionary<string, CueVoices>(StringComparer.Ordinal);
+        var seconds = new Dictionary<string, double>(StringComparer.Ordinal);
         var limiters = new Dictionary<string, VoiceLimiter>(StringComparer.Ordinal);
         foreach (string cue in SoundRecipes.Cues)
         {
             float[] samples = sounds is not null ? sounds[cue] : SoundRecipes.For(cue)!;
             var style = CueStyle.For(cue);
             cues[cue] = CueVoices.Load(samples, style);
-            limiters[cue] = new VoiceLimiter(style, samples.Length / (double)Synth.SampleRate, random);
+            seconds[cue] = samples.Length / (double)Synth.SampleRate;
+            limiters[cue] = new VoiceLimiter(style, seconds[cue], random);
         }
-        return new GameAudio(prefs, hasDevice: true, cues, new CuePlayer(limiters));
+        return new GameAudio(prefs, hasDevice: true, cues, seconds, new CuePlayer(limiters));
     }
 
     /// <summary>Once per drawn frame, after the world's ticks: the cues raised since the last call, each tick's in turn.</summary>
@@ -76,10 +87,15 @@ public sealed class GameAudio : IDisposable
         if (_hasDevice && !IsMuted)
         {
             _player.Play(_raised, _starts);
-            foreach (var start in _starts) _cues[start.Name].Play(start.Voice, start.Pitch);
+            foreach (var start in _starts)
+            {
+                _cues[start.Name].Play(start.Voice, start.Pitch);
+                _music?.EffectStarted(_seconds[start.Name] / start.Pitch);
+            }
             _starts.Clear();
         }
         _raised.Clear();
+        _music?.Update(PlayedLevel.In(world)?.Environment, IsMusicMuted);
     }
 
     public void ToggleMute()
@@ -89,9 +105,16 @@ public sealed class GameAudio : IDisposable
         ApplyVolume();
     }
 
+    public void ToggleMusic()
+    {
+        IsMusicMuted = !IsMusicMuted;
+        MuteSetting.Write(_prefs, IsMusicMuted, MuteSetting.MusicKey);
+    }
+
     public void Dispose()
     {
         if (!_hasDevice) return;
+        _music?.Dispose();
         foreach (var voices in _cues.Values) voices.Dispose();
         _cues.Clear();
         Raylib.CloseAudioDevice();

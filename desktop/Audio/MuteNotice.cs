@@ -4,8 +4,8 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Audio;
 
-/// <summary>"Sound off" or "Sound on" near the bottom of the window for a moment after M, so the key is seen to work in a quiet moment.</summary>
-public sealed class MuteNotice
+/// <summary>"Sound off" or "Sound on" (or the music's words) near the bottom of the window for a moment after M (or B), so the key is seen to work in a quiet moment.</summary>
+public sealed class MuteNotice(string offText, string onText)
 {
     private const double ShownSeconds = 1.2;
     private const double FadeSeconds = 0.3;
@@ -15,12 +15,12 @@ public sealed class MuteNotice
     private bool _seen;
     private double _changedAt = double.NegativeInfinity;
 
-    public void Draw(TextRenderer text, GameAudio audio)
+    public void Draw(TextRenderer text, bool muted)
     {
         double now = Raylib.GetTime();
         // The choice the game starts with is not news; only a change is told.
-        if (_seen && audio.IsMuted != _lastMuted) _changedAt = now;
-        _lastMuted = audio.IsMuted;
+        if (_seen && muted != _lastMuted) _changedAt = now;
+        _lastMuted = muted;
         _seen = true;
 
         double age = now - _changedAt;
@@ -28,6 +28,6 @@ public sealed class MuteNotice
         double alpha = Math.Clamp((ShownSeconds - age) / FadeSeconds, 0, 1);
         var colour = new Color(255, 255, 255, (int)(255 * alpha));
         var anchor = new Vector2(Raylib.GetScreenWidth() / 2f, Raylib.GetScreenHeight() * 0.85f);
-        text.DrawShadowed(audio.IsMuted ? "Sound off" : "Sound on", anchor, TextSize, TextAlign.Centre, colour);
+        text.DrawShadowed(muted ? offText : onText, anchor, TextSize, TextAlign.Centre, colour);
     }
 }

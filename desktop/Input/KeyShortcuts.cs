@@ -8,8 +8,8 @@ namespace Pelloran.Desktop.Input;
 
 /// <summary>
 /// The desktop's keys: F3 the frame rate, R retry, N next level, Enter and Space whichever of the two the
-/// result panel has, M sound on and off, Esc and P what the game makes of them (the pause menu), F11
-/// fullscreen; the arrows, Enter and L also go to the world's own input (the level screen).
+/// result panel has, M sound on and off, B the music alone, Esc and P what the game makes of them (the
+/// pause menu), F11 fullscreen; the arrows, Enter and L also go to the world's own input (the level screen).
 /// Presses come from Raylib's queue of pressed keys, which holds every press however short the tap
 /// (its key states miss a press and release that fall between two polls). The queue is emptied at
 /// every poll, so it is collected after each one, and each press acts once, in order, at the next frame.
@@ -42,7 +42,7 @@ public sealed class KeyShortcuts
     /// Acts on every press collected since the last frame; a key that is none of the desktop's own
     /// goes to <paramref name="otherKey"/>, when there is one (a playground's keys).
     /// </summary>
-    public void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate, Action toggleSound, Action<KeyboardKey>? otherKey = null)
+    public void Update(World world, IGameShortcuts game, FrameRateDisplay frameRate, Action toggleSound, Action? toggleMusic = null, Action<KeyboardKey>? otherKey = null)
     {
         while (_pressed.TryDequeue(out var key))
         {
@@ -58,6 +58,7 @@ public sealed class KeyShortcuts
                     game.Press(Key.Enter);
                     break;
                 case KeyboardKey.M: toggleSound(); break;
+                case KeyboardKey.B when toggleMusic is not null: toggleMusic(); break;
                 case KeyboardKey.Escape: game.Escape(); break;
                 case KeyboardKey.P: game.Pause(); break;
                 case KeyboardKey.F11: GameWindow.ToggleFullscreen(); break;

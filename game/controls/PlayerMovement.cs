@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Kolvari.Gameplay.Controls;
 using Pelloran.Data;
+using Pelloran.Definitions;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
 
@@ -81,7 +82,11 @@ public sealed class PlayerMovement : Movement
         else if (input.GetMouseButton(0) && _isControlEnabled && !_touchOnButton) Steer(ball, input.MousePosition.X - _startTouchPosition.X);
     }
 
-    protected override void OnFirstMove() => IsMoving = true;
+    protected override void OnFirstMove()
+    {
+        IsMoving = true;
+        World.Audio.Raise(SoundCues.Go);
+    }
 
     protected override void OnMove() { }
 

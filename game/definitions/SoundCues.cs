@@ -3,6 +3,12 @@ namespace Pelloran.Definitions;
 /// <summary>The sounds the game raises, by name; the desktop plays them, headless nothing does.</summary>
 public static class SoundCues
 {
+    /// <summary>The crowd sets off, at the level's first move.</summary>
+    public const string Go = "Go";
+
+    /// <summary>The crowd crosses the finish line.</summary>
+    public const string Finish = "Finish";
+
     /// <summary>A ball joins the crowd from an adding or multiplying gate.</summary>
     public const string Pop = "Pop";
 
@@ -24,5 +30,5 @@ public static class SoundCues
     /// <summary>The level is failed.</summary>
     public const string Failure = "Failure";
 
-    public static readonly IReadOnlyList<string> All = [Pop, Thud, Swish, Hit, Burst, Fanfare, Failure];
+    public static readonly IReadOnlyList<string> All = [Go, Pop, Thud, Swish, Hit, Burst, Finish, Fanfare, Failure];
 }

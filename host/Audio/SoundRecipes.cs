@@ -19,15 +19,40 @@ public static class SoundRecipes
     /// <summary>The samples of the sound a cue plays; null for a name the game does not raise.</summary>
     public static float[]? For(string cue) => cue switch
     {
+        SoundCues.Go => Go(),
         SoundCues.Pop => Pop(),
         SoundCues.Thud => Thud(),
         SoundCues.Swish => Swish(),
         SoundCues.Hit => Hit(),
         SoundCues.Burst => Burst(),
+        SoundCues.Finish => Finish(),
         SoundCues.Fanfare => Fanfare(),
         SoundCues.Failure => Failure(),
         _ => null,
     };
+
+    /// <summary>Two quick notes a fourth apart, the second scooping up and ringing: off you go.</summary>
+    private static float[] Go()
+    {
+        var buffer = Synth.Buffer(0.42);
+        double[] bright = [1, 0.3, 0.1];
+        Synth.AddTone(buffer, 0, 0.14, G5, G5, 1, 0.8, new Envelope(0.005, 0.07, 0.05), bright);
+        Synth.AddTone(buffer, 0.09, 0.33, C6 * 0.94, C6, 0.02, 1, new Envelope(0.006, 0.14, 0.12), bright);
+        Synth.Normalize(buffer, 0.42);
+        return buffer;
+    }
+
+    /// <summary>Air sweeping up into a high bell and its octave: the line is crossed, the end is near.</summary>
+    private static float[] Finish()
+    {
+        var buffer = Synth.Buffer(0.8);
+        Synth.AddBandNoise(buffer, 0, 0.35, 500, 4000, 1.4, 0.6, new Envelope(0.15, 0.1, 0.1), seed: 6);
+        double[] bell = [1, 0.35, 0.12, 0.05];
+        Synth.AddTone(buffer, 0.2, 0.6, G5, G5, 1, 0.8, new Envelope(0.005, 0.2, 0.2), bell);
+        Synth.AddTone(buffer, 0.2, 0.6, G5 * 2, G5 * 2, 1, 0.25, new Envelope(0.005, 0.12, 0.2), 1);
+        Synth.Normalize(buffer, 0.5);
+        return buffer;
+    }
 
     /// <summary>A bubble: a round tone that springs up in pitch and is gone.</summary>
     private static float[] Pop()

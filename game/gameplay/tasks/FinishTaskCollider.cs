@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Tweening;
 using Pelloran.Data;
+using Pelloran.Definitions;
 
 namespace Pelloran.Gameplay.Tasks;
 
@@ -9,7 +10,7 @@ namespace Pelloran.Gameplay.Tasks;
 /// The finish line. The main ball crossing it speeds the crowd up by half, ends the steering,
 /// marks the finish as reached and slides the ball to the centre line. There is deliberately
 /// no once-only guard: a ball that becomes the main ball inside the zone and then touches it
-/// raises the speed again.
+/// raises the speed again. Its sound plays at the first crossing only.
 /// </summary>
 public sealed class FinishTaskCollider : Component
 {
@@ -23,6 +24,7 @@ public sealed class FinishTaskCollider : Component
         CameraStates.SwitchTo(GameData.FinishState);
         player.Speed *= SpeedFactor;
         player.ToggleControl(false);
+        if (!player.IsReachFinish) World.Audio.Raise(SoundCues.Finish);
         player.IsReachFinish = true;
         other.Transform.TweenMoveX(CentreX, SlideSeconds);
     }

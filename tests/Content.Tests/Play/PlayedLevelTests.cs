@@ -15,12 +15,15 @@ public sealed class PlayedLevelTests
         var run = new GameRun(level: 4);
         var loaded = PlayedLevel.In(run.World)!;
         Assert.False(loaded.HasBegun);
+        Assert.Null(loaded.Environment);
         Assert.Null(PlayedLevel.In(new World()));
 
         run.Tick();
         var level = PlayedLevel.In(run.World)!;
         Assert.Equal(loaded, level);
         Assert.Equal((4, LevelOutcome.Playing, false), (level.Number, level.Outcome, level.HasEnded));
+        // The fourth of the six environments, the one whose object the level switched on.
+        Assert.Equal(3, level.Environment);
         Assert.Null(level.ResultButton);
 
         level.Fail();

@@ -5,7 +5,7 @@ using Pelloran.Gameplay;
 
 namespace Game.Tests.Gameplay;
 
-/// <summary>What the level objects ask the speakers for: one cue per ball that joins, is knocked out, thrown or hits, and one per outcome.</summary>
+/// <summary>What the level objects ask the speakers for: one cue as the crowd sets off and one at the finish line, one per ball that joins, is knocked out, thrown or hits, and one per outcome.</summary>
 public class SoundCueTests
 {
     private const float ItemZ = 10f;
@@ -13,12 +13,12 @@ public class SoundCueTests
     private const float DummyZ = 20f;
 
     [Theory]
-    [InlineData(PickupType.Sum, 4, 6, "Pop,Pop,Pop,Pop")]
-    [InlineData(PickupType.Multiply, 2, 3, "Pop,Pop,Pop")]
-    [InlineData(PickupType.Substract, 3, 10, "Thud,Thud,Thud")]
-    [InlineData(PickupType.Divide, 2, 10, "Thud,Thud,Thud,Thud,Thud")]
-    [InlineData(PickupType.Substract, 3, 2, "Thud,Thud,Failure")] // the crowd runs out at the gate
-    [InlineData(PickupType.Sum, 0, 4, "")]
+    [InlineData(PickupType.Sum, 4, 6, "Go,Pop,Pop,Pop,Pop")]
+    [InlineData(PickupType.Multiply, 2, 3, "Go,Pop,Pop,Pop")]
+    [InlineData(PickupType.Substract, 3, 10, "Go,Thud,Thud,Thud")]
+    [InlineData(PickupType.Divide, 2, 10, "Go,Thud,Thud,Thud,Thud,Thud")]
+    [InlineData(PickupType.Substract, 3, 2, "Go,Thud,Thud,Failure")] // the crowd runs out at the gate
+    [InlineData(PickupType.Sum, 0, 4, "Go")]
     public void A_gate_sounds_once_per_ball_it_adds_or_knocks_out(PickupType type, int value, int crowd, string cues)
     {
         var fixture = new GameFixture { Author = f => LevelObjects.Gate(f.World, type, value, ItemZ) }.StartWithCrowd(crowd);
@@ -37,7 +37,7 @@ public class SoundCueTests
         fixture.PressAndHold();
         fixture.RunUntil(() =>
         {
-            foreach (var _ in Drain(fixture)) joined.Add((fixture.Player.BallCount, fixture.World.Time.Clock));
+            foreach (var _ in Drain(fixture).Where(c => c.Name == SoundCues.Pop)) joined.Add((fixture.Player.BallCount, fixture.World.Time.Clock));
             return fixture.Player.MainBall!.Transform.Position.Z > ItemZ + 15f;
         });
 
@@ -56,7 +56,7 @@ public class SoundCueTests
         fixture.PressAndHold();
         fixture.RunUntil(() =>
         {
-            foreach (var _ in Drain(fixture)) swishes.Add(fixture.Player.BallCount);
+            foreach (var _ in Drain(fixture).Where(c => c.Name == SoundCues.Swish)) swishes.Add(fixture.Player.BallCount);
             return fixture.Player.MainBall!.Transform.Position.Z > ItemZ + 20f;
         });
 
@@ -64,10 +64,10 @@ public class SoundCueTests
     }
 
     [Theory]
-    [InlineData(3, 10, true, "Hit,Hit,Hit,Fanfare,Burst")] // completed at the burst
-    [InlineData(3, 10, false, "Hit,Hit,Hit,Burst")] // bursts, and the crowd runs on
-    [InlineData(3, 3, true, "Hit,Hit,Hit,Fanfare,Burst")] // the last ball of both completes it twice; one fanfare
-    [InlineData(5, 3, true, "Hit,Hit,Hit,Fanfare")] // the crowd empties first; the dummy stays
+    [InlineData(3, 10, true, "Go,Finish,Hit,Hit,Hit,Fanfare,Burst")] // completed at the burst
+    [InlineData(3, 10, false, "Go,Finish,Hit,Hit,Hit,Burst")] // bursts, and the crowd runs on
+    [InlineData(3, 3, true, "Go,Finish,Hit,Hit,Hit,Fanfare,Burst")] // the last ball of both completes it twice; one fanfare
+    [InlineData(5, 3, true, "Go,Finish,Hit,Hit,Hit,Fanfare")] // the crowd empties first; the dummy stays
     public void The_dummy_hits_once_per_ball_and_bursts_with_the_fanfare_of_the_level(int value, int crowd, bool completeLevelAfterDestroy, string cues)
     {
         var fixture = new GameFixture

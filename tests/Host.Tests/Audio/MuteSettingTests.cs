@@ -19,14 +19,18 @@ public sealed class MuteSettingTests : IDisposable
         first.Prefs.SetInt("level", 4);
         Assert.False(MuteSetting.Read(first.Prefs));
         MuteSetting.Write(first.Prefs, true);
+        MuteSetting.Write(first.Prefs, true, MuteSetting.MusicKey);
         first.Dispose();
 
         var second = new World(new WorldOptions { PrefsFile = File });
         Assert.True(MuteSetting.Read(second.Prefs));
+        Assert.True(MuteSetting.Read(second.Prefs, MuteSetting.MusicKey));
         Assert.Equal(4, second.Prefs.GetInt("level"));
         MuteSetting.Write(second.Prefs, false);
         second.Dispose();
-        Assert.False(MuteSetting.Read(new World(new WorldOptions { PrefsFile = File }).Prefs));
+        // The two are apart: the sound back on leaves the music off.
+        var third = new World(new WorldOptions { PrefsFile = File }).Prefs;
+        Assert.Equal((false, true), (MuteSetting.Read(third), MuteSetting.Read(third, MuteSetting.MusicKey)));
     }
 
     [Fact]

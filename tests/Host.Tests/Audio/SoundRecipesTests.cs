@@ -8,11 +8,13 @@ public sealed class SoundRecipesTests
     public static TheoryData<string, double> Cues => new()
     {
         // The sounds heard once per ball are short; the ones an event plays once may ring a little.
+        { SoundCues.Go, 0.5 },
         { SoundCues.Pop, 0.3 },
         { SoundCues.Thud, 0.3 },
         { SoundCues.Swish, 0.3 },
         { SoundCues.Hit, 0.3 },
         { SoundCues.Burst, 1.0 },
+        { SoundCues.Finish, 1.0 },
         { SoundCues.Fanfare, 1.5 },
         { SoundCues.Failure, 1.5 },
     };
