@@ -15,7 +15,7 @@ public sealed class LevelSoundTests
     private sealed record Heard(string Name, int Frame, double Time, int Balls, LevelOutcome Outcome);
 
     [Fact]
-    public void Level_six_pops_at_each_gate_swishes_into_each_hoop_then_hits_bursts_and_plays_the_fanfare()
+    public void Level_six_sets_off_pops_at_each_gate_swishes_into_each_hoop_crosses_the_line_then_hits_bursts_and_plays_the_fanfare()
     {
         var run = new GameRun(level: 6);
         var pilot = new Autopilot(run.World);
@@ -35,8 +35,8 @@ public sealed class LevelSoundTests
         Assert.Equal(LevelOutcome.Completed, pilot.Results.Single().Outcome);
         var runs = Runs(heard);
 
-        // A gate that adds, the hoop of 5, another that adds, the hoop of 8, a third that adds, then the dummy.
-        Assert.Equal("Pop,Swish,Pop,Swish,Pop,Hit,Fanfare,Burst", string.Join(",", runs.Select(r => r[0].Name)));
+        // The crowd sets off; a gate that adds, the hoop of 5, another that adds, the hoop of 8, a third that adds, the finish line, then the dummy.
+        Assert.Equal("Go,Pop,Swish,Pop,Swish,Pop,Finish,Hit,Fanfare,Burst", string.Join(",", runs.Select(r => r[0].Name)));
         Assert.Equal([5, 8], runs.Where(r => r[0].Name == SoundCues.Swish).Select(r => r.Count));
         Assert.All(runs.Where(r => r[0].Name == SoundCues.Swish), swishes =>
             Assert.Equal(swishes.Count, crowd[swishes[0].Frame - 1] - swishes[^1].Balls));
