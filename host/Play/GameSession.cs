@@ -7,7 +7,8 @@ using Pelloran.Content.Play;
 namespace Pelloran.Host.Play;
 
 /// <summary>
-/// What happens around each tick besides the game itself: the autopilot's input before it, and after
+/// What happens around each tick besides the game itself: the autopilot's input before it (or the
+/// steering keys' drag, and a result key's tap once its panel is in), and after
 /// it the level's outcome, counted once per scene load, then Next or Retry pressed by itself a moment
 /// after the result panel has come in, with a tap on the button as a player's finger makes it. Over once the series has its last
 /// result and that result has been shown for the same moment.
