@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Pelloran.Content.Play;
 using Pelloran.Desktop.Rendering;
@@ -10,9 +9,11 @@ namespace Pelloran.Desktop;
 
 /// <summary>
 /// Measures the busiest frame a player meets, a level with a full crowd in view under a burst of particles, drawn
-/// the way the game is (engine draw list, scene frame, GL), against a bare cleared window in the same run,
-/// uncapped, and prints both medians, their ratio and how many balls were in view: the ratio is what carries over between machines.
-/// The world is held still while it is measured, so every frame of the level draws the same scene.
+/// the way the game is (engine draw list, scene frame, GL), against a bare window cleared the same way in the same
+/// run, uncapped, and prints both medians, their ratio, how many balls were in view and what each part of the frame
+/// took: the ratio is what carries over between machines. The world is held still while it is measured, so every
+/// frame of the level draws the same scene. A second row does the same in a level of its own for a crowd several
+/// times as large, to show whether a denser pile costs more than its balls.
 /// </summary>
 public sealed class Bench : WindowLayer, IApp
 {
@@ -23,11 +24,11 @@ public sealed class Bench : WindowLayer, IApp
     // slows both alike instead of skewing the ratio.
     private const int BlockFrames = 10;
 
-    private static readonly Raylib_cs.Color Sky = Raylib_cs.Color.SkyBlue;
-
     private readonly int _frames;
-    private readonly List<double> _levelTimes;
-    private readonly List<double> _bareTimes;
+    private readonly int _size;
+    private readonly FrameSamples _levelTimes = new(FrameTimes.Parts.Length);
+    private readonly FrameSamples _bareTimes = new(0);
+    private Raylib_cs.Color _sky = Raylib_cs.Color.SkyBlue;
     private WindowView? _view;
     private Phase _phase = Phase.WarmingLevel;
     private int _left = WarmUpFrames;
@@ -36,21 +37,38 @@ public sealed class Bench : WindowLayer, IApp
     private int _inView;
     private bool _setUp;
 
-    private Bench(World world, int frames)
+    private Bench(World world, int frames, int size)
     {
         World = world;
         _frames = frames;
-        _levelTimes = new List<double>(frames);
-        _bareTimes = new List<double>(frames);
+        _size = size;
     }
 
     private enum Phase { WarmingLevel, WarmingBare, Level, Bare, Done }
 
+    /// <summary>Each row in a window and a world of its own, so the first row's level holds no more pooled balls than it needs, as the game's does.</summary>
     public static int Run(CommandLine options)
     {
-        var bench = new Bench(GameWorld.Create(options, keepsProgress: false), (int)Math.Min(options.Frames ?? DefaultFrames, 100_000));
-        return new WindowHost(options.ScreenshotPath, bench).Run(bench);
+        int frames = (int)Math.Min(options.Frames ?? DefaultFrames, 100_000);
+        BenchRow? first = null;
+        // The screenshot is of the first row, the frame a player meets.
+        string? screenshot = options.ScreenshotPath;
+        foreach (int size in (int[])[BenchCrowd.Size, BenchCrowd.LargeSize])
+        {
+            var bench = new Bench(GameWorld.Create(options, keepsProgress: false), frames, size);
+            int status = new WindowHost(screenshot, bench).Run(bench);
+            if (status != 0 || bench.Row is not { } row) return status;
+            screenshot = null;
+            Console.WriteLine(row.Report());
+            Console.WriteLine(row.PartsReport());
+            if (first is { } small) Console.WriteLine(row.GrowthReport(small));
+            first ??= row;
+        }
+        return 0;
     }
+
+    /// <summary>What was measured, once <see cref="Finish"/> found it complete.</summary>
+    public BenchRow? Row { get; private set; }
 
     public World World { get; }
 
@@ -65,9 +83,9 @@ public sealed class Bench : WindowLayer, IApp
     public override bool Begin(World world, WindowView view)
     {
         _view = view;
-        BenchCrowd.GrowPool(world);
+        BenchCrowd.GrowPool(world, _size);
         world.Tick(World.TickSeconds);
-        _crowd = BenchCrowd.Fill(world, World.TickSeconds);
+        _crowd = BenchCrowd.Fill(world, World.TickSeconds, _size);
         _particles = BenchCrowd.Burst(world, World.TickSeconds);
         if (PlayedLevel.In(world) is { HasEnded: true })
         {
@@ -86,14 +104,15 @@ public sealed class Bench : WindowLayer, IApp
 
     public override void Draw(World world, WindowView view)
     {
-        if (_phase is Phase.WarmingBare or Phase.Bare) Raylib.ClearBackground(Sky);
+        // The level clears with this very call, so the ratio compares drawing with no drawing, not two ways of clearing.
+        if (_phase is Phase.WarmingBare or Phase.Bare) GlClear.All(_sky);
         else view.DrawScene(world);
     }
 
     public override void Drawn(double milliseconds)
     {
-        if (_phase == Phase.Level) _levelTimes.Add(milliseconds);
-        else if (_phase == Phase.Bare) _bareTimes.Add(milliseconds);
+        if (_phase == Phase.Level) _levelTimes.Add(milliseconds, _view!.SceneTimes);
+        else if (_phase == Phase.Bare) _bareTimes.Add(milliseconds, null);
         if (_phase == Phase.Done || --_left > 0) return;
         switch (_phase)
         {
@@ -121,12 +140,10 @@ public sealed class Bench : WindowLayer, IApp
             Console.Error.WriteLine("Pelloran: the bench window was closed before anything was measured.");
             return ExitCodes.Failed;
         }
-        Console.WriteLine(Report(Median(_levelTimes), Median(_bareTimes), _inView, _crowd, _view!.RenderScale));
+        Row = new BenchRow(_levelTimes.MedianFrame(), _bareTimes.MedianFrame(), _inView, _crowd, _view!.RenderScale,
+            _levelTimes.MedianParts(), _levelTimes.MedianRest());
         return 0;
     }
-
-    public static string Report(double levelMs, double bareMs, int ballsInView, int crowd, float renderScale) => string.Create(CultureInfo.InvariantCulture,
-        $"bench: level {levelMs:0.00} ms, bare {bareMs:0.00} ms, ratio {levelMs / bareMs:0.00}x with {ballsInView} of {crowd} balls in view, render scale {renderScale:0.##}");
 
     public static double Median(IReadOnlyList<double> values)
     {
@@ -147,8 +164,9 @@ public sealed class Bench : WindowLayer, IApp
     private void Describe()
     {
         SceneFrame drawn = _view!.LastFrame;
+        _sky = drawn.Sky;
         _inView = BallsOnScreen.Count(drawn, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Console.WriteLine($"bench: scene \"{World.CurrentSceneName}\", a crowd of {_crowd} balls ({_inView} in view), " +
-            $"{drawn.Labels.Count} labels, {drawn.Particles.Count} of {_particles} particles in view");
+        Console.WriteLine($"bench: scene \"{World.CurrentSceneName}\", a crowd of {_crowd} balls, {drawn.Balls.Count} balls drawn ({_inView} in view) " +
+            $"with {drawn.Shadows.Count} shadows, {drawn.Labels.Count} labels, {drawn.Particles.Count} of {_particles} particles in view");
     }
 }

@@ -25,6 +25,9 @@ public sealed class WindowView : IDisposable
     /// <summary>What the last scene drawn held.</summary>
     public SceneFrame LastFrame => _drawer.LastFrame;
 
+    /// <summary>How long each part of the last scene drawn took to gather and send.</summary>
+    public FrameTimes SceneTimes => _drawer.Times;
+
     public void DrawScene(World world) => _drawer.Draw(world);
 
     /// <summary>One frame of <paramref name="world"/> as <paramref name="layer"/> draws it; saved to <paramref name="screenshotPath"/> as well when one is given. False when that save failed.</summary>

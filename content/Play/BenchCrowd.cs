@@ -16,6 +16,9 @@ public static class BenchCrowd
 {
     public const int Size = 490;
 
+    /// <summary>A crowd of which about 1,500 are in view: where a pile this dense starts to cost more than its balls, if it does.</summary>
+    public const int LargeSize = 2100;
+
     // Long enough for the follow camera to settle at its pull-back for a full crowd, short of the level's first gate.
     private const int RunFrames = 100;
 
@@ -28,20 +31,20 @@ public static class BenchCrowd
     /// Call after the scene has loaded and before its first frame: no level needs a pool of a full crowd,
     /// so the bench grows it, or the pool would run dry before the crowd is full.
     /// </summary>
-    public static void GrowPool(World world)
+    public static void GrowPool(World world, int size = Size)
     {
         if (ObjectPooler.In(world) is not { } pooler) return;
         foreach (ObjectPooler.Pool pool in pooler.pools)
-            if (pool.tag == Player.BallPoolTag) pool.size = Math.Max(pool.size, Size);
+            if (pool.tag == Player.BallPoolTag) pool.size = Math.Max(pool.size, size);
     }
 
     /// <summary>The number of balls in the crowd afterwards, run at <paramref name="frameSeconds"/> a frame; 0 when the scene has no crowd of the game's.</summary>
-    public static int Fill(World world, float frameSeconds)
+    public static int Fill(World world, float frameSeconds, int size = Size)
     {
         if (GameManager.In(world) is not { } manager || !manager.player.Exists()) return 0;
         var player = manager.player;
         using (world.MakeCurrent())
-            while (player.BallCount < Size && player.CreateBall() is not null) { }
+            while (player.BallCount < size && player.CreateBall() is not null) { }
         var pointer = new ScriptedPointer(world, frameSeconds);
         var centre = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
         pointer.Press(centre);

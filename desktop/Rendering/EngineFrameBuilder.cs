@@ -30,17 +30,26 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
     private readonly List<Vector3> _casters = [];
     private readonly List<float> _casterRadii = [];
     private bool[] _hidden = [];
+    private readonly List<MeshRenderer> _balls = [];
 
+    /// <summary>A whole frame, as <see cref="EngineSceneDrawer"/> fills it part by part.</summary>
     public void Fill(SceneFrame frame, DrawList list, World world)
     {
         FillScenery(frame, list, world);
-        FillRest(frame, list, world);
+        FillCrowd(frame);
+        FillShadows(frame);
+        FillEffects(frame, list, world);
+        FillLabels(frame, list);
     }
 
-    /// <summary>Empties the frame and adds the view, the light and every mesh but the balls: what can be drawn first.</summary>
+    /// <summary>
+    /// Empties the frame and adds the view, the light and every mesh but the balls: what can be drawn first.
+    /// The balls' renderers are put by for <see cref="FillCrowd"/>, so the crowd is not looked for twice.
+    /// </summary>
     public void FillScenery(SceneFrame frame, DrawList list, World world)
     {
         frame.Clear();
+        _balls.Clear();
         _volume = null;
         if (list.Camera is { } camera)
         {
@@ -52,24 +61,47 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
         }
         else frame.Light = SceneLight.Daylight;
         foreach (MeshRenderer renderer in list.MeshRenderers)
-            if (renderer.Mesh is { } mesh && !BuiltInMeshFit.IsSphere(mesh)) AddMesh(frame, renderer, mesh);
+        {
+            if (renderer.Mesh is not { } mesh) continue;
+            if (BuiltInMeshFit.IsSphere(mesh)) _balls.Add(renderer);
+            else AddMesh(frame, renderer, mesh);
+        }
         Vector3 eye = frame.Camera.Position;
         frame.SeeThrough.Sort((a, b) =>
             Vector3.DistanceSquared(b.World.Translation, eye).CompareTo(Vector3.DistanceSquared(a.World.Translation, eye)));
     }
 
-    /// <summary>Adds the balls with their shadows, the trails, the world labels and the particles to a frame begun by <see cref="FillScenery"/>.</summary>
-    public void FillRest(SceneFrame frame, DrawList list, World world)
+    /// <summary>Adds the balls <see cref="FillScenery"/> found, and a shadow for each that is off the ground.</summary>
+    public void FillCrowd(SceneFrame frame)
     {
         _casters.Clear();
         _casterRadii.Clear();
-        foreach (MeshRenderer renderer in list.MeshRenderers)
-            if (renderer.Mesh is { } mesh && BuiltInMeshFit.IsSphere(mesh))
-                AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial);
-        DropCrowdedShadows(frame.Shadows);
+        foreach (MeshRenderer renderer in _balls)
+            AddBall(frame, renderer.Transform.LocalToWorldMatrix, renderer.SharedMaterial);
+    }
+
+    /// <summary>Leaves out the shadows of balls inside a crowd, which the balls around them hide (<see cref="CrowdedShadows"/>).</summary>
+    public void FillShadows(SceneFrame frame)
+    {
+        List<BlobShadow> shadows = frame.Shadows;
+        if (_hidden.Length < shadows.Count) _hidden = new bool[Math.Max(shadows.Count, _hidden.Length * 2)];
+        _crowded.Find(CollectionsMarshal.AsSpan(_casters), CollectionsMarshal.AsSpan(_casterRadii), _hidden);
+        int kept = 0;
+        for (int i = 0; i < shadows.Count; i++)
+            if (!_hidden[i]) shadows[kept++] = shadows[i];
+        shadows.RemoveRange(kept, shadows.Count - kept);
+    }
+
+    /// <summary>Adds the trails and the live particles.</summary>
+    public void FillEffects(SceneFrame frame, DrawList list, World world)
+    {
         foreach (LineRenderer line in list.WorldLines) AddTrail(frame, line);
-        foreach (Engine.UI.Label label in list.WorldLabels) AddLabel(frame, label);
         AddParticles(frame, world);
+    }
+
+    public void FillLabels(SceneFrame frame, DrawList list)
+    {
+        foreach (Engine.UI.Label label in list.WorldLabels) AddLabel(frame, label);
     }
 
     // A label shrinks with what carries it, so a gate that shrinks away takes its label along. It fades into
@@ -122,17 +154,6 @@ public sealed class EngineFrameBuilder(Func<Mesh, bool, RayMesh> upload)
             _casters.Add(centre);
             _casterRadii.Add(radius);
         }
-    }
-
-    /// <summary>Leaves out the shadows of balls inside a crowd, which the balls around them hide (<see cref="CrowdedShadows"/>).</summary>
-    private void DropCrowdedShadows(List<BlobShadow> shadows)
-    {
-        if (_hidden.Length < shadows.Count) _hidden = new bool[Math.Max(shadows.Count, _hidden.Length * 2)];
-        _crowded.Find(CollectionsMarshal.AsSpan(_casters), CollectionsMarshal.AsSpan(_casterRadii), _hidden);
-        int kept = 0;
-        for (int i = 0; i < shadows.Count; i++)
-            if (!_hidden[i]) shadows[kept++] = shadows[i];
-        shadows.RemoveRange(kept, shadows.Count - kept);
     }
 
     private bool MaySee(Vector3 centre, float radius) => _volume is not { } volume || volume.MaySee(centre, radius);

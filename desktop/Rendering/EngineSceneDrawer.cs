@@ -41,20 +41,41 @@ public sealed class EngineSceneDrawer : IDisposable
     /// <summary>What the last <see cref="Draw"/> showed of the world.</summary>
     public SceneFrame LastFrame => _frame;
 
+    /// <summary>How long each part of the last <see cref="Draw"/> took to gather and send.</summary>
+    public FrameTimes Times { get; } = new();
+
     public void Draw(World world)
     {
+        FrameTimes times = Times;
+        times.Begin();
         _list.Collect(world);
-        _builder.FillScenery(_frame, _list, world);
+        times.Lap(FramePart.Collect);
         _scaled.Begin();
+        SceneFrameDrawer.Clear(_frame);
+        times.Skip();
+        _builder.FillScenery(_frame, _list, world);
         SceneFrameDrawer.DrawScenery(_toolkit, _frame);
-        _builder.FillRest(_frame, _list, world);
-        SceneFrameDrawer.DrawRest(_toolkit, _frame);
+        times.Lap(FramePart.Scenery);
+        _builder.FillCrowd(_frame);
+        SceneFrameDrawer.DrawCrowd(_toolkit, _frame);
+        times.Lap(FramePart.Crowd);
+        _builder.FillShadows(_frame);
+        SceneFrameDrawer.DrawShadows(_toolkit, _frame);
+        times.Lap(FramePart.Shadows);
+        SceneFrameDrawer.DrawSeeThrough(_toolkit, _frame);
+        times.Lap(FramePart.Scenery);
+        _builder.FillEffects(_frame, _list, world);
+        SceneFrameDrawer.DrawEffects(_toolkit, _frame);
         _scaled.End();
+        times.Lap(FramePart.Particles);
+        _builder.FillLabels(_frame, _list);
         SceneFrameDrawer.DrawLabels(_toolkit, _frame, _worldLabelBoxes);
+        times.Lap(FramePart.Labels);
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         OverlayDrawer.Draw(_toolkit.Text, _list, screen, _dodge, _worldLabelBoxes, world.Time.UnscaledDeltaTime, _interfaceBoxes);
         _dodge.EndFrame();
         _meshes.EndFrame();
+        times.Lap(FramePart.Overlay);
     }
 
     public void Dispose()

@@ -4,30 +4,35 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// Draws a <see cref="SceneFrame"/> in two halves: the scenery (opaque and uploaded meshes), then the rest
-/// (balls, shadows, see-through meshes, particles and trails); then the labels over the 3D view. The scenery
-/// is most of the pixels; sent first and flushed, the software renderer fills it while the balls are
-/// still being gathered and sent.
+/// Draws a <see cref="SceneFrame"/> in its parts, in this order: the clear, the scenery (opaque and uploaded
+/// meshes), the crowd, its shadows, the see-through meshes, the effects (particles and trails), then the labels
+/// over the 3D view. The scenery is most of the pixels; sent first and flushed, the software renderer fills it
+/// while the balls are still being gathered and sent.
 /// </summary>
 public static class SceneFrameDrawer
 {
-    /// <summary>Clears to the sky, opens the 3D view and draws the scenery; call <see cref="DrawRest"/> next.</summary>
+    /// <summary>Clears to the sky; <see cref="DrawScenery"/> next.</summary>
+    public static void Clear(SceneFrame frame) => GlClear.All(frame.Sky);
+
+    /// <summary>Opens the 3D view and draws the scenery; the crowd, its shadows, the see-through meshes and the effects follow.</summary>
     public static void DrawScenery(DrawToolkit toolkit, SceneFrame frame)
     {
-        GlClear.All(frame.Sky);
         toolkit.Begin3D(frame.Camera, frame.Light);
         toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque));
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.Uploaded));
         GlFlush.Now();
     }
 
-    /// <summary>Draws the rest of a frame into the 3D view <see cref="DrawScenery"/> opened and closes it; <see cref="DrawLabels"/> next.</summary>
-    public static void DrawRest(DrawToolkit toolkit, SceneFrame frame)
+    public static void DrawCrowd(DrawToolkit toolkit, SceneFrame frame) => toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
+
+    /// <summary>After the balls, so the depth test throws away the shadow hidden under them before shading it.</summary>
+    public static void DrawShadows(DrawToolkit toolkit, SceneFrame frame) => toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
+
+    public static void DrawSeeThrough(DrawToolkit toolkit, SceneFrame frame) => toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.SeeThrough));
+
+    /// <summary>The particles and trails, last in the 3D view, which this closes; <see cref="DrawLabels"/> next.</summary>
+    public static void DrawEffects(DrawToolkit toolkit, SceneFrame frame)
     {
-        toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
-        // After the balls, so the depth test throws away the shadow hidden under them before shading it.
-        toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
-        toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.SeeThrough));
         toolkit.Particles.Draw(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
         foreach (Trail trail in frame.Trails) EffectDraw.Trail(frame.Camera, trail.Points, trail.Color, trail.Width);
         toolkit.End3D();
