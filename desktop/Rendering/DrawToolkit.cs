@@ -13,15 +13,22 @@ public sealed class DrawToolkit : IDisposable
     public const double NearPlane = 0.1;
     public const double FarPlane = 400.0;
 
+    // More than a frame flushes the batch (a frame with many labels flushes more often, and then waits at times).
+    private const int BatchBufferCount = 24;
+    private const int BatchBufferQuads = 1024;
+
     public DrawToolkit(string? fontPath = null)
     {
         Rlgl.SetClipPlanes(NearPlane, FarPlane);
+        _batchBuffers = new BatchBuffers(BatchBufferCount, BatchBufferQuads);
         Meshes = new LitMeshRenderer();
         Balls = new BallRenderer();
         Shadows = new ShadowRenderer();
         Particles = new ParticleRenderer();
         Text = new TextRenderer(fontPath);
     }
+
+    private readonly BatchBuffers _batchBuffers;
 
     public LitMeshRenderer Meshes { get; }
     public BallRenderer Balls { get; }
@@ -51,5 +58,6 @@ public sealed class DrawToolkit : IDisposable
         Shadows.Dispose();
         Balls.Dispose();
         Meshes.Dispose();
+        _batchBuffers.Dispose();
     }
 }
