@@ -16,8 +16,15 @@ public sealed class CrowdedShadows
     // How far off the line to a side a neighbour may stand and still count for that side, in radii.
     private const float Slack = 0.6f;
 
-    private readonly Dictionary<(int X, int Z), int> _firstInCell = new();
+    // A ball in a heap looks at no more neighbours than this; one that has not found all four sides by then keeps
+    // its shadow, which costs a little fill but keeps a heap of balls from costing the square of its size.
+    private const int MostNeighboursLooked = 24;
+
+    // The cells in use, in a table addressed by a hash of the cell: a slot holds a cell's key and its newest ball.
+    private long[] _cellKeys = [];
+    private int[] _firstInCell = [];
     private int[] _nextInCell = [];
+    private int _cellMask;
 
     /// <summary>
     /// For each caster (a ball's centre and radius, in the same order as its shadow), whether its shadow
@@ -30,13 +37,15 @@ public sealed class CrowdedShadows
         for (int i = 0; i < count; i++) cell = MathF.Max(cell, radii[i] * Reach);
         hidden[..count].Clear();
         if (count < 5 || cell <= 0f) return;
-        _firstInCell.Clear();
-        if (_nextInCell.Length < count) _nextInCell = new int[Math.Max(count, _nextInCell.Length * 2)];
+        Reserve(count);
+        Array.Fill(_firstInCell, -1);
         for (int i = 0; i < count; i++)
         {
-            var key = CellOf(centres[i], cell);
-            _nextInCell[i] = _firstInCell.TryGetValue(key, out int first) ? first : -1;
-            _firstInCell[key] = i;
+            long key = Key(CellOf(centres[i], cell));
+            int slot = SlotOf(key);
+            _cellKeys[slot] = key;
+            _nextInCell[i] = _firstInCell[slot];
+            _firstInCell[slot] = i;
         }
         for (int i = 0; i < count; i++) hidden[i] = Surrounded(i, centres, radii, cell);
     }
@@ -46,22 +55,48 @@ public sealed class CrowdedShadows
         Vector3 c = centres[i];
         float reach = radii[i] * Reach, slack = radii[i] * Slack, level = radii[i] * 0.5f;
         bool left = false, right = false, front = false, back = false;
+        int looked = 0;
         var (cx, cz) = CellOf(c, cell);
         for (int x = cx - 1; x <= cx + 1; x++)
             for (int z = cz - 1; z <= cz + 1; z++)
             {
-                if (!_firstInCell.TryGetValue((x, z), out int j)) continue;
-                for (; j >= 0; j = _nextInCell[j])
+                long key = Key((x, z));
+                int slot = SlotOf(key);
+                for (int j = _firstInCell[slot]; j >= 0; j = _nextInCell[j])
                 {
                     if (j == i) continue;
+                    if (++looked > MostNeighboursLooked) return false;
                     Vector3 d = centres[j] - c;
                     if (MathF.Abs(d.Y) > level) continue;
                     if (MathF.Abs(d.Z) <= slack && MathF.Abs(d.X) <= reach) { if (d.X < 0f) left = true; else right = true; }
                     else if (MathF.Abs(d.X) <= slack && MathF.Abs(d.Z) <= reach) { if (d.Z < 0f) back = true; else front = true; }
+                    else continue;
+                    if (left && right && front && back) return true;
                 }
             }
-        return left && right && front && back;
+        return false;
     }
+
+    /// <summary>The slot of a cell: its own, or the free one where it would go (whose list is empty).</summary>
+    private int SlotOf(long key)
+    {
+        int slot = (int)((ulong)(key * -7046029254386353131L) >> 40) & _cellMask;
+        while (_firstInCell[slot] >= 0 && _cellKeys[slot] != key) slot = (slot + 1) & _cellMask;
+        return slot;
+    }
+
+    // The table keeps at least half its slots free, so a look-up ends soon after where its hash points.
+    private void Reserve(int count)
+    {
+        if (_nextInCell.Length < count) _nextInCell = new int[Math.Max(count, _nextInCell.Length * 2)];
+        int slots = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, 2 * count));
+        if (_cellKeys.Length >= slots) return;
+        _cellKeys = new long[slots];
+        _firstInCell = new int[slots];
+        _cellMask = slots - 1;
+    }
+
+    private static long Key((int X, int Z) cell) => ((long)cell.X << 32) | (uint)cell.Z;
 
     private static (int X, int Z) CellOf(Vector3 p, float cell) => ((int)MathF.Floor(p.X / cell), (int)MathF.Floor(p.Z / cell));
 }

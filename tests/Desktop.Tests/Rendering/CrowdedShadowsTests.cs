@@ -36,4 +36,28 @@ public class CrowdedShadowsTests
 
         Assert.Empty(Hidden(spread));
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-100f, -100f)]
+    [InlineData(10_000f, -3f)]
+    public void A_crowd_hides_the_same_shadows_wherever_it_stands(float x, float z)
+    {
+        var moved = Grid().Select(c => c + new Vector3(x, 0f, z)).ToArray();
+
+        Assert.Equal([6, 7, 8, 11, 12, 13, 16, 17, 18], Hidden(moved));
+    }
+
+    [Fact]
+    public void Every_ball_inside_a_large_crowd_loses_its_shadow_and_a_heap_on_one_spot_keeps_them()
+    {
+        const int side = 40;
+        var crowd = (from row in Enumerable.Range(0, side) from column in Enumerable.Range(0, side)
+                     select new Vector3(column * Spacing, Radius, row * Spacing)).ToArray();
+        var inside = Enumerable.Range(0, crowd.Length).Where(i => i % side is > 0 and < side - 1 && i / side is > 0 and < side - 1);
+        var heap = Enumerable.Repeat(new Vector3(1f, Radius, 1f), 2000).ToArray();
+
+        Assert.Equal(inside, Hidden(crowd));
+        Assert.Empty(Hidden(heap));
+    }
 }
