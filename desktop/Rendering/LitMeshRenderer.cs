@@ -79,11 +79,11 @@ public sealed class LitMeshRenderer : IDisposable
     }
 
     /// <summary>All in one call, with blending off: an opaque pixel need not read what lies behind it. Their alpha is ignored.</summary>
-    public void DrawOpaque(ReadOnlySpan<MeshDraw> draws)
+    public void DrawOpaque(ReadOnlySpan<MeshDraw> draws, SceneLight light)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _batch.Draw(draws, _units, _meshBase);
+        _batch.Draw(draws, light, _units, _meshBase);
         Rlgl.EnableColorBlend();
     }
 

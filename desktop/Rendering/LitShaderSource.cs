@@ -6,21 +6,29 @@ namespace Pelloran.Desktop.Rendering;
 /// </summary>
 public static class LitShaderSource
 {
-    // The light and fog both vertex shaders share, so the batched scenery and single meshes can never drift apart.
-    private const string Lighting = """
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
+    // The fog both vertex shaders share, so the batched scenery and single meshes can never drift apart.
+    private const string Fog = """
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
         out vec4 shade;
+        vec4 withFog(vec3 worldPosition, vec3 lit, float alpha)
+        {
+            float fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            return vec4(mix(lit, fogColor, fog), alpha);
+        }
+
+        """;
+
+    // The batch lights its corners the same way before they are sent (see SceneLight.Lit).
+    private const string Lighting = Fog + """
+        uniform vec3 toLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
         vec4 lightAndFog(vec3 worldPosition, vec3 worldNormal, vec4 color)
         {
             float diffuse = max(dot(worldNormal, toLight), 0.0);
-            vec3 lit = color.rgb * (ambientColor + lightColor * diffuse);
-            float fog = clamp((distance(worldPosition, cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            return vec4(mix(lit, fogColor, fog), color.a);
+            return withFog(worldPosition, color.rgb * (ambientColor + lightColor * diffuse), color.a);
         }
 
         """;
@@ -47,18 +55,20 @@ public static class LitShaderSource
         }
         """;
 
-    /// <summary>The same light for corners already placed in GL space, each with its own colour (see <see cref="OpaqueBatch"/>).</summary>
+    /// <summary>
+    /// Corners already placed in GL space and lit (see <see cref="OpaqueBatch"/>): the scenery and the light hold
+    /// still, so only the fog, which follows the camera, is left to work out for each corner each frame.
+    /// </summary>
     public const string BatchVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+        in vec3 vertexColor;
         uniform mat4 mvp;
 
-        """ + Lighting + """
+        """ + Fog + """
         void main()
         {
-            shade = lightAndFog(vertexPosition, vertexNormal, vertexColor);
+            shade = withFog(vertexPosition, vertexColor, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

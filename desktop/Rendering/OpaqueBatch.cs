@@ -5,8 +5,9 @@ namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
 /// Every opaque unit mesh of a frame in as few plain draw calls as 16-bit indices allow (one, for any
-/// level so far): corners are placed, turned and coloured here on the CPU, a few thousand a frame, into
-/// buffers that live as long as the batch. The software renderer pays a fixed price per draw call and per
+/// level so far): corners are placed, turned, coloured and lit here on the CPU, a few thousand, into buffers
+/// that live as long as the batch, and only when the scenery or the light changed: the vertex shader is left
+/// with the fog, which follows the camera. The software renderer pays a fixed price per draw call and per
 /// instance that a hundred track tiles and props would otherwise pay a hundred times. Faces turned away
 /// from the camera are culled, which halves what is filled: a box's far side covers as many pixels as its
 /// near one.
@@ -14,13 +15,15 @@ namespace Pelloran.Desktop.Rendering;
 public sealed unsafe class OpaqueBatch : IDisposable
 {
     private const int GlFloat = 0x1406;
-    private const int FloatsPerCorner = 10;
+
+    // A corner is its GL position and its lit colour.
+    private const int FloatsPerCorner = 6;
     private const int CornerBytes = FloatsPerCorner * sizeof(float);
     private const int MostCornersPerCall = 65536;
 
     private readonly Shader _shader;
     private readonly int _mvp;
-    private readonly uint _position, _normal, _colour;
+    private readonly uint _position, _colour;
     private uint _vao, _vertices, _indices;
     private int _cornerCapacity, _indexCapacity;
     private float[] _corners = [];
@@ -28,18 +31,18 @@ public sealed unsafe class OpaqueBatch : IDisposable
     private readonly List<(int FirstCorner, int FirstIndex, int IndexCount)> _calls = [];
     private MeshDraw[] _uploaded = [];
     private int _uploadedCount = -1;
+    private SceneLight _litBy;
 
     public OpaqueBatch(Shader shader)
     {
         _shader = shader;
         _mvp = Raylib.GetShaderLocation(shader, "mvp");
         _position = Attribute("vertexPosition");
-        _normal = Attribute("vertexNormal");
         _colour = Attribute("vertexColor");
     }
 
-    /// <summary>Draws <paramref name="draws"/> with the unit meshes in <paramref name="units"/> and their base placements, both indexed by kind.</summary>
-    public void Draw(ReadOnlySpan<MeshDraw> draws, UnitMesh[] units, Matrix4x4[] meshBase)
+    /// <summary>Draws <paramref name="draws"/> under <paramref name="light"/> with the unit meshes in <paramref name="units"/> and their base placements, both indexed by kind.</summary>
+    public void Draw(ReadOnlySpan<MeshDraw> draws, SceneLight light, UnitMesh[] units, Matrix4x4[] meshBase)
     {
         int corners = 0, indices = 0;
         foreach (ref readonly MeshDraw draw in draws)
@@ -49,11 +52,12 @@ public sealed unsafe class OpaqueBatch : IDisposable
         }
         if (indices == 0) return;
         // The scenery stands still: most frames draw what the last one did, and the buffers already hold it.
-        bool unchanged = draws.Length == _uploadedCount && draws.SequenceEqual(_uploaded.AsSpan(0, _uploadedCount));
+        bool unchanged = draws.Length == _uploadedCount && Same(draws, _uploaded.AsSpan(0, _uploadedCount)) && light.SameAs(_litBy);
         if (!unchanged)
         {
             Reserve(corners, indices);
-            Fill(draws, units, meshBase);
+            Fill(draws, light, units, meshBase);
+            _litBy = light;
         }
         Rlgl.EnableShader(_shader.Id);
         var view = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
@@ -80,6 +84,17 @@ public sealed unsafe class OpaqueBatch : IDisposable
 
     public void Dispose() => Release();
 
+    // Field by field: as a record, each draw's Raylib colour would be boxed to be compared.
+    private static bool Same(ReadOnlySpan<MeshDraw> a, ReadOnlySpan<MeshDraw> b)
+    {
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (a[i].Kind != b[i].Kind || a[i].World != b[i].World) return false;
+            if (!SceneLight.Same(a[i].Color, b[i].Color)) return false;
+        }
+        return true;
+    }
+
     private void Remember(ReadOnlySpan<MeshDraw> draws)
     {
         if (_uploaded.Length < draws.Length) _uploaded = new MeshDraw[Math.Max(draws.Length, _uploaded.Length * 2)];
@@ -87,7 +102,7 @@ public sealed unsafe class OpaqueBatch : IDisposable
         _uploadedCount = draws.Length;
     }
 
-    private void Fill(ReadOnlySpan<MeshDraw> draws, UnitMesh[] units, Matrix4x4[] meshBase)
+    private void Fill(ReadOnlySpan<MeshDraw> draws, SceneLight light, UnitMesh[] units, Matrix4x4[] meshBase)
     {
         _calls.Clear();
         int corner = 0, index = 0, callCorner = 0, callIndex = 0;
@@ -108,16 +123,16 @@ public sealed unsafe class OpaqueBatch : IDisposable
                 new Vector3(place.M31, place.M32, place.M33).LengthSquared());
             // Turning a normal by the placement divided by each axis's squared scale is its inverse transpose (no shear).
             Vector3 normalScale = Vector3.One / Vector3.Max(squaredScale, new Vector3(1e-12f));
-            Vector4 colour = InstancePacking.Unit(draw.Color);
+            var colour = SceneLight.Rgb(draw.Color);
             for (int i = 0; i < unit.Positions.Length; i++)
             {
                 Vector3 p = Vector3.Transform(unit.Positions[i], place);
                 Vector3 n = Vector3.TransformNormal(unit.Normals[i] * normalScale, place);
                 float length = n.Length();
                 if (length > 0f) n /= length;
+                Vector3 lit = light.Lit(colour, n);
                 _corners[f++] = p.X; _corners[f++] = p.Y; _corners[f++] = p.Z;
-                _corners[f++] = n.X; _corners[f++] = n.Y; _corners[f++] = n.Z;
-                _corners[f++] = colour.X; _corners[f++] = colour.Y; _corners[f++] = colour.Z; _corners[f++] = colour.W;
+                _corners[f++] = lit.X; _corners[f++] = lit.Y; _corners[f++] = lit.Z;
             }
             // A placement that mirrors (the mirror into GL does, unless the object's own scale mirrors back) turns
             // every triangle's winding round; its corners go out in the other order to keep the fronts in front.
@@ -138,8 +153,7 @@ public sealed unsafe class OpaqueBatch : IDisposable
         Rlgl.EnableVertexBuffer(_vertices);
         int start = firstCorner * CornerBytes;
         Rlgl.SetVertexAttribute(_position, 3, GlFloat, false, CornerBytes, start);
-        Rlgl.SetVertexAttribute(_normal, 3, GlFloat, false, CornerBytes, start + 3 * sizeof(float));
-        Rlgl.SetVertexAttribute(_colour, 4, GlFloat, false, CornerBytes, start + 6 * sizeof(float));
+        Rlgl.SetVertexAttribute(_colour, 3, GlFloat, false, CornerBytes, start + 3 * sizeof(float));
     }
 
     private uint Attribute(string name)
@@ -162,7 +176,6 @@ public sealed unsafe class OpaqueBatch : IDisposable
         _vertices = Rlgl.LoadVertexBuffer(null, _cornerCapacity * CornerBytes, true);
         PointAttributes(0);
         Rlgl.EnableVertexAttribute(_position);
-        Rlgl.EnableVertexAttribute(_normal);
         Rlgl.EnableVertexAttribute(_colour);
         _indices = Rlgl.LoadVertexBufferElement(null, _indexCapacity * sizeof(ushort), true);
         Rlgl.DisableVertexArray();

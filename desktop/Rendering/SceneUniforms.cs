@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Pelloran.Desktop.Rendering;
 
-/// <summary>The light, fog and camera uniforms a shader shares with the others, located once.</summary>
+/// <summary>
+/// The light, fog and camera uniforms a shader shares with the others, located once. A program keeps its
+/// uniforms, so each is sent only when it changed: the light stays as it is for a whole level, and every
+/// uniform sent costs a program switch there and back.
+/// </summary>
 public sealed class SceneUniforms
 {
     private readonly Shader _shader;
@@ -16,6 +20,8 @@ public sealed class SceneUniforms
     private readonly int _viewRight;
     private readonly int _viewUp;
     private readonly int _towardCamera;
+    private SceneLight? _lightSent;
+    private CameraView? _viewSent;
 
     public SceneUniforms(Shader shader)
     {
@@ -33,12 +39,30 @@ public sealed class SceneUniforms
 
     public void Set(SceneLight light, CameraView view)
     {
+        if (_lightSent is not { } sent || !sent.SameAs(light))
+        {
+            SetLight(light);
+            _lightSent = light;
+        }
+        if (_viewSent != view)
+        {
+            SetView(view);
+            _viewSent = view;
+        }
+    }
+
+    private void SetLight(SceneLight light)
+    {
         Set(_toLight, MirrorSpace.ToGl(-Vector3.Normalize(light.Direction)));
         Set(_lightColor, Rgb(light.LightColor));
         Set(_ambientColor, Rgb(light.Ambient));
         Set(_fogColor, Rgb(light.Fog));
         if (_fogRange >= 0)
             Raylib.SetShaderValue(_shader, _fogRange, new Vector2(light.FogStart, light.FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    private void SetView(CameraView view)
+    {
         Set(_cameraPosition, MirrorSpace.ToGl(view.Position));
         Set(_viewRight, MirrorSpace.ToGl(view.Right));
         Set(_viewUp, MirrorSpace.ToGl(view.TrueUp));
@@ -50,5 +74,5 @@ public sealed class SceneUniforms
         if (location >= 0) Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
     }
 
-    private static Vector3 Rgb(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
+    private static Vector3 Rgb(Color color) => SceneLight.Rgb(color);
 }
