@@ -33,6 +33,7 @@ public sealed class Bench : WindowLayer, IApp
     private Phase _phase = Phase.WarmingLevel;
     private int _left = WarmUpFrames;
     private int _crowd;
+    private int _standing;
     private int _particles;
     private int _inView;
     private bool _setUp;
@@ -87,6 +88,8 @@ public sealed class Bench : WindowLayer, IApp
         world.Tick(World.TickSeconds);
         _crowd = BenchCrowd.Fill(world, World.TickSeconds, _size);
         _particles = BenchCrowd.Burst(world, World.TickSeconds);
+        // More than a formation holds stand ahead of it, after the last tick: the world is not run again.
+        if (_crowd > 0 && _crowd < _size) _standing = BenchCrowd.StandAhead(world, _size - _crowd);
         if (PlayedLevel.In(world) is { HasEnded: true })
         {
             // A result panel is not what the bench is for: its figure would be of the wrong thing.
@@ -140,7 +143,7 @@ public sealed class Bench : WindowLayer, IApp
             Console.Error.WriteLine("Pelloran: the bench window was closed before anything was measured.");
             return ExitCodes.Failed;
         }
-        Row = new BenchRow(_levelTimes.MedianFrame(), _bareTimes.MedianFrame(), _inView, _crowd, _view!.RenderScale,
+        Row = new BenchRow(_levelTimes.MedianFrame(), _bareTimes.MedianFrame(), _inView, _crowd + _standing, _view!.RenderScale,
             _levelTimes.MedianParts(), _levelTimes.MedianRest());
         return 0;
     }
@@ -166,7 +169,7 @@ public sealed class Bench : WindowLayer, IApp
         SceneFrame drawn = _view!.LastFrame;
         _sky = drawn.Sky;
         _inView = BallsOnScreen.Count(drawn, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Console.WriteLine($"bench: scene \"{World.CurrentSceneName}\", a crowd of {_crowd} balls, {drawn.Balls.Count} balls drawn ({_inView} in view) " +
+        Console.WriteLine($"bench: scene \"{World.CurrentSceneName}\", a crowd of {_crowd} balls{(_standing > 0 ? $" and {_standing} standing ahead" : "")}, {drawn.Balls.Count} balls drawn ({_inView} in view) " +
             $"with {drawn.Shadows.Count} shadows, {drawn.Labels.Count} labels, {drawn.Particles.Count} of {_particles} particles in view");
     }
 }

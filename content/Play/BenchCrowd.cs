@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathx;
+using Pelloran.Controls;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
 
@@ -16,8 +17,14 @@ public static class BenchCrowd
 {
     public const int Size = 490;
 
-    /// <summary>A crowd of which about 1,500 are in view: where a pile this dense starts to cost more than its balls, if it does.</summary>
+    /// <summary>
+    /// Balls for the bench's large row: a full crowd (the formation holds fewer than this) and the rest standing
+    /// in rows ahead of it (see <see cref="StandAhead"/>), so that about 1,500 are in view, each in a place of its own.
+    /// </summary>
     public const int LargeSize = 2100;
+
+    // Rows of standing balls begin this many rows ahead of the main ball, clear of the burst over it.
+    private const int RowsClearAhead = 3;
 
     // Long enough for the follow camera to settle at its pull-back for a full crowd, short of the level's first gate.
     private const int RunFrames = 100;
@@ -38,19 +45,53 @@ public static class BenchCrowd
             if (pool.tag == Player.BallPoolTag) pool.size = Math.Max(pool.size, size);
     }
 
-    /// <summary>The number of balls in the crowd afterwards, run at <paramref name="frameSeconds"/> a frame; 0 when the scene has no crowd of the game's.</summary>
+    /// <summary>
+    /// The number of balls in the crowd afterwards, run at <paramref name="frameSeconds"/> a frame; 0 when the
+    /// scene has no crowd of the game's. A full formation takes no more, so the crowd may stop short of
+    /// <paramref name="size"/>; a ball it did not take goes back to the pool rather than standing where it came out.
+    /// </summary>
     public static int Fill(World world, float frameSeconds, int size = Size)
     {
         if (GameManager.In(world) is not { } manager || !manager.player.Exists()) return 0;
         var player = manager.player;
         using (world.MakeCurrent())
-            while (player.BallCount < size && player.CreateBall() is not null) { }
+            while (player.BallCount < size)
+            {
+                int before = player.BallCount;
+                if (player.CreateBall() is not { } ball) break;
+                if (player.BallCount > before) continue;
+                ObjectPooler.In(world)?.DestroyFromPool(ball.Object);
+                break;
+            }
         var pointer = new ScriptedPointer(world, frameSeconds);
         var centre = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
         pointer.Press(centre);
         pointer.DragBy(new Vector2(1f, 0f), RunFrames);
         pointer.Release();
         return player.BallCount;
+    }
+
+    /// <summary>
+    /// Stands <paramref name="count"/> more balls from the pool in rows as wide and as far apart as the crowd's,
+    /// ahead of it, where the camera sees them; for a bench that draws the world without running it further
+    /// (run on, they would be the level's to deal with). The number of balls standing; 0 when there is no crowd.
+    /// </summary>
+    public static int StandAhead(World world, int count)
+    {
+        if (GameManager.In(world) is not { } manager || !manager.player.Exists() || manager.player.MainBall is not { } head) return 0;
+        if (ObjectPooler.In(world) is not { } pooler) return 0;
+        SnakeMovement formation = manager.player.Formation;
+        int width = Math.Max(1, formation.PyramidWidth);
+        Vector3 start = head.Transform.Position;
+        int stood = 0;
+        using (world.MakeCurrent())
+            for (; stood < count; stood++)
+            {
+                int row = stood / width, column = stood % width;
+                var place = start + new Vector3((column - (width - 1) / 2f) * formation.DistanceX, 0f, (RowsClearAhead + row) * formation.Distance);
+                if (pooler.SpawnFromPool(Player.BallPoolTag, place, Quaternion.Identity) is null) break;
+            }
+        return stood;
     }
 
     /// <summary>
