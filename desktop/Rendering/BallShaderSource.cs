@@ -18,9 +18,10 @@ namespace Pelloran.Desktop.Rendering;
 /// </summary>
 public static class BallShaderSource
 {
-    public const string Vertex = """
+    // What the vertex shaders share: the ball's colours with their fog, the depths its pixels are written between,
+    // and where it stands, slid along its ray towards the camera into the plane of its nearest point.
+    private const string VertexCommon = """
         #version 330
-        in vec2 corner;
         in vec4 itemA;
         in vec4 itemB;
         in vec4 itemC;
@@ -33,7 +34,6 @@ public static class BallShaderSource
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 fogColor;
-        out vec2 local;
         flat out vec3 unlit;
         flat out vec3 lit;
         flat out vec3 unlit2;
@@ -42,12 +42,11 @@ public static class BallShaderSource
         flat out vec3 shineColor;
         flat out float alpha;
         flat out vec4 depthEnds;
-        void main()
+        // A little larger than the ball, for the rim fade.
+        const float reach = 1.08;
+        // Sets the outputs above; returns the scale that slides a point on the centre's plane into the nearest point's.
+        float placeBall(vec3 centre, float radius)
         {
-            vec3 centre = itemA.xyz;
-            float radius = itemA.w;
-            // A little larger than the ball, for the rim fade.
-            local = corner * 1.08;
             vec4 centreClip = mvp * vec4(centre, 1.0);
             vec4 nearClip = mvp * vec4(centre + towardCamera * radius, 1.0);
             depthEnds = vec4(centreClip.zw, nearClip.zw);
@@ -60,11 +59,43 @@ public static class BallShaderSource
             pattern = itemC.a;
             shineColor = lightColor * (0.35 * (1.0 - fog));
             alpha = itemB.a;
-            // The corner through the centre, slid along its ray towards the camera into the nearest point's plane.
-            vec3 onCentre = centre + (local.x * viewRight + local.y * viewUp) * radius;
             float centreDepth = dot(cameraPosition - centre, towardCamera);
             float frontDepth = max(centreDepth - radius, 0.5 * centreDepth);
-            gl_Position = mvp * vec4(cameraPosition + (onCentre - cameraPosition) * (frontDepth / centreDepth), 1.0);
+            return frontDepth / centreDepth;
+        }
+
+        """;
+
+    /// <summary>A ball as a quad: each of its four corners from <c>corner</c> (x, y = ±1).</summary>
+    public const string Vertex = VertexCommon + """
+        in vec2 corner;
+        out vec2 local;
+        void main()
+        {
+            vec3 centre = itemA.xyz;
+            float radius = itemA.w;
+            local = corner * reach;
+            float slide = placeBall(centre, radius);
+            vec3 onCentre = centre + (local.x * viewRight + local.y * viewUp) * radius;
+            gl_Position = mvp * vec4(cameraPosition + (onCentre - cameraPosition) * slide, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// A ball as one point, as wide in pixels as the quad would be: a square in a plane facing the camera
+    /// covers a square of the screen. <c>pixelsPerUnit</c> is half the view's height in pixels over the
+    /// tangent of half its field of view.
+    /// </summary>
+    public const string PointVertex = VertexCommon + """
+        uniform float pixelsPerUnit;
+        void main()
+        {
+            vec3 centre = itemA.xyz;
+            float radius = itemA.w;
+            float slide = placeBall(centre, radius);
+            float centreDepth = max(dot(cameraPosition - centre, towardCamera), 1e-3);
+            gl_PointSize = 2.0 * reach * radius * pixelsPerUnit / centreDepth;
+            gl_Position = mvp * vec4(cameraPosition + (centre - cameraPosition) * slide, 1.0);
         }
         """;
 
@@ -73,11 +104,10 @@ public static class BallShaderSource
     /// view's own axes (x right, y up, z towards the camera), where the normal is just the point on the disc
     /// and its height, and the light's direction comes in as <c>lightInView</c>.
     /// </summary>
-    public const string Fragment = """
+    private const string FragmentCommon = """
         #version 330
         #extension GL_ARB_conservative_depth : enable
         layout (depth_greater) out float gl_FragDepth;
-        in vec2 local;
         flat in vec3 unlit;
         flat in vec3 lit;
         flat in vec3 unlit2;
@@ -99,7 +129,7 @@ public static class BallShaderSource
             if (pattern < 3.5) return n.x + 0.35 * n.y > 0.0;
             return (n.x > 0.0) != (n.y > 0.0);
         }
-        void main()
+        void shadeBall(vec2 local)
         {
             float rr = dot(local, local);
             // 1 - rr falls by about twice the radius fraction per unit, so this fades over one pixel at the rim.
@@ -114,6 +144,24 @@ public static class BallShaderSource
             gl_FragDepth = clip.x / clip.y * 0.5 + 0.5;
             bool second = patterned(vec3(local, z));
             finalColor = vec4((second ? unlit2 : unlit) + (second ? lit2 : lit) * max(facing, 0.0) + shineColor * shine, alpha * coverage);
+        }
+
+        """;
+
+    public const string Fragment = FragmentCommon + """
+        in vec2 local;
+        void main()
+        {
+            shadeBall(local);
+        }
+        """;
+
+    /// <summary>The point's own square, from its top left, turned into the quad's corners (x right, y up, ±1.08).</summary>
+    public const string PointFragment = FragmentCommon + """
+        const float reach = 1.08;
+        void main()
+        {
+            shadeBall(vec2(gl_PointCoord.x * 2.0 - 1.0, 1.0 - gl_PointCoord.y * 2.0) * reach);
         }
         """;
 }
