@@ -82,6 +82,8 @@ public sealed unsafe class OpaqueBatch : IDisposable
         Rlgl.DisableShader();
     }
 
+    private uint Attribute(string name) => ShaderLoader.Attribute(_shader, name, "batch");
+
     public void Dispose() => Release();
 
     // Field by field: as a record, each draw's Raylib colour would be boxed to be compared.
@@ -156,12 +158,6 @@ public sealed unsafe class OpaqueBatch : IDisposable
         Rlgl.SetVertexAttribute(_colour, 3, GlFloat, false, CornerBytes, start + 3 * sizeof(float));
     }
 
-    private uint Attribute(string name)
-    {
-        int location = Raylib.GetShaderLocationAttrib(_shader, name);
-        if (location < 0) throw new InvalidOperationException($"the {name} attribute is missing from the batch shader");
-        return (uint)location;
-    }
 
     private void Reserve(int corners, int indices)
     {

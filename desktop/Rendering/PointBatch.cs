@@ -66,14 +66,10 @@ public sealed unsafe class PointBatch : IDisposable
         Rlgl.DisableShader();
     }
 
+    private uint Attribute(string name) => ShaderLoader.Attribute(_shader, name, "point");
+
     public void Dispose() => Release();
 
-    private uint Attribute(string name)
-    {
-        int location = Raylib.GetShaderLocationAttrib(_shader, name);
-        if (location < 0) throw new InvalidOperationException($"the {name} attribute is missing from the point shader");
-        return (uint)location;
-    }
 
     private void Reserve(int count)
     {

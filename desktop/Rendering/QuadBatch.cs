@@ -69,18 +69,14 @@ public sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableShader();
     }
 
+    private uint Attribute(string name) => ShaderLoader.Attribute(_shader, name, "quad");
+
     public void Dispose()
     {
         Release();
         Raylib.UnloadShader(_shader);
     }
 
-    private uint Attribute(string name)
-    {
-        int location = Raylib.GetShaderLocationAttrib(_shader, name);
-        if (location < 0) throw new InvalidOperationException($"the {name} attribute is missing from the quad shader");
-        return (uint)location;
-    }
 
     private void Reserve(int count)
     {

@@ -12,4 +12,12 @@ public static class ShaderLoader
             throw new InvalidOperationException($"the {name} shader did not compile; see the GL log above");
         return shader;
     }
+
+    /// <summary>The location of a vertex attribute the drawing code relies on; one missing is a programming fault too.</summary>
+    public static uint Attribute(Shader shader, string name, string shaderName)
+    {
+        int location = Raylib.GetShaderLocationAttrib(shader, name);
+        if (location < 0) throw new InvalidOperationException($"the {name} attribute is missing from the {shaderName} shader");
+        return (uint)location;
+    }
 }
