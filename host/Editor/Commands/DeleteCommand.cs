@@ -1,0 +1,25 @@
+using Pelloran.Content.Levels;
+using static Pelloran.Host.Editor.Commands.LevelEdits;
+
+namespace Pelloran.Host.Editor.Commands;
+
+/// <summary>Takes a gate, hoop or pickup away; a group left with one member is dissolved, as a group of one is no group.</summary>
+public sealed record DeleteCommand(EditorObject Target) : EditCommand
+{
+    public override LevelData Apply(LevelData level) => Target.Kind switch
+    {
+        EditorObjectKind.Gate => WithoutLoneGroups(level with { Gates = Removed(level.Gates, IndexIn(level, GateOf)) }),
+        EditorObjectKind.Hoop => WithoutLoneGroups(level with { Hoops = Removed(level.Hoops, IndexIn(level, HoopOf)) }),
+        EditorObjectKind.Pickup => level with { Pickups = Removed(level.Pickups, IndexIn(level, PickupOf)) },
+        _ => throw new EditRefusedException($"every level needs its {Target}; move it instead"),
+    };
+
+    // Reaching the item first refuses one the level does not hold.
+    private int IndexIn<T>(LevelData level, Func<LevelData, EditorObject, T> item)
+    {
+        item(level, Target);
+        return Target.Index;
+    }
+
+    public override string Text => $"delete {Target}";
+}
