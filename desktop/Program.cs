@@ -46,6 +46,7 @@ public static class Program
             return 0;
         }
         if (options.Check) return ContentCommand.Run(new Engine.Services.Resources(content), Pelloran.Content.Scene.GameContent.Check, Console.Out);
+        if (options.EditLevel is not null) return Edit(options, content);
         if (RefusedFiles(options) is { } problem)
         {
             Console.Error.WriteLine($"Pelloran: {problem}.");
@@ -86,6 +87,26 @@ public static class Program
             Console.Error.WriteLine("Run with --check to list every problem.");
             return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>--edit: the recorded session alone headless, else the editor's window.</summary>
+    private static int Edit(CommandLine options, string content)
+    {
+        string? refused = (options.ScreenshotPath is { } shot ? OutputFile.Prepare(shot, "the screenshot", OutputFile.Picture) : null)
+            ?? (options.RecordPath is { } record ? OutputFile.Prepare(record, "the session's recording") : null);
+        if (refused is { } problem)
+        {
+            Console.Error.WriteLine($"Pelloran: {problem}.");
+            return ExitCodes.FileProblem;
+        }
+        if (options.Headless) return Host.Editor.EditorStart.RunHeadless(options, content, Console.Out);
+        if (!DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine("Pelloran: the editor needs a window, and there is no display to open one on; run it under 'xvfb-run'.");
+            return ExitCodes.NoDisplay;
+        }
+        using var session = Host.Editor.EditorStart.Open(options, content, Console.Error);
+        return session is null ? ExitCodes.Failed : Editor.EditorWindow.Run(session, content, options.Frames, options.ScreenshotPath);
     }
 
     private static IAppHost HostFor(CommandLine options, WindowLayer layer) =>

@@ -37,6 +37,12 @@ public sealed class CommandLine
     public int? MapLevel { get; private set; }
     public string? MapPath { get; private set; }
     public bool Watch { get; private set; }
+
+    /// <summary>--edit: the level to edit, a number or "new"; none when not editing.</summary>
+    public string? EditLevel { get; private set; }
+
+    /// <summary>--edit's recorded session to do again first, if any.</summary>
+    public string? EditSession { get; private set; }
     public string? ContentDir { get; private set; }
 
     /// <summary>--render-scale: the share of the window's resolution the 3D view is drawn at; kept in the prefs.</summary>
@@ -101,6 +107,7 @@ public sealed class CommandLine
                     options.ReportChartPath = reader.OptionalValue(static _ => true) is { } chart ? NonEmpty(name, chart, "a file name") : null;
                     break;
                 case "--watch": options.Watch = true; break;
+                case "--edit": options.ReadEdit(name, reader.Value(), reader.OptionalValue(static _ => true)); break;
                 case "--content-dir": options.ContentDir = NonEmpty(name, reader.Value(), "a folder"); break;
                 case "--map": options.MapLevel = PositiveInt(name, reader.Value()); options.MapPath = NonEmpty(name, reader.Value(), "a file name"); break;
                 case "--render-scale": options.RenderScale = Share(name, reader.Value(), RenderScaleSetting.Smallest); break;
@@ -113,6 +120,8 @@ public sealed class CommandLine
         if (options.Headless && options.Watch)
             throw new ArgumentException("option '--watch' needs a window, so it cannot go with '--headless'");
         if (options.ReplayPath is not null) RefuseBesideReplay(args);
+        if (options.Headless && options.EditLevel is not null && options.EditSession is null)
+            throw new ArgumentException("option '--edit' needs a window, unless it does a recorded session again ('--edit N SESSION --headless')");
         return options;
     }
 
@@ -132,6 +141,12 @@ public sealed class CommandLine
         string[] refused = ["--autoplay", "--level", "--levels", "--frames", "--seed", "--record", "--data-dir"];
         if (args.Select(a => a.Split('=')[0]).FirstOrDefault(refused.Contains) is { } option)
             throw new ArgumentException($"option '{option}' cannot go with '--replay': the recording says how the run is played");
+    }
+
+    private void ReadEdit(string option, string level, string? session)
+    {
+        EditLevel = level == "new" ? level : PositiveInt(option, level, HighestLevel).ToString(CultureInfo.InvariantCulture);
+        EditSession = session is null ? null : NonEmpty(option, session, "a session file");
     }
 
     private void ReadPlayground(string? name)

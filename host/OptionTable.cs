@@ -28,6 +28,7 @@ public static class OptionTable
         new("--version", "the version of the game", IsMode: true),
         new("--report [PATH.png]", "every level's balance and the autopilot's play of it as a table, and as a chart at `PATH.png`; no window needed; status 1 when the autopilot fails a level", IsMode: true),
         new("--map N PATH.png", "draw level N from above with its best plan's lane, the crowd in the ball skin chosen in the data folder; no window needed; a level the content does not have is a wrong command line", IsMode: true),
+        new("--edit N [SESSION]", "edit level N (`new` for a new level after the last) in a window: the track from above beside the game's view of it, checked and weighed after every change (the keys are in the content guide); saves go to the level's file in the content folder (see `--content-dir`); with `--record FILE` the session is recorded, and with SESSION a recorded session is done again first (with `--headless` only that, with no window; status 1 when it does not give the files it gave)", IsMode: true),
         new("--watch", "in a window: when a content file is saved, read the content again and restart the level being played; a broken file shows its problems in the window and the last good version plays on"),
         new("--content-dir DIR", "read the content from `DIR` (a folder like `content/Resources`, with a `Levels` folder) instead of the copy the build puts beside the program; anything else is refused in one line"),
         new("--help", "every option and what it means", IsMode: true),

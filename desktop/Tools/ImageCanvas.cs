@@ -9,7 +9,7 @@ namespace Pelloran.Desktop.Tools;
 /// headless and in CI. Everything is drawn <see cref="Supersample"/> times larger and scaled down on saving, which
 /// smooths the hard edges those functions draw. Colours are drawn opaque; mix see-through ones beforehand.
 /// </summary>
-public sealed class ImageCanvas : IDisposable
+public sealed class ImageCanvas : IMapCanvas, IDisposable
 {
     public const int Supersample = 3;
 
@@ -34,21 +34,8 @@ public sealed class ImageCanvas : IDisposable
     public void Line(Vector2 from, Vector2 to, float thickness, Engine.Mathx.Color color) =>
         Raylib.ImageDrawLineEx(ref _image, from * Supersample, to * Supersample, Math.Max(1, Px(thickness)), EngineColor.ToRaylib(color));
 
-    /// <summary>Line segments through the points, with round joins so a thick line bends without notches.</summary>
-    public void Polyline(IReadOnlyList<Vector2> points, float thickness, Engine.Mathx.Color color)
-    {
-        for (int i = 1; i < points.Count; i++) Line(points[i - 1], points[i], thickness, color);
-        foreach (Vector2 point in points) Disc(point, thickness / 2f, color);
-    }
-
     public void Disc(Vector2 centre, float radius, Engine.Mathx.Color color) =>
         Raylib.ImageDrawCircle(ref _image, Px(centre.X), Px(centre.Y), Math.Max(1, Px(radius)), EngineColor.ToRaylib(color));
-
-    public void Ring(Vector2 centre, float radius, float thickness, Engine.Mathx.Color color, Engine.Mathx.Color inside)
-    {
-        Disc(centre, radius, color);
-        Disc(centre, radius - thickness, inside);
-    }
 
     /// <summary>A filled triangle; the corners may come in either order.</summary>
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Engine.Mathx.Color color)
@@ -69,10 +56,6 @@ public sealed class ImageCanvas : IDisposable
         Raylib.ImageDrawTextEx(ref _image, _font.Font, text, new Vector2(left, anchor.Y) * Supersample,
             Px(size), TextLayout.Spacing(size * Supersample), EngineColor.ToRaylib(color));
     }
-
-    /// <summary>Text centred on a point in both directions.</summary>
-    public void TextCentred(string text, Vector2 centre, float size, Engine.Mathx.Color color) =>
-        Text(text, new Vector2(centre.X, centre.Y - Measure(text, size).Y / 2f), size, TextAlign.Centre, color);
 
     /// <summary>Scales the picture to its size and writes it as a PNG; false when the file cannot be written.</summary>
     public bool SavePng(string path)

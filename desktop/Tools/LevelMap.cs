@@ -36,8 +36,6 @@ public static class LevelMap
         int width = (int)MathF.Ceiling(Math.Max(SmallestWidth, map.Right + Margin));
         int height = (int)MathF.Ceiling(map.Bottom + 96f);
         using var canvas = new ImageCanvas(width, height, ToolColours.Paper, font);
-        var looks = content.Looks;
-        var environment = content.EnvironmentOf(number);
         int start = content.StartBallCount;
         int capacity = FormationCapacity.Of(content.Scene.pyramidWidth);
         var simulator = new CrowdSimulator(level, capacity);
@@ -46,6 +44,22 @@ public static class LevelMap
 
         Heading(canvas, level, number, balance, width);
         canvas.Rectangle(map.Left - 1f, map.Top - 1f, map.Width + 2f, map.Height + 2f, ToolColours.Grid);
+        DrawLevel(canvas, map, level, number, content, simulator, forecast, balance, skin);
+        Ruler(canvas, map);
+        Legend(canvas, map, content);
+        return canvas.SavePng(path);
+    }
+
+    /// <summary>
+    /// The level itself on its ground, as <paramref name="map"/> places it: the props, the track and its forks' walls, the
+    /// finish, the pickups, the best plan's lane under the items it takes, the dummy, the waiting crowd's ball in
+    /// <paramref name="skin"/> (the ball's own look unless given) and the crowd between the rows.
+    /// </summary>
+    public static void DrawLevel(IMapCanvas canvas, MapProjection map, LevelData level, int number, GameContentSet content,
+        CrowdSimulator simulator, CrowdForecast forecast, LevelBalance balance, BallSkin? skin = null)
+    {
+        var looks = content.Looks;
+        var environment = content.EnvironmentOf(number);
         canvas.Rectangle(map.Left, map.Top, map.Width, map.Height, environment.groundColor);
         Props(canvas, map, level, environment);
         Track(canvas, map, level, content);
@@ -67,13 +81,10 @@ public static class LevelMap
                 Item(canvas, map, level, item, content, taken.Contains(item));
         Dummy(canvas, map, level, content, balance);
         CrowdBall(canvas, map, skin ?? BallSkins.For(looks.Ball.color)[0]);
-        if (forecast.BestPlan is not null) Crowds(canvas, map, level, simulator, forecast.BestPlan, start);
-        Ruler(canvas, map);
-        Legend(canvas, map, content);
-        return canvas.SavePng(path);
+        if (forecast.BestPlan is not null) Crowds(canvas, map, level, simulator, forecast.BestPlan, content.StartBallCount);
     }
 
-    private static void Heading(ImageCanvas canvas, LevelData level, int number, LevelBalance balance, int width)
+    private static void Heading(IMapCanvas canvas, LevelData level, int number, LevelBalance balance, int width)
     {
         string[] name = level.Name.Split(':', 2);
         canvas.Text(string.Create(CultureInfo.InvariantCulture, $"Level {number}  ·  {name[0].Trim()}"), new Vector2(Margin, 18f), 24f, TextAlign.Left, ToolColours.Ink);
@@ -88,7 +99,7 @@ public static class LevelMap
     }
 
     /// <summary>A row of the environment's props along each side of the track, every fourth in its accent colour.</summary>
-    private static void Props(ImageCanvas canvas, MapProjection map, LevelData level, EnvironmentLook environment)
+    private static void Props(IMapCanvas canvas, MapProjection map, LevelData level, EnvironmentLook environment)
     {
         var track = new TrackGeometry(level.Track);
         float radius = Math.Clamp((environment.HasTop ? environment.topSize.X : environment.propSize.X) * MapProjection.PixelsPerZ / 2f, 3f, 8f);
@@ -105,7 +116,7 @@ public static class LevelMap
     }
 
     /// <summary>Kerbs first under every piece, then the stripes, so where pieces overlap the track runs on without a kerb across it.</summary>
-    private static void Track(ImageCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
+    private static void Track(IMapCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
     {
         var look = content.Looks.Track;
         float kerb = Math.Max(3f, look.kerbWidth * MapProjection.PixelsPerX);
@@ -128,7 +139,7 @@ public static class LevelMap
     }
 
     /// <summary>The walls between each fork's lanes, and at the split what the sign over each lane says it holds.</summary>
-    private static void Walls(ImageCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
+    private static void Walls(IMapCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
     {
         var look = content.Looks.Track;
         for (int f = 0; f < level.Forks.Count; f++)
@@ -153,7 +164,7 @@ public static class LevelMap
         }
     }
 
-    private static void Finish(ImageCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
+    private static void Finish(IMapCanvas canvas, MapProjection map, LevelData level, GameContentSet content)
     {
         var look = content.Looks.Finish;
         foreach (Span span in new TrackGeometry(level.Track).SpansAt(level.FinishZ))
@@ -172,13 +183,13 @@ public static class LevelMap
         Caption(canvas, look.bannerText, new Vector2(map.ScreenX(level.FinishZ), map.Top + 8f), look.archColor with { A = 1f });
     }
 
-    private static void Diamond(ImageCanvas canvas, Vector2 at, Color colour)
+    private static void Diamond(IMapCanvas canvas, Vector2 at, Color colour)
     {
         canvas.Triangle(at + new Vector2(-7f, 0f), at + new Vector2(0f, -7f), at + new Vector2(7f, 0f), colour with { A = 1f });
         canvas.Triangle(at + new Vector2(-7f, 0f), at + new Vector2(0f, 7f), at + new Vector2(7f, 0f), colour with { A = 1f });
     }
 
-    private static void Item(ImageCanvas canvas, MapProjection map, LevelData level, RowItem item, GameContentSet content, bool taken)
+    private static void Item(IMapCanvas canvas, MapProjection map, LevelData level, RowItem item, GameContentSet content, bool taken)
     {
         (float x, float top, float height) = ItemBox(map, level, item);
         Color trail = content.Looks.Ball.trailColor with { A = 1f };
@@ -201,7 +212,7 @@ public static class LevelMap
         ItemLabel(canvas, level, item, content, new Vector2(x + ItemPixels / 2f, top + height / 2f));
     }
 
-    private static void ItemLabel(ImageCanvas canvas, LevelData level, RowItem item, GameContentSet content, Vector2 centre)
+    private static void ItemLabel(IMapCanvas canvas, LevelData level, RowItem item, GameContentSet content, Vector2 centre)
     {
         if (item.Kind == ItemKind.Gate)
         {
@@ -215,7 +226,7 @@ public static class LevelMap
     }
 
     /// <summary>The left edge, the top and the height of an item's box on the map.</summary>
-    private static (float X, float Top, float Height) ItemBox(MapProjection map, LevelData level, RowItem item)
+    public static (float X, float Top, float Height) ItemBox(MapProjection map, LevelData level, RowItem item)
     {
         float z = item.Kind == ItemKind.Gate ? level.Gates[item.Index].Z : level.Hoops[item.Index].Z;
         float top = map.ScreenY(item.Left) + 1f;
@@ -223,7 +234,7 @@ public static class LevelMap
     }
 
     /// <summary>The dummy from above, on the centre line, with what it takes to burst it beside it.</summary>
-    private static void Dummy(ImageCanvas canvas, MapProjection map, LevelData level, GameContentSet content, LevelBalance balance)
+    private static void Dummy(IMapCanvas canvas, MapProjection map, LevelData level, GameContentSet content, LevelBalance balance)
     {
         Color colour = content.Looks.Dummy.color with { A = 1f };
         Vector2 at = map.At(level.Dummy.Z, 0f);
@@ -259,7 +270,7 @@ public static class LevelMap
     /// <summary>The waiting crowd's leading ball, in the skin the balls wear: its colour, and its pattern's colour at its heart.</summary>
     public static Vector2 CrowdBallAt(MapProjection map) => map.At(TrackRules.CrowdStartZ, 0f) + new Vector2(10f, 0f);
 
-    private static void CrowdBall(ImageCanvas canvas, MapProjection map, BallSkin skin)
+    private static void CrowdBall(IMapCanvas canvas, MapProjection map, BallSkin skin)
     {
         const float Radius = 7f;
         Vector2 at = CrowdBallAt(map);
@@ -268,7 +279,7 @@ public static class LevelMap
     }
 
     /// <summary>The crowd the best plan carries: at the start, and after each row halfway to the next, on the lane's way there.</summary>
-    private static void Crowds(ImageCanvas canvas, MapProjection map, LevelData level, CrowdSimulator simulator, IReadOnlyList<LaneChoice> plan, int start)
+    private static void Crowds(IMapCanvas canvas, MapProjection map, LevelData level, CrowdSimulator simulator, IReadOnlyList<LaneChoice> plan, int start)
     {
         CrowdRun run = simulator.Follow(start, plan);
         Bubble(canvas, map.At(TrackRules.CrowdStartZ, 0f) + new Vector2(-2f, 0f), Count(start), ToolColours.Ink, TextAlign.Right);
@@ -290,7 +301,7 @@ public static class LevelMap
     private const float SignSize = 11f;
 
     /// <summary>Text on a pale plate, centred under <paramref name="top"/>, so it reads on any ground.</summary>
-    private static void Caption(ImageCanvas canvas, string text, Vector2 top, Color colour)
+    private static void Caption(IMapCanvas canvas, string text, Vector2 top, Color colour)
     {
         Vector2 size = canvas.Measure(text, CaptionSize);
         canvas.Rectangle(top.X - size.X / 2f - 6f, top.Y - 3f, size.X + 12f, size.Y + 6f, ToolColours.Panel);
@@ -298,7 +309,7 @@ public static class LevelMap
     }
 
     /// <summary>A count in a small dark box, centred on <paramref name="at"/> or ending at it.</summary>
-    private static void Bubble(ImageCanvas canvas, Vector2 at, string text, Color colour, TextAlign align)
+    private static void Bubble(IMapCanvas canvas, Vector2 at, string text, Color colour, TextAlign align)
     {
         const float Size = 12f;
         Vector2 measured = canvas.Measure(text, Size);
@@ -309,7 +320,7 @@ public static class LevelMap
     }
 
     /// <summary>Distances along the track under the map, every 50 units with a tick every 10.</summary>
-    private static void Ruler(ImageCanvas canvas, MapProjection map)
+    public static void Ruler(IMapCanvas canvas, MapProjection map)
     {
         float y = map.Bottom + 6f;
         for (int z = (int)MathF.Ceiling(map.FromZ / 10f) * 10; z <= map.ToZ; z += 10)
@@ -322,7 +333,7 @@ public static class LevelMap
         canvas.Text("z (the crowd runs about 8 a second)", new Vector2(map.Right, y + 24f), 11f, TextAlign.Right, ToolColours.Muted);
     }
 
-    private static void Legend(ImageCanvas canvas, MapProjection map, GameContentSet content)
+    private static void Legend(IMapCanvas canvas, MapProjection map, GameContentSet content)
     {
         var looks = content.Looks;
         float x = map.Left;

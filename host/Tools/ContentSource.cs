@@ -2,7 +2,7 @@ namespace Pelloran.Host.Tools;
 
 /// <summary>
 /// Where the program reads its content: the folder given with --content-dir; for the designer's options (--watch,
-/// --check, --report, --map), the source folder of the checkout the program was built from (content/Resources), since
+/// --check, --report, --map, --edit), the source folder of the checkout the program was built from (content/Resources), since
 /// the copy beside the program is made only at build time and a designer saves the source, and a new level must be
 /// checked where it was written; otherwise that copy.
 /// </summary>
@@ -16,7 +16,7 @@ public static class ContentSource
         : ReadsSource(options) ? FindSource(AppContext.BaseDirectory, Environment.CurrentDirectory) ?? GameWorld.ResourcesRoot
         : GameWorld.ResourcesRoot;
 
-    private static bool ReadsSource(CommandLine options) => options.Watch || options.Check || options.Report || options.MapLevel is not null;
+    private static bool ReadsSource(CommandLine options) => options.Watch || options.Check || options.Report || options.MapLevel is not null || options.EditLevel is not null;
 
     /// <summary>
     /// What is wrong with the folder --content-dir names, when it is no content folder at all (a file, nothing, a

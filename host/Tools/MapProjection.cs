@@ -43,4 +43,10 @@ public sealed class MapProjection
     public float ScreenX(float z) => Left + (z - FromZ) * PixelsPerZ;
     public float ScreenY(float x) => Top + (x - FromX) * PixelsPerX;
     public Vector2 At(float z, float x) => new(ScreenX(z), ScreenY(x));
+
+    /// <summary>The z drawn at a screen column: what the editor's pointer points at along the track.</summary>
+    public float ZAt(float screenX) => FromZ + (screenX - Left) / PixelsPerZ;
+
+    /// <summary>The x drawn at a screen row.</summary>
+    public float XAt(float screenY) => FromX + (screenY - Top) / PixelsPerX;
 }

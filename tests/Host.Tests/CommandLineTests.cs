@@ -62,6 +62,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Edit_takes_a_level_or_new_and_a_session_to_do_again()
+    {
+        var edit = CommandLine.Parse(["--edit", "03"]);
+        Assert.Equal(("3", null), (edit.EditLevel, edit.EditSession));
+        var again = CommandLine.Parse(["--edit", "new", "design.session", "--headless"]);
+        Assert.Equal(("new", "design.session"), (again.EditLevel, again.EditSession));
+    }
+
+    [Fact]
     public void Options_also_take_the_name_equals_value_form()
     {
         var options = CommandLine.Parse(["--level=4", "--seed=-7", "--data-dir=/tmp/a=b", "--screenshot", "x.png", "--version"]);
@@ -113,6 +122,10 @@ public class CommandLineTests
     [InlineData(new[] { "--replay=a.replay", "--level=2" }, "'--level' cannot go with '--replay'")]
     [InlineData(new[] { "--render-scale", "0.1" }, "'--render-scale' needs a number from 0.25 to 1, not '0.1'")]
     [InlineData(new[] { "--render-scale", "half" }, "'--render-scale' needs a number from 0.25 to 1, not 'half'")]
+    [InlineData(new[] { "--edit", "first" }, "'--edit' needs a whole number, not 'first'")]
+    [InlineData(new[] { "--edit", "0" }, "at least 1, not '0'")]
+    [InlineData(new[] { "--edit", "3", "--headless" }, "'--edit' needs a window, unless it does a recorded session again")]
+    [InlineData(new[] { "--edit", "3", "--check" }, "'--edit' and '--check'")]
     public void A_bad_command_line_is_refused_naming_the_option(string[] args, string message) =>
         Assert.Contains(message, Assert.Throws<ArgumentException>(() => CommandLine.Parse(args)).Message);
 

@@ -11,4 +11,11 @@ public sealed record SetTypeCommand(EditorObject Target, PickupType Type) : Edit
         level with { Gates = Replaced(level.Gates, Target.Index, GateOf(level, Target) with { Type = Type }) };
 
     public override string Text => $"type {Target} {Type}";
+
+    /// <summary>The gate's next type in turn: +, −, ×, ÷ and round again.</summary>
+    public static SetTypeCommand Next(LevelData level, EditorObject gate)
+    {
+        PickupType[] types = [PickupType.Sum, PickupType.Substract, PickupType.Multiply, PickupType.Divide];
+        return new SetTypeCommand(gate, types[(Array.IndexOf(types, GateOf(level, gate).Type) + 1) % types.Length]);
+    }
 }
