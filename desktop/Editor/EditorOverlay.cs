@@ -18,8 +18,8 @@ public static class EditorOverlay
     {
         float x = map.ScreenX(pointerZ);
         canvas.Line(new Vector2(x, map.Top - 14f), new Vector2(x, map.Bottom + 4f), 1f, Pointer);
-        foreach (EditorProblem problem in analysis.Problems)
-            if (problem.On is { } thing && MapHit.BoxOf(level, map, thing) is { } box)
+        foreach (EditorObject thing in analysis.Problems.SelectMany(p => p.Concerns).Distinct())
+            if (MapHit.BoxOf(level, map, thing) is { } box)
             {
                 Outline(canvas, box.X - 3f, box.Y - 3f, box.Width + 6f, box.Height + 6f, 3f, Problem);
                 canvas.Disc(new Vector2(box.X + box.Width + 3f, box.Y - 3f), 8f, Problem);

@@ -57,7 +57,7 @@ public static class EditorPanel
         {
             foreach (string line in WatchOverlay.Wrap(problem.Text, width, text => canvas.Measure(text, 14f).X))
             {
-                canvas.Text(line, new Vector2(at.X, y), 14f, TextAlign.Left, problem.On == selected && selected is not null ? EditorOverlay.Problem : Ink);
+                canvas.Text(line, new Vector2(at.X, y), 14f, TextAlign.Left, selected is { } chosen && problem.Concerns.Contains(chosen) ? EditorOverlay.Problem : Ink);
                 y += 18f;
             }
         }

@@ -5,7 +5,8 @@ namespace Pelloran.Host.Editor;
 
 /// <summary>
 /// Does again what a recorded session did: to the same level file, which must be as it was when the session began,
-/// every command, undo and redo in turn, saving where the session saved; each save must give the file it gave then.
+/// every command, undo and redo in turn, saving where the session saved; each save must give the file it gave then
+/// (a plain "save", as in a session written by hand, gives whatever it gives).
 /// </summary>
 public static class EditReplay
 {
@@ -43,6 +44,12 @@ public static class EditReplay
     {
         if (line == "undo") return session.Undo() ? null : "there was nothing to undo";
         if (line == "redo") return session.Redo() ? null : "there was nothing to redo";
+        // A session written by hand (a script of edits) may save without saying what the save gives.
+        if (line == "save")
+        {
+            session.Save();
+            return null;
+        }
         if (line.StartsWith("save ", StringComparison.Ordinal))
         {
             session.Save();

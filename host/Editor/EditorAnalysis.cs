@@ -1,5 +1,4 @@
 using System.Text;
-using Engine.Config;
 using Engine.Services;
 using Pelloran.Content.Levels;
 using Pelloran.Content.Levels.Simulation;
@@ -21,7 +20,7 @@ public sealed record EditorAnalysis(
 
     public StarThresholds? Stars => Balance.Stars;
 
-    public IEnumerable<EditorProblem> On(EditorObject thing) => Problems.Where(p => p.On == thing);
+    public IEnumerable<EditorProblem> On(EditorObject thing) => Problems.Where(p => p.Concerns.Contains(thing));
 
     /// <param name="file">The file the problems name, e.g. "Levels/level03.json".</param>
     public static EditorAnalysis Of(LevelData level, string file, EditorRules rules)

@@ -67,6 +67,9 @@ public class LevelEditorTests
         editor.Apply(EditCommandText.Parse("place gate 34 0"));
         editor.Apply(EditCommandText.Parse("move pickups[0] 50 7"));
         Assert.Contains(editor.Analysis.On(new EditorObject(EditorObjectKind.Gate, 3)), p => p.Text.Contains("rows need 8 between them"));
+        // A problem between two things is shown on both.
+        editor.Apply(EditCommandText.Parse("place hoop 110 -3"));
+        Assert.NotEmpty(editor.Analysis.On(new EditorObject(EditorObjectKind.Hoop, 0)).Intersect(editor.Analysis.On(new EditorObject(EditorObjectKind.Hoop, 1))));
         EditorProblem offTrack = Assert.Single(editor.Analysis.On(new EditorObject(EditorObjectKind.Pickup, 0)));
         Assert.Contains("is not on the track", offTrack.Text);
         Assert.Contains("(line ", offTrack.Text);
