@@ -8,7 +8,7 @@ namespace Pelloran.Desktop.Editor;
 /// <summary>
 /// The keys that change the thing selected, as commands: T its type, W its width, ↑/↓ its value (Shift by ten) or
 /// digits typed and Enter, G groups it with its neighbour in the row, U ungroups it, Delete takes it away; M marks
-/// the dummy or makes it a giant. The window's own keys (saving, undo, playing) are not here.
+/// the dummy or makes it a giant. On a fork, W steps its lanes between two and three and the arrows change its length. The window's own keys (saving, undo, playing) are not here.
 /// </summary>
 public static class EditorKeys
 {
@@ -21,6 +21,7 @@ public static class EditorKeys
         if (key == KeyboardKey.M) return new MarkDummyCommand(!level.Dummy.CompleteLevelAfterDestroy);
         if (selected is not { } thing || !LevelEdits.Holds(level, thing)) return null;
         int step = shift ? 10 : 1;
+        if (thing.Kind == EditorObjectKind.Fork) return ForFork(key, step, level.Forks[thing.Index], thing);
         return key switch
         {
             KeyboardKey.T when thing.Kind == EditorObjectKind.Gate => SetTypeCommand.Next(level, thing),
@@ -33,6 +34,16 @@ public static class EditorKeys
             _ => null,
         };
     }
+
+    // A fork's lanes (two or three) and its length are what W and the arrows change.
+    private static EditCommand? ForFork(KeyboardKey key, int step, ForkData fork, EditorObject thing) => key switch
+    {
+        KeyboardKey.W => new SetLanesCommand(thing, fork.Lanes.Count == 2 ? 3 : 2),
+        KeyboardKey.Up => new SetLengthCommand(thing, fork.Length + step),
+        KeyboardKey.Down => new SetLengthCommand(thing, Math.Max(1f, fork.Length - step)),
+        KeyboardKey.Delete => new DeleteCommand(thing),
+        _ => null,
+    };
 
     public static int? ValueOf(LevelData level, EditorObject thing) => thing.Kind switch
     {

@@ -35,7 +35,7 @@ public static class EditorOverlay
         if (MapHit.BoxOf(level, map, thing) is not { } box) return;
         (float z, float x) = Host.Editor.Commands.LevelEdits.Holds(level, thing) ? Where(level, thing) : (0f, 0f);
         float dx = map.ScreenX(target.Z) - map.ScreenX(z);
-        float dy = thing.Kind is EditorObjectKind.Dummy or EditorObjectKind.Finish or EditorObjectKind.TrackEnd ? 0f : map.ScreenY(target.X) - map.ScreenY(x);
+        float dy = thing.Kind is EditorObjectKind.Dummy or EditorObjectKind.Finish or EditorObjectKind.TrackEnd or EditorObjectKind.Fork ? 0f : map.ScreenY(target.X) - map.ScreenY(x);
         Outline(canvas, box.X + dx, box.Y + dy, box.Width, box.Height, 2f, Selection);
         canvas.Text($"z {LevelJson.Number(target.Z)}  x {LevelJson.Number(target.X)}", new Vector2(box.X + dx, box.Y + dy - 18f), 13f, TextAlign.Left, Selection);
     }
@@ -45,6 +45,7 @@ public static class EditorOverlay
         EditorObjectKind.Gate => (level.Gates[thing.Index].Z, level.Gates[thing.Index].X),
         EditorObjectKind.Hoop => (level.Hoops[thing.Index].Z, level.Hoops[thing.Index].X),
         EditorObjectKind.Pickup => (level.Pickups[thing.Index].Z, level.Pickups[thing.Index].X),
+        EditorObjectKind.Fork => (level.Forks[thing.Index].StartZ, 0f),
         EditorObjectKind.Dummy => (level.Dummy.Z, 0f),
         EditorObjectKind.Finish => (level.FinishZ, 0f),
         _ => (level.Track.Max(p => p.EndZ), 0f),

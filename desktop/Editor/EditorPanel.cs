@@ -17,8 +17,8 @@ public static class EditorPanel
 
     public static readonly string[] Help =
     [
-        "drag: move (Shift: free, else on rows and lanes)   N / O / P: new gate / hoop / pickup at the pointer   right click or Delete: remove",
-        "T: type   W: width   ↑ ↓ or digits + Enter: value (Shift: by 10)   G: group with the neighbour   U: ungroup   M: dummy or giant",
+        "drag: move (Shift: free, else on rows and lanes)   N / O / P / F: new gate / hoop / pickup / fork at the pointer   right click or Delete: remove",
+        "T: type   W: width (a fork: its lanes)   ↑ ↓ or digits + Enter: value, a fork's length (Shift: by 10)   G: group with the neighbour   U: ungroup   M: dummy or giant",
         "Ctrl+S: save   Ctrl+Z / Ctrl+Y: undo / redo   Space: play from the pointer's row   A: autopilot plays it all   Esc: back   ← → or wheel: scroll",
     ];
 
@@ -83,6 +83,8 @@ public static class EditorPanel
         EditorObjectKind.Hoop => Item(level.Hoops[thing.Index].Z, level.Hoops[thing.Index].X, level.Hoops[thing.Index].Width, level.Hoops[thing.Index].Group)
             + $", takes {level.Hoops[thing.Index].Value}",
         EditorObjectKind.Pickup => $"z {LevelJson.Number(level.Pickups[thing.Index].Z)}, x {LevelJson.Number(level.Pickups[thing.Index].X)}",
+        EditorObjectKind.Fork => $"splits the track at z {LevelJson.Number(level.Forks[thing.Index].StartZ)} into {level.Forks[thing.Index].Lanes.Count} lanes " +
+            $"for {LevelJson.Number(level.Forks[thing.Index].Length)}, to z {LevelJson.Number(level.Forks[thing.Index].EndZ)}",
         EditorObjectKind.Dummy => $"z {LevelJson.Number(level.Dummy.Z)}, value {level.Dummy.Value}, " +
             (level.Dummy.CompleteLevelAfterDestroy ? "bursts at the three-star crowd and completes the level" : "a giant that eats the crowd"),
         EditorObjectKind.Finish => $"z {LevelJson.Number(level.FinishZ)}",

@@ -176,6 +176,7 @@ public sealed class EditorWindow : IDisposable
         EditorObjectKind.Gate => Level.Gates[thing.Index].Z == z && Level.Gates[thing.Index].X == x,
         EditorObjectKind.Hoop => Level.Hoops[thing.Index].Z == z && Level.Hoops[thing.Index].X == x,
         EditorObjectKind.Pickup => Level.Pickups[thing.Index].Z == z && Level.Pickups[thing.Index].X == x,
+        EditorObjectKind.Fork => Level.Forks[thing.Index].StartZ == z,
         EditorObjectKind.Dummy => Level.Dummy.Z == z,
         EditorObjectKind.Finish => Level.FinishZ == z,
         _ => Level.Track.Max(p => p.EndZ) == z,
@@ -197,7 +198,7 @@ public sealed class EditorWindow : IDisposable
                 _typed = "";
             }
             else if (key == KeyboardKey.Escape) (_selected, _typed) = (null, "");
-            else if (key is KeyboardKey.N or KeyboardKey.O or KeyboardKey.P && overMap) Place(map, mouse, key);
+            else if (key is KeyboardKey.N or KeyboardKey.O or KeyboardKey.P or KeyboardKey.F && overMap) Place(map, mouse, key);
             else if (key == KeyboardKey.Space) _playTest.Start(Level, Editor.Analysis, overMap ? _pointerZ : 0f, Editor.Rules.StartBallCount, autopilot: false);
             else if (key == KeyboardKey.A) _playTest.Start(Level, Editor.Analysis, 0f, Editor.Rules.StartBallCount, autopilot: true);
             else if (key == KeyboardKey.Home) _scroll = 0f;
@@ -230,7 +231,13 @@ public sealed class EditorWindow : IDisposable
 
     private void Place(MapProjection map, Vector2 mouse, KeyboardKey key)
     {
-        EditorObjectKind kind = key switch { KeyboardKey.N => EditorObjectKind.Gate, KeyboardKey.O => EditorObjectKind.Hoop, _ => EditorObjectKind.Pickup };
+        EditorObjectKind kind = key switch
+        {
+            KeyboardKey.N => EditorObjectKind.Gate,
+            KeyboardKey.O => EditorObjectKind.Hoop,
+            KeyboardKey.F => EditorObjectKind.Fork,
+            _ => EditorObjectKind.Pickup,
+        };
         (float z, float x) = EditorSnap.Snap(Level, kind, map.ZAt(mouse.X), map.XAt(mouse.Y), FreePlacement);
         var place = new PlaceCommand(kind, z, x);
         if (Do(place)) _selected = place.PlacedIn(Level);

@@ -42,8 +42,13 @@ public sealed record EditorAnalysis(
     /// <summary>The crowd the best plan carries at <paramref name="z"/>: the start's before the first row, then the crowd after each row passed.</summary>
     public int CrowdAt(float z, int startBallCount)
     {
-        int crowd = startBallCount;
-        for (int i = 0; i < BestCrowds.Count && BestPlan[i].Z < z - TrackRules.Tolerance; i++) crowd = BestCrowds[i];
+        // Entering a fork's lane changes no crowd, so the plan holds a choice there that the crowds have no count for.
+        int crowd = startBallCount, passed = 0;
+        foreach (LaneChoice choice in BestPlan.Where(c => !c.EntersLane))
+        {
+            if (choice.Z >= z - TrackRules.Tolerance || passed >= BestCrowds.Count) break;
+            crowd = BestCrowds[passed++];
+        }
         return crowd;
     }
 

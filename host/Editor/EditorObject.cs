@@ -5,7 +5,7 @@ namespace Pelloran.Host.Editor;
 
 /// <summary>
 /// One thing on a level, named as its field in the file is: "gates[2]", "hoops[0]", "pickups[1]", "dummy", "finishZ",
-/// "track". <see cref="Index"/> counts in its list; the single things have none.
+/// "track", "forks[0]". <see cref="Index"/> counts in its list; the single things have none.
 /// </summary>
 public readonly partial record struct EditorObject(EditorObjectKind Kind, int Index = 0)
 {
@@ -14,13 +14,14 @@ public readonly partial record struct EditorObject(EditorObjectKind Kind, int In
     public static readonly EditorObject TrackEnd = new(EditorObjectKind.TrackEnd);
 
     /// <summary>Whether it is one of a list (a gate, a hoop, a pickup), which can be placed and deleted.</summary>
-    public bool IsListed => Kind is EditorObjectKind.Gate or EditorObjectKind.Hoop or EditorObjectKind.Pickup;
+    public bool IsListed => Kind is EditorObjectKind.Gate or EditorObjectKind.Hoop or EditorObjectKind.Pickup or EditorObjectKind.Fork;
 
     public string Path => Kind switch
     {
         EditorObjectKind.Gate => Listed("gates"),
         EditorObjectKind.Hoop => Listed("hoops"),
         EditorObjectKind.Pickup => Listed("pickups"),
+        EditorObjectKind.Fork => Listed("forks"),
         EditorObjectKind.Dummy => "dummy",
         EditorObjectKind.Finish => "finishZ",
         _ => "track",
@@ -57,9 +58,10 @@ public readonly partial record struct EditorObject(EditorObjectKind Kind, int In
     {
         "gates" => EditorObjectKind.Gate,
         "hoops" => EditorObjectKind.Hoop,
+        "forks" => EditorObjectKind.Fork,
         _ => EditorObjectKind.Pickup,
     };
 
-    [GeneratedRegex(@"^(gates|hoops|pickups)\[(\d{1,6})\]")]
+    [GeneratedRegex(@"^(gates|hoops|pickups|forks)\[(\d{1,6})\]")]
     private static partial Regex ListedField();
 }

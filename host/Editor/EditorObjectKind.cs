@@ -6,6 +6,7 @@ public enum EditorObjectKind
     Gate,
     Hoop,
     Pickup,
+    Fork,
     Dummy,
     Finish,
     TrackEnd,

@@ -12,7 +12,7 @@ public sealed partial record EditorProblem(EditorObject? On, ContentProblem Prob
             .Concat(Named().Matches(Problem.Problem).Select(m => EditorObject.Parse(m.Value)).OfType<EditorObject>())
             .Distinct();
 
-    [GeneratedRegex(@"(gates|hoops|pickups)\[\d{1,6}\]")]
+    [GeneratedRegex(@"(gates|hoops|pickups|forks)\[\d{1,6}\]")]
     private static partial Regex Named();
 
     /// <summary>The problem without its file, as the editor shows it beside the thing.</summary>

@@ -18,7 +18,7 @@ public static class EditorSnap
 
     public static (float Z, float X) Snap(LevelData level, EditorObjectKind kind, float z, float x, bool free)
     {
-        bool onCentre = kind is EditorObjectKind.Dummy or EditorObjectKind.Finish or EditorObjectKind.TrackEnd;
+        bool onCentre = kind is EditorObjectKind.Dummy or EditorObjectKind.Finish or EditorObjectKind.TrackEnd or EditorObjectKind.Fork;
         if (free) return (Round(z, FreeZStep), onCentre ? 0f : Round(x, FreeXStep));
         float snappedZ = kind is EditorObjectKind.Gate or EditorObjectKind.Hoop && NearestRow(level, z) is float row ? row : Round(z, ZStep);
         return (snappedZ, onCentre ? 0f : NearestLane(level, snappedZ, x));

@@ -20,8 +20,12 @@ public sealed record PlayFrom(LevelData Level, int StartBallCount, float Offset)
         IReadOnlyList<LevelRow> rows = LevelRow.Of(level);
         // Up to the first row nothing would be skipped: the level plays from its start.
         if (!rows.Any(r => r.Z < z - TrackRules.Tolerance)) return new PlayFrom(level, startBallCount, 0f);
+        // Inside a fork the crowd would start in no lane: it starts before the split, to choose one.
+        if (level.ForkAt(z) is { } picked) z = picked.StartZ;
         float? row = rows.Select(r => r.Z).Where(rz => rz >= z - TrackRules.Tolerance).Cast<float?>().FirstOrDefault();
         float offset = Math.Max(0f, row is float rz ? rz - Lead : Math.Min(z, level.FinishZ - Lead));
+        if (level.Forks.FirstOrDefault(f => f.StartZ - Lead < offset && offset < f.EndZ) is { } fork) offset = Math.Max(0f, fork.StartZ - Lead);
+        if (offset <= 0f) return new PlayFrom(level, startBallCount, 0f);
         int crowd = analysis.CrowdAt(offset, startBallCount);
         return new PlayFrom(Shifted(level, offset), crowd, offset);
     }
@@ -39,6 +43,7 @@ public sealed record PlayFrom(LevelData Level, int StartBallCount, float Offset)
             Gates = level.Gates.Where(g => g.Z >= offset).Select(g => g with { Z = g.Z - offset }).ToList(),
             Hoops = level.Hoops.Where(h => h.Z >= offset).Select(h => h with { Z = h.Z - offset }).ToList(),
             Pickups = level.Pickups.Where(p => p.Z >= offset).Select(p => p with { Z = p.Z - offset }).ToList(),
+            Forks = level.Forks.Where(f => f.StartZ >= offset).Select(f => f with { StartZ = f.StartZ - offset }).ToList(),
             FinishZ = level.FinishZ - offset,
             Dummy = level.Dummy with { Z = level.Dummy.Z - offset },
         };

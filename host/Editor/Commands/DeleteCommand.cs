@@ -3,7 +3,7 @@ using static Pelloran.Host.Editor.Commands.LevelEdits;
 
 namespace Pelloran.Host.Editor.Commands;
 
-/// <summary>Takes a gate, hoop or pickup away; a group left with one member is dissolved, as a group of one is no group.</summary>
+/// <summary>Takes a gate, hoop, pickup or fork away (a fork's rows stay, on the open track); a group left with one member is dissolved, as a group of one is no group.</summary>
 public sealed record DeleteCommand(EditorObject Target) : EditCommand
 {
     public override LevelData Apply(LevelData level) => Target.Kind switch
@@ -11,6 +11,7 @@ public sealed record DeleteCommand(EditorObject Target) : EditCommand
         EditorObjectKind.Gate => WithoutLoneGroups(level with { Gates = Removed(level.Gates, IndexIn(level, GateOf)) }),
         EditorObjectKind.Hoop => WithoutLoneGroups(level with { Hoops = Removed(level.Hoops, IndexIn(level, HoopOf)) }),
         EditorObjectKind.Pickup => level with { Pickups = Removed(level.Pickups, IndexIn(level, PickupOf)) },
+        EditorObjectKind.Fork => level with { Forks = Removed(level.Forks, IndexIn(level, ForkOf)) },
         _ => throw new EditRefusedException($"every level needs its {Target}; move it instead"),
     };
 

@@ -27,10 +27,12 @@ public static class EditCommandText
             "type" when args.Length == 2 => new SetTypeCommand(Object(args[0]), Type(args[1])),
             "value" when args.Length == 2 => new SetValueCommand(Object(args[0]), Whole(args[1])),
             "width" when args.Length == 2 => new SetWidthCommand(Object(args[0]), Number(args[1])),
+            "lanes" when args.Length == 2 => new SetLanesCommand(Object(args[0]), Whole(args[1])),
+            "length" when args.Length == 2 => new SetLengthCommand(Object(args[0]), Number(args[1])),
             "group" when args.Length == 2 => new GroupCommand(Object(args[0]), Object(args[1])),
             "ungroup" when args.Length == 1 => new UngroupCommand(Object(args[0])),
             "mark-dummy" when args.Length == 1 && args[0] is "true" or "false" => new MarkDummyCommand(args[0] == "true"),
-            "place" or "move" or "delete" or "type" or "value" or "width" or "group" or "ungroup" or "mark-dummy" =>
+            "place" or "move" or "delete" or "type" or "value" or "width" or "lanes" or "length" or "group" or "ungroup" or "mark-dummy" =>
                 throw new FormatException($"'{words[0]}' does not take '{string.Join(' ', args)}'"),
             var other => throw new FormatException($"'{other}' is no command"),
         };
@@ -41,14 +43,15 @@ public static class EditCommandText
         "gate" => EditorObjectKind.Gate,
         "hoop" => EditorObjectKind.Hoop,
         "pickup" => EditorObjectKind.Pickup,
+        "fork" => EditorObjectKind.Fork,
         "dummy" => EditorObjectKind.Dummy,
         "finish" => EditorObjectKind.Finish,
         "track" => EditorObjectKind.TrackEnd,
-        _ => throw new FormatException($"'{noun}' is not a thing on a level (gate, hoop, pickup)"),
+        _ => throw new FormatException($"'{noun}' is not a thing on a level (gate, hoop, pickup, fork)"),
     };
 
     private static EditorObject Object(string name) =>
-        EditorObject.Parse(name) ?? throw new FormatException($"'{name}' names nothing on a level (gates[0], hoops[1], pickups[0], dummy, finishZ, track)");
+        EditorObject.Parse(name) ?? throw new FormatException($"'{name}' names nothing on a level (gates[0], hoops[1], pickups[0], forks[0], dummy, finishZ, track)");
 
     private static PickupType Type(string name) =>
         Enum.TryParse(name, ignoreCase: false, out PickupType type) && Enum.IsDefined(type) && name == type.ToString()

@@ -15,12 +15,16 @@ public static class LevelEdits
     public static PickupData PickupOf(LevelData level, EditorObject target) =>
         target.Kind == EditorObjectKind.Pickup && target.Index < level.Pickups.Count ? level.Pickups[target.Index] : throw Missing(target, level, "pickup");
 
+    public static ForkData ForkOf(LevelData level, EditorObject target) =>
+        target.Kind == EditorObjectKind.Fork && target.Index < level.Forks.Count ? level.Forks[target.Index] : throw Missing(target, level, "fork");
+
     /// <summary>Whether the level holds <paramref name="target"/>.</summary>
     public static bool Holds(LevelData level, EditorObject target) => target.Kind switch
     {
         EditorObjectKind.Gate => target.Index < level.Gates.Count,
         EditorObjectKind.Hoop => target.Index < level.Hoops.Count,
         EditorObjectKind.Pickup => target.Index < level.Pickups.Count,
+        EditorObjectKind.Fork => target.Index < level.Forks.Count,
         _ => true,
     };
 

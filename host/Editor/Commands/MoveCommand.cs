@@ -4,8 +4,8 @@ using static Pelloran.Host.Editor.Commands.LevelEdits;
 namespace Pelloran.Host.Editor.Commands;
 
 /// <summary>
-/// Moves a thing to (<see cref="Z"/>, <see cref="X"/>). The dummy, the finish line and the end of the track move along
-/// the track only. A grouped gate or hoop takes its group along to the new z, since a group stands in one row; across
+/// Moves a thing to (<see cref="Z"/>, <see cref="X"/>). A fork (by its split), the dummy, the finish line and the end
+/// of the track move along the track only; a fork's rows stay where they are. A grouped gate or hoop takes its group along to the new z, since a group stands in one row; across
 /// the track it moves alone.
 /// </summary>
 public sealed record MoveCommand(EditorObject Target, float Z, float X = 0f) : EditCommand
@@ -32,6 +32,8 @@ public sealed record MoveCommand(EditorObject Target, float Z, float X = 0f) : E
                 };
             case EditorObjectKind.Pickup:
                 return level with { Pickups = Replaced(level.Pickups, Target.Index, PickupOf(level, Target) with { X = X, Z = Z }) };
+            case EditorObjectKind.Fork:
+                return level with { Forks = Replaced(level.Forks, Target.Index, ForkOf(level, Target) with { StartZ = Z }) };
             case EditorObjectKind.Dummy:
                 return level with { Dummy = level.Dummy with { Z = Z } };
             case EditorObjectKind.Finish:
@@ -53,7 +55,7 @@ public sealed record MoveCommand(EditorObject Target, float Z, float X = 0f) : E
         return level with { Track = Replaced(level.Track, last, piece with { Length = Z - piece.StartZ }) };
     }
 
-    public override string Text => Target.IsListed
+    public override string Text => Target.IsListed && Target.Kind != EditorObjectKind.Fork
         ? $"move {Target} {LevelJson.Number(Z)} {LevelJson.Number(X)}"
         : $"move {Target} {LevelJson.Number(Z)}";
 }

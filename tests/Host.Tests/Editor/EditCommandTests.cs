@@ -26,7 +26,26 @@ public class EditCommandTests
         Assert.Contains(expected, LevelJson.Write(command.Apply(EditorFixture.Level())));
     }
 
+    // A fork placed at 80 on the fixture's track, 9 wide, then changed.
     [Theory]
+    [InlineData("place fork 80 0", "{ \"startZ\": 80, \"length\": 24, \"lanes\": [{ \"x\": -2.35, \"width\": 4.3 }, { \"x\": 2.35, \"width\": 4.3 }] }")]
+    [InlineData("move forks[0] 75", "{ \"startZ\": 75, \"length\": 24,")]
+    [InlineData("length forks[0] 30", "{ \"startZ\": 80, \"length\": 30,")]
+    [InlineData("lanes forks[0] 3", "\"lanes\": [{ \"x\": -3.13, \"width\": 2.73 }, { \"x\": 0, \"width\": 2.73 }, { \"x\": 3.13, \"width\": 2.73 }]")]
+    [InlineData("delete forks[0]", "\"finishZ\"")]
+    public void A_fork_is_placed_moved_and_split_as_the_other_things_are(string line, string expected)
+    {
+        LevelData level = new PlaceCommand(EditorObjectKind.Fork, 80f, 0f).Apply(EditorFixture.Level());
+        EditCommand command = EditCommandText.Parse(line);
+        Assert.Equal(line, command.Text);
+        string text = LevelJson.Write(line.StartsWith("place", StringComparison.Ordinal) ? command.Apply(EditorFixture.Level()) : command.Apply(level));
+        Assert.Contains(expected, text);
+        Assert.Equal(line != "delete forks[0]", text.Contains("\"forks\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("lanes forks[0] 4", "a fork has two or three lanes, not 4")]
+    [InlineData("lanes forks[0] 2", "the level has no forks[0]")]
     [InlineData("delete dummy", "every level needs its dummy")]
     [InlineData("place dummy 100 0", "a level has one dummy")]
     [InlineData("delete gates[7]", "the level has no gates[7]")]

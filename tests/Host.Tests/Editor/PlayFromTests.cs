@@ -1,6 +1,7 @@
 using Pelloran.Content.Levels;
 using Pelloran.Content.Levels.Simulation;
 using Pelloran.Host.Editor;
+using Pelloran.Host.Editor.Commands;
 
 namespace Host.Tests.Editor;
 
@@ -25,5 +26,21 @@ public class PlayFromTests
         Assert.True(read.IsValid, string.Join("\n", read.Problems));
         var forecast = new CrowdSimulator(from.Level, EditorFixture.Rules.Capacity).Forecast(from.StartBallCount);
         Assert.Equal(editor.Analysis.Balance.BestFinishCrowd, forecast.BestFinishCrowd);
+    }
+
+    [Fact]
+    public void A_play_test_picked_inside_a_fork_starts_before_its_split()
+    {
+        LevelEditor editor = EditorFixture.Editor();
+        editor.Apply(EditCommandText.Parse("place fork 60 0"));
+        editor.Apply(EditCommandText.Parse("length forks[0] 30"));
+        // The lone gate goes into the right lane.
+        editor.Apply(EditCommandText.Parse("width gates[2] 4.3"));
+        editor.Apply(EditCommandText.Parse("move gates[2] 75 2.35"));
+        Assert.Empty(editor.Analysis.Problems);
+        PlayFrom from = PlayFrom.At(editor.Level, editor.Analysis, 75f, EditorFixture.Rules.StartBallCount);
+        Assert.Equal(44f, from.Offset);
+        Assert.Equal(16f, Assert.Single(from.Level.Forks).StartZ);
+        Assert.True(LevelLoader.Read("Levels/level01.json", LevelJson.Write(from.Level)).IsValid);
     }
 }
