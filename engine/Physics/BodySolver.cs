@@ -35,10 +35,11 @@ internal sealed class BodySolver
     private void CollectObstacles(BroadPhase colliders)
     {
         _obstacles.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        var solids = colliders.Solids;
+        for (int i = 0; i < solids.Count; i++)
         {
-            var c = colliders[i];
-            if (c.IsTrigger || !c.IsLive) continue;
+            var c = solids[i];
+            if (!c.IsLive) continue;
             c.RefreshOwnerLinks();
             if (c.Body is { IsSimulated: true }) continue;
             _obstacles.Add((c.Object, c.CurrentWorldShape()));

@@ -20,9 +20,15 @@ internal sealed class BroadPhase
         public Vector3 Max;
         public bool Live;
         public bool Listens;
+        public bool Solid;
     }
 
     private readonly List<Entry> _entries = new();
+
+    // The solid colliders in the order of the entries, for the body solver: rebuilt by every sweep,
+    // and from the entries when a collider has come, gone or changed kind since.
+    private readonly List<Collider> _solids = new();
+    private bool _solidsCurrent;
 
     // Places in the order of the entries whose bounds are still open along z.
     private readonly List<int> _activeListeners = new();
@@ -33,10 +39,35 @@ internal sealed class BroadPhase
     /// <summary>The collider at this place of the order: new ones come last until the next sort.</summary>
     public Collider this[int index] => _entries[index].Collider;
 
-    public void Add(Collider collider) => _entries.Add(new Entry { Collider = collider });
+    public void Add(Collider collider)
+    {
+        _entries.Add(new Entry { Collider = collider });
+        _solidsCurrent = false;
+    }
 
     /// <summary>Drops the unregistered colliders, keeping the order of the rest.</summary>
-    public void RemoveUnregistered() => _entries.RemoveAll(static e => !e.Collider.Registered);
+    public void RemoveUnregistered()
+    {
+        _entries.RemoveAll(static e => !e.Collider.Registered);
+        _solidsCurrent = false;
+    }
+
+    /// <summary>A collider was made a trigger or solid.</summary>
+    public void KindChanged() => _solidsCurrent = false;
+
+    /// <summary>The colliders that are not triggers, in the order of the entries.</summary>
+    public List<Collider> Solids
+    {
+        get
+        {
+            if (_solidsCurrent) return _solids;
+            _solids.Clear();
+            foreach (var e in _entries)
+                if (!e.Collider.IsTrigger) _solids.Add(e.Collider);
+            _solidsCurrent = true;
+            return _solids;
+        }
+    }
 
     /// <summary>Brings every collider's step state up to date and copies what the sort and the sweep compare out of it.</summary>
     public void PrepareStep(bool liveSetChanged)
@@ -49,6 +80,7 @@ internal sealed class BroadPhase
             e.Max = c.SweptMax;
             e.Live = c.LiveThisStep;
             e.Listens = c.Listens;
+            e.Solid = !c.IsTrigger;
         }
     }
 
@@ -58,8 +90,10 @@ internal sealed class BroadPhase
         candidates.Clear();
         var entries = CollectionsMarshal.AsSpan(_entries);
         InsertionSortByMinZ(entries);
+        _solids.Clear();
         for (int i = 0; i < entries.Length; i++)
         {
+            if (entries[i].Solid) _solids.Add(entries[i].Collider);
             if (!entries[i].Live) continue;
             Sweep(_activeListeners, entries, i, candidates);
             if (entries[i].Listens)
@@ -72,6 +106,7 @@ internal sealed class BroadPhase
         }
         _activeListeners.Clear();
         _activeOthers.Clear();
+        _solidsCurrent = true;
     }
 
     /// <summary>Every pair tested against every other, in the current order: the baseline the sweep is measured against.</summary>

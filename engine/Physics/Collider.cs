@@ -18,8 +18,18 @@ public abstract class Collider : Component
     private int _cachedSourceVersion;
     private int _settingsVersion;
     private int _componentsVersionSeen = -1;
+    private bool _isTrigger;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (Registered) World.Physics.ColliderKindChanged();
+        }
+    }
 
     /// <summary>The rigid body on this collider's object, if any.</summary>
     public Rigidbody? AttachedRigidbody => Object.GetComponent<Rigidbody>();

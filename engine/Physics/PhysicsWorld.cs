@@ -77,6 +77,8 @@ public sealed class PhysicsWorld
         _hasRemovals = true;
     }
 
+    internal void ColliderKindChanged() => _broadPhase.KindChanged();
+
     internal void Register(Rigidbody body) => _bodies.Add(body);
 
     internal void Unregister(Rigidbody body) => _bodies.Remove(body);

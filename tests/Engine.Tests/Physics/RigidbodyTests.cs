@@ -149,6 +149,27 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_floor_made_solid_between_steps_catches_a_ball_and_one_made_a_trigger_drops_it_at_the_next_step()
+    {
+        var world = new World();
+        var floor = Track(world);
+        floor.IsTrigger = true;
+        var ball = Ball(world, new Vector3(0f, 1.5f, 10f), kinematic: false);
+
+        Steps(world, 5);
+        floor.IsTrigger = false;
+        Steps(world, 120);
+        Assert.InRange(ball.Transform.Position.Y, 0.49f, 0.51f);
+
+        float resting = ball.Transform.Position.Y;
+        floor.IsTrigger = true;
+        Steps(world, 1);
+        Assert.True(ball.Transform.Position.Y < resting - 0.001f, $"still at {ball.Transform.Position}");
+        Steps(world, 60);
+        Assert.True(ball.Transform.Position.Y < -1f, $"still at {ball.Transform.Position}");
+    }
+
+    [Fact]
     public void Out_of_range_settings_are_refused_by_name()
     {
         var body = FreeBody(new World(), Vector3.Zero);
