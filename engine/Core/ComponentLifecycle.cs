@@ -19,9 +19,9 @@ internal sealed class ComponentLifecycle(World world)
     private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
     private int _batchDepth;
 
-    public HookList FrameHooks { get; } = new();
-    public HookList LateFrameHooks { get; } = new();
-    public HookList PhysicsHooks { get; } = new();
+    public HookList FrameHooks { get; } = new(world);
+    public HookList LateFrameHooks { get; } = new(world);
+    public HookList PhysicsHooks { get; } = new(world);
 
     /// <summary>Something was destroyed since the last <see cref="Compact"/>.</summary>
     public bool NeedsCompaction { get; private set; }
@@ -113,6 +113,7 @@ internal sealed class ComponentLifecycle(World world)
         // The pass walks along creation order: a component that a start hook makes live behind the
         // one starting (created earlier) waits for the next pass; one ahead of it starts in this one.
         long reached = long.MinValue;
+        bool started = false;
         try
         {
             while (_startQueue.TryDequeue(out var c, out long order))
@@ -126,6 +127,7 @@ internal sealed class ComponentLifecycle(World world)
                 c.StartQueued = false;
                 if (c.Started || c.IsDestroyed || !c.Created || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
+                started = true;
                 c.CallStart();
             }
         }
@@ -133,6 +135,12 @@ internal sealed class ComponentLifecycle(World world)
         {
             foreach (var c in _startNextPass) _startQueue.Enqueue(c, c.Order);
             _startNextPass.Clear();
+            if (started)
+            {
+                FrameHooks.ComponentsStarted();
+                LateFrameHooks.ComponentsStarted();
+                PhysicsHooks.ComponentsStarted();
+            }
         }
     }
 

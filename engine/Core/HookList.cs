@@ -5,11 +5,18 @@ namespace Engine.Core;
 /// then by creation order. Components are only ever added newest, so each goes after every other
 /// of its execution order; one added while the hook runs joins when the pass is over (it has not
 /// started yet, so it would not be called anyway).
+/// Which of them are started and live is kept between passes while nothing that decides it has
+/// changed, so a pass need not look at a pool's idle copies; a hook that changes it sends the rest
+/// of the pass back to looking at every component in turn.
 /// </summary>
-internal sealed class HookList
+internal sealed class HookList(World world)
 {
     private readonly List<Component> _components = new();
     private readonly List<Component> _arrivals = new();
+    // Places in the list of the components that were started and live when it was last made.
+    private readonly List<int> _live = new();
+    private bool _liveCurrent;
+    private int _liveVersionSeen;
     private bool _dispatching;
 
     public void Add(Component component)
@@ -18,14 +25,29 @@ internal sealed class HookList
         else Insert(component);
     }
 
+    /// <summary>A component has started: it may be called from now on.</summary>
+    public void ComponentsStarted() => _liveCurrent = false;
+
     /// <summary>Calls the hook of every started, live component, in order.</summary>
     public void Dispatch(Action<Component> call)
     {
         _dispatching = true;
         try
         {
-            foreach (var c in _components)
-                if (c.Started && c.IsActiveAndEnabled) call(c);
+            if (!_liveCurrent || world.LiveVersion != _liveVersionSeen) FindLive();
+            int version = _liveVersionSeen;
+            for (int k = 0; k < _live.Count; k++)
+            {
+                int place = _live[k];
+                call(_components[place]);
+                if (world.LiveVersion == version) continue;
+                for (int i = place + 1; i < _components.Count; i++)
+                {
+                    var c = _components[i];
+                    if (c.Started && c.IsActiveAndEnabled) call(c);
+                }
+                break;
+            }
         }
         finally
         {
@@ -35,7 +57,23 @@ internal sealed class HookList
         }
     }
 
-    public void RemoveDestroyed() => _components.RemoveAll(static c => c.IsDestroyed);
+    public void RemoveDestroyed()
+    {
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _liveCurrent = false;
+    }
+
+    private void FindLive()
+    {
+        _live.Clear();
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) _live.Add(i);
+        }
+        _liveVersionSeen = world.LiveVersion;
+        _liveCurrent = true;
+    }
 
     private void Insert(Component component)
     {
@@ -43,5 +81,6 @@ internal sealed class HookList
         int at = _components.Count;
         while (at > 0 && _components[at - 1].ExecutionOrder > component.ExecutionOrder) at--;
         _components.Insert(at, component);
+        _liveCurrent = false;
     }
 }

@@ -119,6 +119,38 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void A_frame_hook_that_switches_components_on_and_off_is_obeyed_by_the_rest_of_the_same_pass()
+    {
+        var journal = new List<string>();
+        var world = new World();
+        var earlier = world.CreateObject("earlier").AddComponent(new Probe { Journal = journal });
+        var switcher = world.CreateObject("switcher").AddComponent<Switcher>();
+        var later = world.CreateObject("later").AddComponent(new Probe { Journal = journal });
+        var pooled = world.CreateObject("pooled");
+        pooled.AddComponent(new Probe { Journal = journal });
+        world.Tick(World.TickSeconds);
+        pooled.SetActive(false);
+        earlier.Enabled = false;
+        world.Tick(World.TickSeconds);
+        journal.Clear();
+
+        // Started, then switched off; the pass before this one has seen them so.
+        switcher.Switch = () =>
+        {
+            earlier.Enabled = true;
+            later.Enabled = false;
+            pooled.SetActive(true);
+        };
+        world.Tick(World.TickSeconds);
+        Assert.Equal(new[] { "disable later", "frame pooled", "late earlier", "late pooled" }, journal);
+
+        journal.Clear();
+        switcher.Switch = () => later.Enabled = true;
+        world.Tick(World.TickSeconds);
+        Assert.Equal(new[] { "frame earlier", "frame later", "frame pooled", "late earlier", "late later", "late pooled" }, journal);
+    }
+
+    [Fact]
     public void Destroying_during_a_hook_is_safe_and_takes_effect_at_the_end_of_the_frame()
     {
         var world = new World();
@@ -166,6 +198,18 @@ public class HookOrderTests
         {
             Journal.Add("start waker");
             foreach (var c in Wake) c.Enabled = true;
+        }
+    }
+
+    /// <summary>Runs what it is given from its next frame hook, once.</summary>
+    private sealed class Switcher : Component
+    {
+        public Action? Switch { get; set; }
+
+        protected override void OnFrame()
+        {
+            Switch?.Invoke();
+            Switch = null;
         }
     }
 
