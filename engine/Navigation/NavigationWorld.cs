@@ -11,6 +11,11 @@ public sealed class NavigationWorld
 
     private readonly List<NavMeshSurface> _surfaces = new();
     private readonly List<NavMeshAgent> _agents = new();
+    // The agents that were live when the list was last made: kept while the world's live set and
+    // the agents stay as they were, so a frame does not look at a pool's disabled ones.
+    private readonly List<NavMeshAgent> _liveAgents = new();
+    private bool _liveAgentsCurrent;
+    private int _liveVersionSeen;
 
     internal NavigationWorld(World world) => World = world;
 
@@ -50,26 +55,41 @@ public sealed class NavigationWorld
     /// <summary>Moves every enabled agent by its velocity.</summary>
     internal void Update(float deltaTime)
     {
-        // Agents added by an agent's move wait for the next frame.
-        int count = _agents.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var agent = _agents[i];
+        if (!_liveAgentsCurrent || World.LiveVersion != _liveVersionSeen) FindLiveAgents();
+        // A move runs no game code, so nothing comes to life or goes while the agents move.
+        foreach (var agent in _liveAgents)
             if (agent.IsActiveAndEnabled && !agent.IsDestroyed) agent.Advance(deltaTime);
-        }
     }
 
     internal void Clear()
     {
         _surfaces.Clear();
         _agents.RemoveAll(static a => a.IsDestroyed);
+        _liveAgentsCurrent = false;
+    }
+
+    private void FindLiveAgents()
+    {
+        _liveAgents.Clear();
+        foreach (var agent in _agents)
+            if (agent.IsActiveAndEnabled && !agent.IsDestroyed) _liveAgents.Add(agent);
+        _liveVersionSeen = World.LiveVersion;
+        _liveAgentsCurrent = true;
     }
 
     internal void Register(NavMeshSurface surface) => _surfaces.Add(surface);
 
     internal void Unregister(NavMeshSurface surface) => _surfaces.Remove(surface);
 
-    internal void Register(NavMeshAgent agent) => _agents.Add(agent);
+    internal void Register(NavMeshAgent agent)
+    {
+        _agents.Add(agent);
+        _liveAgentsCurrent = false;
+    }
 
-    internal void Unregister(NavMeshAgent agent) => _agents.Remove(agent);
+    internal void Unregister(NavMeshAgent agent)
+    {
+        _agents.Remove(agent);
+        _liveAgentsCurrent = false;
+    }
 }

@@ -53,7 +53,7 @@ public class NavMeshAgentTests
     }
 
     [Fact]
-    public void A_disabled_agent_or_one_on_an_inactive_object_does_nothing()
+    public void A_disabled_agent_or_one_on_an_inactive_object_does_nothing_until_it_is_live_again()
     {
         var world = new World();
         var agent = AgentOnTrack(world, new Vector3(0f, 3f, 10f));
@@ -67,5 +67,9 @@ public class NavMeshAgentTests
         agent.Object.SetActive(false);
         Steps(world, 10);
         Assert.Equal(new Vector3(0f, 3f, 10f), agent.Transform.Position);
+
+        agent.Object.SetActive(true);
+        Steps(world, 1);
+        Near(new Vector3(0f, 0.5f, 10f + 5f * Step), agent.Transform.Position);
     }
 }
