@@ -16,6 +16,7 @@ internal sealed class BodySolver
 
     private readonly List<(SceneObject Owner, WorldShape Shape)> _obstacles = new();
 
+    /// <param name="bodies">The bodies that are not kinematic, in the order they came.</param>
     /// <param name="colliders">The world's colliders, in the broad phase's order: obstacles are met in it.</param>
     public void Step(List<Rigidbody> bodies, BroadPhase colliders, Vector3 gravity, float deltaTime)
     {

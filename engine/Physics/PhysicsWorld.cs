@@ -17,6 +17,9 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly List<Rigidbody> _bodies = new();
+    // The bodies that are not kinematic, in the order they came: the only ones the solver can move.
+    private readonly List<Rigidbody> _freeBodies = new();
+    private bool _freeBodiesCurrent;
     private readonly List<ColliderPair> _candidates = new();
     private readonly BroadPhase _broadPhase = new();
     private readonly BodySolver _solver = new();
@@ -41,7 +44,7 @@ public sealed class PhysicsWorld
     internal void Step(float deltaTime)
     {
         if (_hasRemovals) DropRemoved();
-        _solver.Step(_bodies, _broadPhase, Gravity, deltaTime);
+        _solver.Step(FreeBodies(), _broadPhase, Gravity, deltaTime);
         RefreshColliders();
 
         if (UseAllPairs) _broadPhase.AllPairs(_candidates);
@@ -79,9 +82,30 @@ public sealed class PhysicsWorld
 
     internal void ColliderKindChanged() => _broadPhase.KindChanged();
 
-    internal void Register(Rigidbody body) => _bodies.Add(body);
+    internal void Register(Rigidbody body)
+    {
+        _bodies.Add(body);
+        _freeBodiesCurrent = false;
+    }
 
-    internal void Unregister(Rigidbody body) => _bodies.Remove(body);
+    internal void Unregister(Rigidbody body)
+    {
+        _bodies.Remove(body);
+        _freeBodiesCurrent = false;
+    }
+
+    /// <summary>A body was made kinematic or free.</summary>
+    internal void BodyKindChanged() => _freeBodiesCurrent = false;
+
+    private List<Rigidbody> FreeBodies()
+    {
+        if (_freeBodiesCurrent) return _freeBodies;
+        _freeBodies.Clear();
+        foreach (var body in _bodies)
+            if (!body.IsKinematic) _freeBodies.Add(body);
+        _freeBodiesCurrent = true;
+        return _freeBodies;
+    }
 
     private void DropRemoved()
     {

@@ -13,10 +13,20 @@ public sealed class Rigidbody : Component
     private float _mass = 1f;
     private float _restitution = 0.3f;
     private float _friction = 0.4f;
+    private bool _isKinematic;
 
     public Vector3 Velocity { get; set; }
 
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            if (Attached) World.Physics.BodyKindChanged();
+        }
+    }
 
     public bool UseGravity { get; set; } = true;
 

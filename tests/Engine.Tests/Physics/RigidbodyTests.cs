@@ -70,6 +70,26 @@ public class RigidbodyTests
         Assert.Equal(new Vector3(0f, 5f, 0f), body.Transform.Position);
     }
 
+    [Fact]
+    public void A_kinematic_body_set_free_falls_from_the_next_step_and_stops_when_made_kinematic_again()
+    {
+        var world = new World();
+        var body = FreeBody(world, new Vector3(0f, 5f, 0f));
+        body.UseGravity = true;
+        body.IsKinematic = true;
+        Steps(world, 10);
+        Assert.Equal(5f, body.Transform.Position.Y);
+
+        body.IsKinematic = false;
+        Steps(world, 1);
+        float fallen = body.Transform.Position.Y;
+        Assert.True(fallen < 5f, $"still at {body.Transform.Position}");
+
+        body.IsKinematic = true;
+        Steps(world, 1);
+        Assert.Equal(fallen, body.Transform.Position.Y);
+    }
+
     [Theory]
     [InlineData(2f, 0f, 0f, 0f, 8f, 0f, 0f)]     // linear fall-off: 10 × (1 − 2/10), straight away from the centre
     [InlineData(0f, 0f, -5f, 0f, 0f, 0f, -5f)]   // behind the centre: pushed backwards, half strength
