@@ -75,9 +75,7 @@ internal sealed class BroadPhase
         foreach (ref var e in CollectionsMarshal.AsSpan(_entries))
         {
             var c = e.Collider;
-            c.PrepareStep(liveSetChanged);
-            e.Min = c.SweptMin;
-            e.Max = c.SweptMax;
+            c.PrepareStep(liveSetChanged, ref e.Min, ref e.Max);
             e.Live = c.LiveThisStep;
             e.Listens = c.Listens;
             e.Solid = !c.IsTrigger;
@@ -113,15 +111,16 @@ internal sealed class BroadPhase
     public void AllPairs(List<ColliderPair> candidates)
     {
         candidates.Clear();
-        for (int i = 0; i < _entries.Count; i++)
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (int i = 0; i < entries.Length; i++)
         {
-            var a = _entries[i].Collider;
-            if (!a.LiveThisStep) continue;
-            for (int j = i + 1; j < _entries.Count; j++)
+            ref readonly var a = ref entries[i];
+            if (!a.Live) continue;
+            for (int j = i + 1; j < entries.Length; j++)
             {
-                var b = _entries[j].Collider;
-                if (b.LiveThisStep && (a.Listens || b.Listens) && SweptBoundsOverlap(a, b))
-                    candidates.Add(ColliderPair.Ordered(a, b));
+                ref readonly var b = ref entries[j];
+                if (b.Live && (a.Listens || b.Listens) && ShapeOverlap.BoundsOverlap(a.Min, a.Max, b.Min, b.Max))
+                    candidates.Add(ColliderPair.Ordered(a.Collider, b.Collider));
             }
         }
     }
@@ -143,9 +142,6 @@ internal sealed class BroadPhase
                 candidates.Add(ColliderPair.Ordered(other.Collider, e.Collider));
         }
     }
-
-    private static bool SweptBoundsOverlap(Collider a, Collider b) =>
-        ShapeOverlap.BoundsOverlap(a.SweptMin, a.SweptMax, b.SweptMin, b.SweptMax);
 
     // Stable, and an entry already in its place is not written again.
     private static void InsertionSortByMinZ(Span<Entry> entries)

@@ -55,8 +55,6 @@ public abstract class Collider : Component
     internal bool LiveLastStep { get; set; }
     internal Vector3 CenterAtStep { get; set; }
     internal Vector3 PreviousCenter { get; set; }
-    internal Vector3 SweptMin { get; set; }
-    internal Vector3 SweptMax { get; set; }
     internal bool Listens { get; set; }
     internal Rigidbody? Body { get; set; }
 
@@ -90,9 +88,10 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Brings the step state up to date: whether the collider takes part (looked at again only
-    /// when the live set has changed), its shape, and the bounds it swept since the last step.
+    /// when the live set has changed) and its shape; and writes the bounds it swept since the last
+    /// step where the caller keeps them (left as they were while it takes no part).
     /// </summary>
-    internal void PrepareStep(bool liveSetChanged)
+    internal void PrepareStep(bool liveSetChanged, ref Vector3 sweptMin, ref Vector3 sweptMax)
     {
         if (liveSetChanged)
         {
@@ -109,8 +108,8 @@ public abstract class Collider : Component
         CenterAtStep = shape.Center;
         LiveLastStep = true;
         Vector3 travel = PreviousCenter - shape.Center;
-        SweptMin = Vector3.Min(shape.Min, shape.Min + travel);
-        SweptMax = Vector3.Max(shape.Max, shape.Max + travel);
+        sweptMin = Vector3.Min(shape.Min, shape.Min + travel);
+        sweptMax = Vector3.Max(shape.Max, shape.Max + travel);
     }
 
     /// <summary>Whether the object listens to triggers, and its rigid body: looked up again only when its components change.</summary>
