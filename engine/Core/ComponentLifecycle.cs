@@ -106,6 +106,8 @@ internal sealed class ComponentLifecycle(World world)
         _startQueue.Enqueue(c, c.Order);
     }
 
+    public bool HasPendingStarts => _startQueue.Count > 0;
+
     /// <summary>Start hooks of every live component that has not started yet, in creation order.</summary>
     public void RunPendingStarts()
     {

@@ -151,8 +151,7 @@ public sealed class World : IDisposable
         // Whole physics steps: a tick's worth of substeps for each tick the frame lasts.
         for (int step = Time.TakePhysicsSteps(PhysicsSubsteps); step > 0; step--)
         {
-            profile.Enter(TickPhase.Starts);
-            Lifecycle.RunPendingStarts();
+            RunPendingStarts(profile);
             Time.InFixedStep = true;
             profile.Enter(TickPhase.PhysicsHooks);
             Lifecycle.PhysicsHooks.Dispatch(static c => c.CallPhysicsStep());
@@ -164,8 +163,7 @@ public sealed class World : IDisposable
         }
 
         // Once a frame, after the steps.
-        profile.Enter(TickPhase.Starts);
-        Lifecycle.RunPendingStarts();
+        RunPendingStarts(profile);
         profile.Enter(TickPhase.FrameHooks);
         Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame());
         profile.Enter(TickPhase.Navigation);
@@ -176,8 +174,7 @@ public sealed class World : IDisposable
         Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
         profile.Enter(TickPhase.Animation);
         Animation.Update(Time.FrameDeltaTime);                         // the clips and particles tweens drive
-        profile.Enter(TickPhase.Starts);
-        Lifecycle.RunPendingStarts();
+        RunPendingStarts(profile);
         profile.Enter(TickPhase.LateFrameHooks);
         Lifecycle.LateFrameHooks.Dispatch(static c => c.CallLateFrame());
 
@@ -188,6 +185,14 @@ public sealed class World : IDisposable
         if (_pendingScene is not null) SwitchScene();
         if (Lifecycle.NeedsCompaction) CompactLists();
         profile.EndFrame();
+    }
+
+    // Most frames have no start to run: those do not read the clock for the phase.
+    private void RunPendingStarts(TickProfile profile)
+    {
+        if (!Lifecycle.HasPendingStarts) return;
+        profile.Enter(TickPhase.Starts);
+        Lifecycle.RunPendingStarts();
     }
 
     // ---- Objects and templates ----
