@@ -13,11 +13,14 @@ public sealed class NavigationWorld
     private readonly List<NavMeshAgent> _agents = new();
     // The agents that were live when the list was last made: kept while the world's live set and
     // the agents stay as they were, so a frame does not look at a pool's disabled ones.
-    private readonly List<NavMeshAgent> _liveAgents = new();
-    private bool _liveAgentsCurrent;
+    private readonly KeptSelection<NavMeshAgent> _liveAgents;
     private int _liveVersionSeen;
 
-    internal NavigationWorld(World world) => World = world;
+    internal NavigationWorld(World world)
+    {
+        World = world;
+        _liveAgents = new KeptSelection<NavMeshAgent>(_agents, static agent => agent.IsActiveAndEnabled && !agent.IsDestroyed);
+    }
 
     internal World World { get; }
 
@@ -55,9 +58,10 @@ public sealed class NavigationWorld
     /// <summary>Moves every enabled agent by its velocity.</summary>
     internal void Update(float deltaTime)
     {
-        if (!_liveAgentsCurrent || World.LiveVersion != _liveVersionSeen) FindLiveAgents();
+        if (World.LiveVersion != _liveVersionSeen) _liveAgents.MayHaveChanged();
+        _liveVersionSeen = World.LiveVersion;
         // A move runs no game code, so nothing comes to life or goes while the agents move.
-        foreach (var agent in _liveAgents)
+        foreach (var agent in _liveAgents.Items)
             if (agent.IsActiveAndEnabled && !agent.IsDestroyed) agent.Advance(deltaTime);
     }
 
@@ -65,16 +69,7 @@ public sealed class NavigationWorld
     {
         _surfaces.Clear();
         _agents.RemoveAll(static a => a.IsDestroyed);
-        _liveAgentsCurrent = false;
-    }
-
-    private void FindLiveAgents()
-    {
-        _liveAgents.Clear();
-        foreach (var agent in _agents)
-            if (agent.IsActiveAndEnabled && !agent.IsDestroyed) _liveAgents.Add(agent);
-        _liveVersionSeen = World.LiveVersion;
-        _liveAgentsCurrent = true;
+        _liveAgents.MayHaveChanged();
     }
 
     internal void Register(NavMeshSurface surface) => _surfaces.Add(surface);
@@ -84,12 +79,12 @@ public sealed class NavigationWorld
     internal void Register(NavMeshAgent agent)
     {
         _agents.Add(agent);
-        _liveAgentsCurrent = false;
+        _liveAgents.MayHaveChanged();
     }
 
     internal void Unregister(NavMeshAgent agent)
     {
         _agents.Remove(agent);
-        _liveAgentsCurrent = false;
+        _liveAgents.MayHaveChanged();
     }
 }

@@ -18,8 +18,7 @@ public sealed class PhysicsWorld
 {
     private readonly List<Rigidbody> _bodies = new();
     // The bodies that are not kinematic, in the order they came: the only ones the solver can move.
-    private readonly List<Rigidbody> _freeBodies = new();
-    private bool _freeBodiesCurrent;
+    private readonly KeptSelection<Rigidbody> _freeBodies;
     private readonly List<ColliderPair> _candidates = new();
     private readonly BroadPhase _broadPhase = new();
     private readonly BodySolver _solver = new();
@@ -28,7 +27,11 @@ public sealed class PhysicsWorld
     private int _liveVersionSeen = -1;
     private bool _hasRemovals;
 
-    internal PhysicsWorld(World world) => World = world;
+    internal PhysicsWorld(World world)
+    {
+        World = world;
+        _freeBodies = new KeptSelection<Rigidbody>(_bodies, static body => !body.IsKinematic);
+    }
 
     internal World World { get; }
 
@@ -44,7 +47,7 @@ public sealed class PhysicsWorld
     internal void Step(float deltaTime)
     {
         if (_hasRemovals) DropRemoved();
-        _solver.Step(FreeBodies(), _broadPhase, Gravity, deltaTime);
+        _solver.Step(_freeBodies.Items, _broadPhase, Gravity, deltaTime);
         RefreshColliders();
 
         if (UseAllPairs) _broadPhase.AllPairs(_candidates);
@@ -85,27 +88,17 @@ public sealed class PhysicsWorld
     internal void Register(Rigidbody body)
     {
         _bodies.Add(body);
-        _freeBodiesCurrent = false;
+        _freeBodies.MayHaveChanged();
     }
 
     internal void Unregister(Rigidbody body)
     {
         _bodies.Remove(body);
-        _freeBodiesCurrent = false;
+        _freeBodies.MayHaveChanged();
     }
 
     /// <summary>A body was made kinematic or free.</summary>
-    internal void BodyKindChanged() => _freeBodiesCurrent = false;
-
-    private List<Rigidbody> FreeBodies()
-    {
-        if (_freeBodiesCurrent) return _freeBodies;
-        _freeBodies.Clear();
-        foreach (var body in _bodies)
-            if (!body.IsKinematic) _freeBodies.Add(body);
-        _freeBodiesCurrent = true;
-        return _freeBodies;
-    }
+    internal void BodyKindChanged() => _freeBodies.MayHaveChanged();
 
     private void DropRemoved()
     {
