@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -19,6 +20,10 @@ public abstract class Collider : Component
     private int _settingsVersion;
     private int _componentsVersionSeen = -1;
     private bool _isTrigger;
+    private readonly bool _readsSource;
+
+    /// <param name="readsSource">Whether the shape is read from a source with a version of its own (a mesh).</param>
+    private protected Collider(bool readsSource = false) => _readsSource = readsSource;
 
     public bool IsTrigger
     {
@@ -70,14 +75,17 @@ public abstract class Collider : Component
     /// The shape in the world now. Remade only when the transform's world values, a setting of the
     /// shape or its source (a mesh) have changed since it was last made: most colliders stand still.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref readonly WorldShape CurrentWorldShape()
     {
         int transformVersion = Transform.WorldVersion;
-        int sourceVersion = SourceVersion;
+        int sourceVersion = _readsSource ? SourceVersion : 0;
         if (!_hasCachedShape || transformVersion != _cachedTransformVersion ||
             _settingsVersion != _cachedSettingsVersion || sourceVersion != _cachedSourceVersion)
         {
-            _cachedShape = ComputeWorldShape();
+            // A crowd's colliders are nearly all spheres: theirs is built in line, not through a
+            // virtual call that the compiler inlines in one run and not in the next.
+            _cachedShape = this is SphereCollider sphere ? sphere.SphereShape() : ComputeWorldShape();
             _cachedTransformVersion = transformVersion;
             _cachedSettingsVersion = _settingsVersion;
             _cachedSourceVersion = sourceVersion;
@@ -91,6 +99,7 @@ public abstract class Collider : Component
     /// when the live set has changed) and its shape; and writes the bounds it swept since the last
     /// step where the caller keeps them (left as they were while it takes no part).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void PrepareStep(bool liveSetChanged, ref Vector3 sweptMin, ref Vector3 sweptMax)
     {
         if (liveSetChanged)

@@ -13,6 +13,8 @@ public sealed class MeshCollider : Collider
     private Vector3 _boundsCenter;
     private Vector3 _boundsSize;
 
+    public MeshCollider() : base(readsSource: true) { }
+
     /// <summary>
     /// The mesh it stands for. While one is set the bounds are the mesh's, followed whenever the
     /// mesh changes (a mesh rewritten at run time); setting bounds by hand lets go of the mesh.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
@@ -34,7 +35,10 @@ public sealed class SphereCollider : Collider
     /// The world radius follows the largest scale of the placement's axes. The scale is kept while
     /// the axes stay as they were, which for a ball that only moves is always.
     /// </summary>
-    private protected override WorldShape ComputeWorldShape()
+    private protected override WorldShape ComputeWorldShape() => SphereShape();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal WorldShape SphereShape()
     {
         ref readonly var m = ref Transform.LocalToWorldInPlace;
         // One walk up the parents: the matrix rows are the world axes, their lengths the scale.
