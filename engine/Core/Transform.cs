@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Mathx;
 
 namespace Engine.Core;
@@ -245,10 +246,18 @@ public sealed class Transform
         for (int i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }
 
-    /// <summary>Rebuilds the world values from the parent's, in the same arithmetic as reading them up the chain each time.</summary>
+    // The check is taken in line by every reader; the rebuild is one call in every run, where the
+    // compiler would otherwise take it in line in some runs and not in others.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (!_stale) return;
+        if (_stale) Rebuild();
+    }
+
+    /// <summary>Rebuilds the world values from the parent's, in the same arithmetic as reading them up the chain each time.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Rebuild()
+    {
         var local = Matrix4x4.CreateScale(_localScale)
             * Matrix4x4.CreateFromQuaternion(_localRotation)
             * Matrix4x4.CreateTranslation(_localPosition);
