@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Physics;
@@ -70,6 +71,9 @@ internal sealed class BroadPhase
     }
 
     /// <summary>Brings every collider's step state up to date and copies what the sort and the sweep compare out of it.</summary>
+    // Compiled on its own: inside the step its loop would share the compiler's budget for taking
+    // calls in line with everything else the step does, and get less of it in some runs than others.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void PrepareStep(bool liveSetChanged)
     {
         foreach (ref var e in CollectionsMarshal.AsSpan(_entries))

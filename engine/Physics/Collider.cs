@@ -102,11 +102,7 @@ public abstract class Collider : Component
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void PrepareStep(bool liveSetChanged, ref Vector3 sweptMin, ref Vector3 sweptMax)
     {
-        if (liveSetChanged)
-        {
-            LiveThisStep = IsLive;
-            if (LiveThisStep) RefreshOwnerLinks();
-        }
+        if (liveSetChanged) RefreshLiveness();
         if (!LiveThisStep)
         {
             LiveLastStep = false;
@@ -119,6 +115,14 @@ public abstract class Collider : Component
         Vector3 travel = PreviousCenter - shape.Center;
         sweptMin = Vector3.Min(shape.Min, shape.Min + travel);
         sweptMax = Vector3.Max(shape.Max, shape.Max + travel);
+    }
+
+    // Seldom: kept out of line, so the step's loop over every collider stays small.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RefreshLiveness()
+    {
+        LiveThisStep = IsLive;
+        if (LiveThisStep) RefreshOwnerLinks();
     }
 
     /// <summary>Whether the object listens to triggers, and its rigid body: looked up again only when its components change.</summary>
