@@ -78,12 +78,12 @@ public sealed class LitMeshRenderer : IDisposable
         foreach (ref readonly MeshDraw draw in draws) Draw(draw);
     }
 
-    /// <summary>All in one call, with blending off: an opaque pixel need not read what lies behind it. Their alpha is ignored.</summary>
-    public void DrawOpaque(ReadOnlySpan<MeshDraw> draws, SceneLight light)
+    /// <summary>All in one call, nearest <paramref name="eye"/> first, with blending off: an opaque pixel need not read what lies behind it. Their alpha is ignored.</summary>
+    public void DrawOpaque(ReadOnlySpan<MeshDraw> draws, SceneLight light, Vector3 eye)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _batch.Draw(draws, light, _units, _meshBase);
+        _batch.Draw(draws, light, eye, _units, _meshBase);
         Rlgl.EnableColorBlend();
     }
 

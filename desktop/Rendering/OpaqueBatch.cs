@@ -30,6 +30,8 @@ public sealed unsafe class OpaqueBatch : IDisposable
     private ushort[] _indexData = [];
     private readonly List<(int FirstCorner, int FirstIndex, int IndexCount)> _calls = [];
     private MeshDraw[] _uploaded = [];
+    private int[] _order = [];
+    private float[] _orderKeys = [];
     private int _uploadedCount = -1;
     private SceneLight _litBy;
 
@@ -41,8 +43,11 @@ public sealed unsafe class OpaqueBatch : IDisposable
         _colour = Attribute("vertexColor");
     }
 
-    /// <summary>Draws <paramref name="draws"/> under <paramref name="light"/> with the unit meshes in <paramref name="units"/> and their base placements, both indexed by kind.</summary>
-    public void Draw(ReadOnlySpan<MeshDraw> draws, SceneLight light, UnitMesh[] units, Matrix4x4[] meshBase)
+    /// <summary>
+    /// Draws <paramref name="draws"/> under <paramref name="light"/> with the unit meshes in <paramref name="units"/> and their
+    /// base placements, both indexed by kind, nearest <paramref name="eye"/> first as they stood when last filled.
+    /// </summary>
+    public void Draw(ReadOnlySpan<MeshDraw> draws, SceneLight light, Vector3 eye, UnitMesh[] units, Matrix4x4[] meshBase)
     {
         int corners = 0, indices = 0;
         foreach (ref readonly MeshDraw draw in draws)
@@ -56,7 +61,7 @@ public sealed unsafe class OpaqueBatch : IDisposable
         if (!unchanged)
         {
             Reserve(corners, indices);
-            Fill(draws, light, units, meshBase);
+            Fill(draws, light, eye, units, meshBase);
             _litBy = light;
         }
         Rlgl.EnableShader(_shader.Id);
@@ -104,13 +109,20 @@ public sealed unsafe class OpaqueBatch : IDisposable
         _uploadedCount = draws.Length;
     }
 
-    private void Fill(ReadOnlySpan<MeshDraw> draws, SceneLight light, UnitMesh[] units, Matrix4x4[] meshBase)
+    private void Fill(ReadOnlySpan<MeshDraw> draws, SceneLight light, Vector3 eye, UnitMesh[] units, Matrix4x4[] meshBase)
     {
         _calls.Clear();
+        if (_order.Length < draws.Length)
+        {
+            _order = new int[Math.Max(draws.Length, _order.Length * 2)];
+            _orderKeys = new float[_order.Length];
+        }
+        OpaqueDrawOrder.Sort(draws, eye, _order, _orderKeys);
         int corner = 0, index = 0, callCorner = 0, callIndex = 0;
         int f = 0;
-        foreach (ref readonly MeshDraw draw in draws)
+        for (int d = 0; d < draws.Length; d++)
         {
+            ref readonly MeshDraw draw = ref draws[_order[d]];
             UnitMesh unit = units[(int)draw.Kind];
             if (corner + unit.Positions.Length - callCorner > MostCornersPerCall)
             {

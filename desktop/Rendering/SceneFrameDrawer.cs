@@ -18,7 +18,7 @@ public static class SceneFrameDrawer
     public static void DrawScenery(DrawToolkit toolkit, SceneFrame frame)
     {
         toolkit.Begin3D(frame.Camera, frame.Light);
-        toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque), frame.Light);
+        toolkit.Meshes.DrawOpaque(CollectionsMarshal.AsSpan(frame.Opaque), frame.Light, frame.Camera.Position);
         toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.Uploaded));
         GlFlush.Now();
     }
