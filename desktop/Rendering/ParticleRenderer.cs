@@ -4,49 +4,67 @@ using Raylib_cs;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// Particles through Raylib's batch, in three passes: soft puffs blended, paper bits blended, glints
-/// added. None writes depth, so a sprite never cuts a square out of the one behind it; they still
-/// hide behind solid things. Call inside the 3D view, after everything opaque.
+/// Particles in two draws from buffers of their own: puffs then paper bits blended, glints added. Through
+/// Raylib's batch they took a pass per sprite, each a vertex at a time. None writes depth, so a sprite never
+/// cuts a square out of the one behind it; they still hide behind solid things. Call inside the 3D view,
+/// after everything opaque.
 /// </summary>
 public sealed class ParticleRenderer : IDisposable
 {
-    private const int SpriteSize = 64;
-    private readonly Texture2D _soft;
-
-    public ParticleRenderer() => _soft = SoftDisc(SpriteSize);
+    // Each its own buffer: writing one the driver still draws from would make it wait for the draw.
+    private readonly QuadBatch _blended = new("particle", ParticleShaderSource.Vertex, ParticleShaderSource.Fragment);
+    private readonly QuadBatch _added = new("glowing particle", ParticleShaderSource.Vertex, ParticleShaderSource.Fragment);
+    private QuadItem[] _blendedItems = new QuadItem[256];
+    private QuadItem[] _addedItems = new QuadItem[256];
 
     public void Draw(CameraView view, ReadOnlySpan<Particle> particles)
     {
         if (particles.IsEmpty) return;
+        int blended = Pack(view, particles, ParticleSprite.Puff, ref _blendedItems, 0);
+        blended = Pack(view, particles, ParticleSprite.Paper, ref _blendedItems, blended);
+        int added = Pack(view, particles, ParticleSprite.Glint, ref _addedItems, 0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Pass(view, particles, ParticleSprite.Puff, _soft.Id);
-        Pass(view, particles, ParticleSprite.Paper, Rlgl.GetTextureIdDefault());
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        Pass(view, particles, ParticleSprite.Glint, _soft.Id);
-        Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
+        _blended.Draw(_blendedItems.AsSpan(0, blended));
+        if (added > 0)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            _added.Draw(_addedItems.AsSpan(0, added));
+            Raylib.EndBlendMode();
+        }
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_soft);
-
-    private static void Pass(CameraView view, ReadOnlySpan<Particle> particles, ParticleSprite sprite, uint texture)
+    public void Dispose()
     {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
+        _added.Dispose();
+        _blended.Dispose();
+    }
+
+    /// <summary>Appends the particles of one sprite to <paramref name="items"/> from <paramref name="count"/> on; the new count.</summary>
+    private static int Pack(CameraView view, ReadOnlySpan<Particle> particles, ParticleSprite sprite, ref QuadItem[] items, int count)
+    {
         foreach (ref readonly Particle p in particles)
         {
             if (p.Sprite != sprite) continue;
-            Rlgl.Color4ub(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
-            var (a, b, c, d) = Corners(view, p);
-            Corner(a, 0f, 1f);
-            Corner(b, 1f, 1f);
-            Corner(c, 1f, 0f);
-            Corner(d, 0f, 0f);
+            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+            items[count++] = Item(view, p);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        return count;
+    }
+
+    /// <summary>
+    /// The particle as its shader reads it, in GL's space: the centre of its quad and the half sides that reach
+    /// the corners (every quad of <see cref="Corners"/> is a parallelogram), the colour a byte pair in each w.
+    /// </summary>
+    public static QuadItem Item(CameraView view, in Particle p)
+    {
+        var (a, b, c, d) = Corners(view, p);
+        Vector3 centre = MirrorSpace.ToGl((a + c) / 2f);
+        Vector3 across = MirrorSpace.ToGl((b - a) / 2f), up = MirrorSpace.ToGl((d - a) / 2f);
+        Color colour = p.Color;
+        float soft = p.Sprite == ParticleSprite.Paper ? 0f : 1f;
+        return new QuadItem(new Vector4(centre, soft), new Vector4(across, colour.R * 256 + colour.G), new Vector4(up, colour.B * 256 + colour.A));
     }
 
     /// <summary>The quad's corners, counter-clockwise from the lower left as the camera sees it.</summary>
@@ -78,37 +96,5 @@ public sealed class ParticleRenderer : IDisposable
                 return (p.Position - r - u, p.Position + r - u, p.Position + r + u, p.Position - r + u);
             }
         }
-    }
-
-    private static void Corner(Vector3 world, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Vector3 gl = MirrorSpace.ToGl(world);
-        Rlgl.Vertex3f(gl.X, gl.Y, gl.Z);
-    }
-
-    /// <summary>A white disc whose alpha falls smoothly from the middle to nothing at the rim.</summary>
-    private static Texture2D SoftDisc(int size)
-    {
-        Image image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
-        float centre = (size - 1) / 2f;
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float r = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (size / 2f);
-                float alpha = SoftAlpha(r);
-                if (alpha > 0f) Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(alpha * 255f)));
-            }
-        Texture2D texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
-    }
-
-    /// <summary>Opacity at <paramref name="radius"/> (0 centre, 1 rim) of the soft sprite: full in the middle, none at the rim.</summary>
-    public static float SoftAlpha(float radius)
-    {
-        float t = Math.Clamp(1f - radius, 0f, 1f);
-        return t * t * (3f - 2f * t);
     }
 }
