@@ -38,12 +38,13 @@ public static class GameWorld
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
         if (options.RenderScale is float scale) RenderScaleSetting.Write(world.Prefs, scale);
-        // Content that cannot be played raises an error listing every problem.
-        if (whileContentIsRead is null) GameContent.Register(world, services);
+        // Content that cannot be played raises an error listing every problem: a broken file, or a start level that cannot be played.
+        int storedLevel = Progress.StoredLevel(world);
+        if (whileContentIsRead is null) GameContent.Register(world, ContentLoader.LoadToStart(world.Resources, storedLevel), services);
         else
         {
             // Nothing touches the world on this thread until the reading is done.
-            var reading = Task.Run(() => ContentLoader.LoadPlayable(world.Resources));
+            var reading = Task.Run(() => ContentLoader.LoadToStart(world.Resources, storedLevel));
             whileContentIsRead();
             GameContent.Register(world, reading.GetAwaiter().GetResult(), services);
         }

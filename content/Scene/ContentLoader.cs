@@ -1,8 +1,10 @@
 using Engine.Config;
 using Engine.Services;
 using Pelloran.Content.Levels;
+using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Templates;
 using Pelloran.Data;
+using Pelloran.Managers;
 
 namespace Pelloran.Content.Scene;
 
@@ -18,8 +20,25 @@ public static class ContentLoader
         return Load(resources, problems) ?? throw new ContentException(problems);
     }
 
+    /// <summary>
+    /// The content for a start at <paramref name="storedLevel"/> (the scene's debug level instead, when it plays that):
+    /// every file read and checked as for play, but of the play itself only that level's is simulated. Weighing the play
+    /// of every level, and of the levels as a series, takes longer than the rest of the start together; it is the
+    /// content check's, which every change to the content goes through, and the watch's. Otherwise a
+    /// <see cref="ContentException"/> listing every problem.
+    /// </summary>
+    public static GameContentSet LoadToStart(Resources resources, int storedLevel)
+    {
+        var problems = new List<ContentProblem>();
+        return Load(resources, problems, storedLevel) ?? throw new ContentException(problems);
+    }
+
     /// <summary>The content when it is all usable; otherwise null, and <paramref name="problems"/> says why. Each file is read once.</summary>
-    public static GameContentSet? Load(Resources resources, List<ContentProblem> problems)
+    public static GameContentSet? Load(Resources resources, List<ContentProblem> problems) => Load(resources, problems, startLevel: null);
+
+    // With a start level, only that level's play is simulated, and only when every file read well (the turns of the
+    // levels are counted from the whole folder).
+    private static GameContentSet? Load(Resources resources, List<ContentProblem> problems, int? startLevel)
     {
         int before = problems.Count;
         // Each load takes the files as they are now, named assets too: a save must not be hidden by what an earlier load kept.
@@ -30,7 +49,16 @@ public static class ContentLoader
         // Without a configuration the levels are still read, so their own faults show at once.
         var levels = LevelLoader.ReadFolder(resources, problems);
         if (data is not null && scene is not null)
-            ContentCheck.CheckPlay(levels, data.playerSettings.startBallCount, scene.poolSize, scene.pyramidWidth, problems);
+        {
+            int startBallCount = data.playerSettings.startBallCount;
+            if (startLevel is not int stored)
+                ContentCheck.CheckPlay(levels, startBallCount, scene.poolSize, scene.pyramidWidth, problems);
+            else if (problems.Count == before && looks is not null)
+            {
+                var (file, level, lines) = levels[LevelTurns.IndexOf(scene.isDebug ? scene.debugLevel : stored, levels.Count)];
+                ContentCheck.CheckPlay(level, file, startBallCount, scene.poolSize, FormationCapacity.Of(scene.pyramidWidth), problems, lines);
+            }
+        }
         if (problems.Count > before || data is null || scene is null || looks is null) return null;
         return new GameContentSet(data, scene, looks, levels.Select(l => l.Level).ToList());
     }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Services;
+using Pelloran.Content.Levels;
 using Pelloran.Content.Scene;
 using Pelloran.Data;
 
@@ -112,6 +113,29 @@ public sealed class ContentCheckOfFilesTests
 
         Assert.Contains(problems, p => p.File == "GameData.json" && p.Field == "playerSettings.speed");
         Assert.Contains(problems, p => p.File == "Levels/level02.json");
+    }
+
+    [Theory]
+    // stored level, the scene's debug level, the level file that must be named (none: the start goes ahead); with a pool of 40, level 3 on cannot be played
+    [InlineData(30, null, "Levels/level30.json")]
+    [InlineData(1, 30, "Levels/level30.json")]
+    [InlineData(1, null, null)]
+    public void A_start_refuses_a_broken_file_and_a_start_level_that_cannot_be_played(int storedLevel, int? debugLevel, string? named)
+    {
+        using var copy = new ResourcesCopy().Replace("Scene/Game.json", "\"poolSize\": 523", "\"poolSize\": 40");
+        if (debugLevel is int debug) copy.Replace("Scene/Game.json", "\"isDebug\": false,\n  \"debugLevel\": 1", $"\"isDebug\": true,\n  \"debugLevel\": {debug}");
+
+        if (named is null) Assert.Equal(LevelLoader.CountIn(copy.Resources), ContentLoader.LoadToStart(copy.Resources, storedLevel).Levels.Count);
+        else
+        {
+            var error = Assert.Throws<ContentException>(() => ContentLoader.LoadToStart(copy.Resources, storedLevel));
+            Assert.Equal([named], error.Problems.Select(p => p.File).Distinct());
+        }
+        // The content check still weighs every level.
+        Assert.Contains(GameContent.Check(copy.Resources), p => p.File == "Levels/level03.json");
+
+        using var broken = new ResourcesCopy().Replace("Levels/level05.json", "\"finishZ\"", "\"finishLine\"");
+        Assert.Contains(Assert.Throws<ContentException>(() => ContentLoader.LoadToStart(broken.Resources, 1)).Problems, p => p.File == "Levels/level05.json");
     }
 
     [Fact]
