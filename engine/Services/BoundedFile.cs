@@ -18,14 +18,31 @@ public static class BoundedFile
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
         using var stream = OpenRead(path);
-        var contents = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        // What the file claims sizes the buffer, one byte over so the end is seen in one read; the reading does not
+        // stop there, since the claim is not trusted. Every content file comes through here at start, so the buffer
+        // fits the file rather than the largest file there could be.
+        long limit = Math.Min(maxBytes, Array.MaxLength - 1L);
+        var buffer = new byte[Math.Clamp(ClaimedLength(stream) + 1, 1, limit + 1)];
+        int filled = 0;
+        while (true)
         {
-            if (contents.Length + read > maxBytes) throw new FileTooLargeException(path, maxBytes);
-            contents.Write(chunk, 0, read);
+            if (filled == buffer.Length)
+            {
+                if (filled > limit) throw new FileTooLargeException(path, maxBytes);
+                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, limit + 1));
+            }
+            int read = stream.Read(buffer, filled, buffer.Length - filled);
+            if (read == 0) break;
+            filled += read;
         }
-        return contents.ToArray();
+        if (filled > maxBytes) throw new FileTooLargeException(path, maxBytes);
+        return filled == buffer.Length ? buffer : buffer[..filled];
+    }
+
+    private static long ClaimedLength(FileStream stream)
+    {
+        try { return stream.Length; }
+        catch (IOException) { return 0; }
+        catch (NotSupportedException) { return 0; }
     }
 }
