@@ -25,7 +25,10 @@ public static class EnvironmentBuilder
     public static SceneObject Build(World world, EnvironmentLook look, IReadOnlyList<TrackGeometry> tracks)
     {
         var root = world.CreateObject($"Environment {look.name}");
-        AddGround(root, look, tracks);
+        // Nothing changes a piece's colour, so the pieces of a kind share their material: thousands of them are built
+        // at every start, and this is a good part of what the start allocates.
+        var materials = new Dictionary<(string, Color), Material>();
+        AddGround(root, look, tracks, materials);
         int index = 0;
         for (float z = FromZ + look.propSpacing / 2f; z < ToZ; z += look.propSpacing)
             foreach (float side in Shapes.Sides)
@@ -36,21 +39,28 @@ public static class EnvironmentBuilder
                     var size = look.propSize * new Vector3(1f, 1f + 0.25f * (index * 7 % 4), 1f);
                     var centre = new Vector3(x, GroundTop + size.Y / 2f, z + row * look.propSpacing / 2f);
                     bool accent = index % 4 == 0;
-                    AddPiece(root, "Prop", look.propShape, centre, size, accent && !look.HasTop ? look.accentColor : look.propColor);
+                    AddPiece(root, "Prop", look.propShape, centre, size, accent && !look.HasTop ? look.accentColor : look.propColor, materials);
                     if (!look.HasTop) continue;
                     // The top sinks a little into the prop, so no gap shows between them from any side.
                     var top = centre with { Y = centre.Y + size.Y / 2f + look.topSize.Y * 0.4f };
-                    AddPiece(root, "Prop Top", look.topShape, top, look.topSize, accent ? look.accentColor : look.topColor);
+                    AddPiece(root, "Prop Top", look.topShape, top, look.topSize, accent ? look.accentColor : look.topColor, materials);
                 }
         root.SetActive(false);
         return root;
     }
 
-    private static void AddPiece(SceneObject root, string name, PieceShape shape, Vector3 centre, Vector3 size, Color color)
+    private static void AddPiece(SceneObject root, string name, PieceShape shape, Vector3 centre, Vector3 size, Color color,
+        Dictionary<(string, Color), Material> materials)
     {
         // The built-in cylinder is two units high.
         var scale = shape == PieceShape.Cylinder ? size with { Y = size.Y / 2f } : size;
-        Shapes.Solid(root, name, PieceMesh.Of(shape), centre, scale, color);
+        Shapes.Solid(root, name, PieceMesh.Of(shape), centre, scale, Shared(materials, name, color));
+    }
+
+    private static Material Shared(Dictionary<(string, Color), Material> materials, string name, Color color)
+    {
+        if (!materials.TryGetValue((name, color), out var material)) materials.Add((name, color), material = new Material(name, color));
+        return material;
     }
 
     /// <summary>
@@ -59,9 +69,10 @@ public static class EnvironmentBuilder
     /// lies over the middle tile, only its edges are built: the rest would be filled every frame
     /// only to be painted over by the track.
     /// </summary>
-    private static void AddGround(SceneObject root, EnvironmentLook look, IReadOnlyList<TrackGeometry> tracks)
+    private static void AddGround(SceneObject root, EnvironmentLook look, IReadOnlyList<TrackGeometry> tracks, Dictionary<(string, Color), Material> materials)
     {
         float[] columns = [-55f, -30f, -5f, 5f, 30f, 55f];
+        var ground = Shared(materials, "Ground", look.groundColor);
         for (float z = FromZ; z < ToZ; z += GroundTile)
         {
             bool hidden = tracks.Count > 0 && tracks.All(t => t.Covers(z, z + GroundTile, -TrackHalfWidth, TrackHalfWidth));
@@ -69,10 +80,10 @@ public static class EnvironmentBuilder
             {
                 if (hidden && columns[c] < 0f && columns[c + 1] > 0f)
                 {
-                    AddTile(root, look, columns[c], -TrackHalfWidth, z);
-                    AddTile(root, look, TrackHalfWidth, columns[c + 1], z);
+                    AddTile(root, columns[c], -TrackHalfWidth, z, ground);
+                    AddTile(root, TrackHalfWidth, columns[c + 1], z, ground);
                 }
-                else AddTile(root, look, columns[c], columns[c + 1], z);
+                else AddTile(root, columns[c], columns[c + 1], z, ground);
             }
         }
     }
@@ -81,10 +92,10 @@ public static class EnvironmentBuilder
     private const float PlaneSize = 10f;
 
     /// <summary>A tile as a plane at the ground's top: its sides would never be seen, only set up, triangle by triangle.</summary>
-    private static void AddTile(SceneObject root, EnvironmentLook look, float left, float right, float z)
+    private static void AddTile(SceneObject root, float left, float right, float z, Material ground)
     {
         var centre = new Vector3((left + right) / 2f, GroundTop, z + GroundTile / 2f);
         var scale = new Vector3((right - left) / PlaneSize, 1f, GroundTile / PlaneSize);
-        Shapes.Solid(root, "Ground", Meshes.Plane(), centre, scale, look.groundColor);
+        Shapes.Solid(root, "Ground", Meshes.Plane(), centre, scale, ground);
     }
 }
