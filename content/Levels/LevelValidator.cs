@@ -12,6 +12,8 @@ internal sealed class LevelValidator
     private readonly string _file;
     private readonly TrackGeometry _track;
     private readonly List<ContentProblem> _problems;
+    // Grouped once: three of the checks walk the rows, and every level file is checked at every start.
+    private readonly IReadOnlyList<LevelRow> _rows;
 
     private LevelValidator(LevelData level, string file, List<ContentProblem> problems)
     {
@@ -19,6 +21,7 @@ internal sealed class LevelValidator
         _file = file;
         _track = new TrackGeometry(level.Track);
         _problems = problems;
+        _rows = LevelRow.Of(level);
     }
 
     public static void Validate(LevelData level, string file, List<ContentProblem> problems)
@@ -99,7 +102,7 @@ internal sealed class LevelValidator
 
     private void CheckGroups()
     {
-        var members = LevelRow.Of(_level).SelectMany(row => row.Items.Select(item => (row.Z, Item: item)))
+        var members = _rows.SelectMany(row => row.Items.Select(item => (row.Z, Item: item)))
             .Where(m => m.Item.Group is not null)
             .GroupBy(m => (m.Item.Kind, m.Item.Group));
         foreach (var group in members)
@@ -115,7 +118,7 @@ internal sealed class LevelValidator
 
     private void CheckRows()
     {
-        IReadOnlyList<LevelRow> rows = LevelRow.Of(_level);
+        IReadOnlyList<LevelRow> rows = _rows;
         CheckSpacing(rows);
         for (int r = 0; r < rows.Count; r++)
         {
@@ -165,7 +168,7 @@ internal sealed class LevelValidator
 
     private void CheckFinish()
     {
-        var last = LevelRow.Of(_level).LastOrDefault();
+        var last = _rows.LastOrDefault();
         if (last is not null && _level.FinishZ <= last.Z)
             Report("finishZ", $"{_level.FinishZ} must come after every gate and hoop ({last.Items[0].Path} is at z {last.Z})");
         IReadOnlyList<Span> spans = _track.SpansAt(_level.FinishZ);
