@@ -71,7 +71,7 @@ public static class Program
                 return GameRun.Play(headless, GameWorld.CreateSession(headless, options), options, host);
             }
             bool windowOpen = false;
-            var world = GameWorld.Create(options, whileContentIsRead: () => windowOpen = GameWindow.Open());
+            var world = GameWorld.Create(options, whileLoading: () => windowOpen = GameWindow.Open());
             if (!windowOpen) return ExitCodes.NoDisplay;
             return GameRun.Play(world, GameWorld.CreateSession(world, options), options, host);
         }

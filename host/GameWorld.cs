@@ -19,12 +19,13 @@ public static class GameWorld
 
     /// <param name="keepsProgress">False keeps the preferences in memory and writes no analytics: a bench run leaves the player's data alone.</param>
     /// <param name="readEnvironment">The environment variables (the process's own by default).</param>
-    /// <param name="whileContentIsRead">
+    /// <param name="whileLoading">
     /// Work that needs neither the world nor its content (opening the window), done on this thread while another
-    /// reads the content: the two take about as long, and neither waits for the other.
+    /// reads the content and builds the scene from it: the window takes longer, so the two together take no longer
+    /// than the window alone.
     /// </param>
     public static World Create(CommandLine options, bool keepsProgress = true, Func<string, string?>? readEnvironment = null,
-        Action? whileContentIsRead = null)
+        Action? whileLoading = null)
     {
         string? analyticsFile = keepsProgress ? Path.Combine(DataDirectory(options), AnalyticsFile.FileName) : null;
         var services = ProgramEnvironment.Services(analyticsFile, readEnvironment ?? Environment.GetEnvironmentVariable);
@@ -38,17 +39,21 @@ public static class GameWorld
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
         if (options.RenderScale is float scale) RenderScaleSetting.Write(world.Prefs, scale);
-        // Content that cannot be played raises an error listing every problem: a broken file, or a start level that cannot be played.
         int storedLevel = Progress.StoredLevel(world);
-        if (whileContentIsRead is null) GameContent.Register(world, ContentLoader.LoadToStart(world.Resources, storedLevel), services);
+        // Content that cannot be played raises an error listing every problem: a broken file, or a start level that cannot be played.
+        void Load()
+        {
+            GameContent.Register(world, ContentLoader.LoadToStart(world.Resources, storedLevel), services);
+            world.LoadSceneNow(GameContent.SceneName);
+        }
+        if (whileLoading is null) Load();
         else
         {
-            // Nothing touches the world on this thread until the reading is done.
-            var reading = Task.Run(() => ContentLoader.LoadToStart(world.Resources, storedLevel));
-            whileContentIsRead();
-            GameContent.Register(world, reading.GetAwaiter().GetResult(), services);
+            // Nothing touches the world on this thread until the loading is done.
+            var loading = Task.Run(Load);
+            whileLoading();
+            loading.GetAwaiter().GetResult();
         }
-        world.LoadSceneNow(GameContent.SceneName);
         return world;
     }
 
