@@ -43,11 +43,15 @@ public static class ContentLoader
         int before = problems.Count;
         // Each load takes the files as they are now, named assets too: a save must not be hidden by what an earlier load kept.
         AssetLibrary.Forget(resources);
+        // The levels are most of what is read, and refer to no other asset: they are read beside the rest, and without
+        // a configuration still, so their own faults show at once. Their problems follow the rest's, as they are read.
+        var levelProblems = new List<ContentProblem>();
+        var readingLevels = Task.Run(() => LevelLoader.ReadFolder(resources, levelProblems));
         var data = ContentFile.Read<GameData>(resources, GameDataPath, problems, GameDataCheck.Check);
         var scene = ContentFile.Read<SceneSettings>(resources, SceneSettings.Path, problems);
         var looks = TemplateLooks.Read(resources, problems);
-        // Without a configuration the levels are still read, so their own faults show at once.
-        var levels = LevelLoader.ReadFolder(resources, problems);
+        var levels = readingLevels.GetAwaiter().GetResult();
+        problems.AddRange(levelProblems);
         if (data is not null && scene is not null)
         {
             int startBallCount = data.playerSettings.startBallCount;
