@@ -39,12 +39,14 @@ public static class GameWorld
         // The scene plays the stored level, so starting elsewhere is storing that level first.
         if (options.Level is int level) Progress.StoreLevelToPlay(world, level);
         if (options.RenderScale is float scale) RenderScaleSetting.Write(world.Prefs, scale);
-        int storedLevel = Progress.StoredLevel(world);
-        // Content that cannot be played raises an error listing every problem: a broken file, or a start level that cannot be played.
+        // Content that cannot be played raises an error listing every problem, before the first tick: the scene is
+        // built from the files while their play is weighed.
         void Load()
         {
-            GameContent.Register(world, ContentLoader.LoadToStart(world.Resources, storedLevel), services);
+            var content = ContentLoader.LoadToStart(world.Resources);
+            GameContent.Register(world, content.Content, services);
             world.LoadSceneNow(GameContent.SceneName);
+            content.WaitForPlayCheck();
         }
         if (whileLoading is null) Load();
         else

@@ -14,10 +14,6 @@ public static class Progress
     /// <summary>The highest level the game stores.</summary>
     public const int HighestLevel = BaseGameManager.HighestLevel;
 
-    /// <summary>The level the game scene will start, as stored; told of nothing, as the game manager tells of a stored value it cannot use.</summary>
-    public static int StoredLevel(World world) =>
-        world.Prefs.TryGetInt(BaseGameManager.SavedLevelKey, out int level) ? Math.Clamp(level, 1, HighestLevel) : 1;
-
     public const string ReachedKey = "reached";
 
     /// <summary>The furthest level reached: every level up to it can be played, and it is the next new one.</summary>

@@ -1,10 +1,8 @@
 using Engine.Config;
 using Engine.Services;
 using Pelloran.Content.Levels;
-using Pelloran.Content.Levels.Simulation;
 using Pelloran.Content.Templates;
 using Pelloran.Data;
-using Pelloran.Managers;
 
 namespace Pelloran.Content.Scene;
 
@@ -21,24 +19,50 @@ public static class ContentLoader
     }
 
     /// <summary>
-    /// The content for a start at <paramref name="storedLevel"/> (the scene's debug level instead, when it plays that):
-    /// every file read and checked as for play, but of the play itself only that level's is simulated. Weighing the play
-    /// of every level, and of the levels as a series, takes longer than the rest of the start together; it is the
-    /// content check's, which every change to the content goes through, and the watch's. Otherwise a
-    /// <see cref="ContentException"/> listing every problem.
+    /// The content for the program's start, read and checked file by file as for play, with the check of its play still
+    /// running on other threads (<see cref="ContentBeingChecked.WaitForPlayCheck"/>): weighing the play of every level
+    /// takes longer than the rest of the start, and the scene can be built from the files meanwhile. Content with a
+    /// broken file raises a <see cref="ContentException"/> listing every problem, of the play too.
     /// </summary>
-    public static GameContentSet LoadToStart(Resources resources, int storedLevel)
+    public static ContentBeingChecked LoadToStart(Resources resources)
     {
         var problems = new List<ContentProblem>();
-        return Load(resources, problems, storedLevel) ?? throw new ContentException(problems);
+        var read = Read(resources, problems);
+        if (read.Content is not { } content || problems.Count > 0)
+        {
+            read.CheckPlay(problems);
+            throw new ContentException(problems);
+        }
+        return new ContentBeingChecked(content, Task.Run(() =>
+        {
+            var found = new List<ContentProblem>();
+            read.CheckPlay(found);
+            return (IReadOnlyList<ContentProblem>)found;
+        }));
     }
 
     /// <summary>The content when it is all usable; otherwise null, and <paramref name="problems"/> says why. Each file is read once.</summary>
-    public static GameContentSet? Load(Resources resources, List<ContentProblem> problems) => Load(resources, problems, startLevel: null);
+    public static GameContentSet? Load(Resources resources, List<ContentProblem> problems)
+    {
+        int before = problems.Count;
+        var read = Read(resources, problems);
+        read.CheckPlay(problems);
+        return problems.Count > before ? null : read.Content;
+    }
 
-    // With a start level, only that level's play is simulated, and only when every file read well (the turns of the
-    // levels are counted from the whole folder).
-    private static GameContentSet? Load(Resources resources, List<ContentProblem> problems, int? startLevel)
+    // What the files hold, each checked on its own, before the play is weighed.
+    private sealed record FilesRead(GameData? Data, SceneSettings? Scene, GameContentSet? Content,
+        IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> Levels)
+    {
+        // Without a configuration there is nothing to weigh the play by.
+        public void CheckPlay(List<ContentProblem> problems)
+        {
+            if (Data is not null && Scene is not null)
+                ContentCheck.CheckPlay(Levels, Data.playerSettings.startBallCount, Scene.poolSize, Scene.pyramidWidth, problems);
+        }
+    }
+
+    private static FilesRead Read(Resources resources, List<ContentProblem> problems)
     {
         int before = problems.Count;
         // Each load takes the files as they are now, named assets too: a save must not be hidden by what an earlier load kept.
@@ -52,18 +76,8 @@ public static class ContentLoader
         var looks = TemplateLooks.Read(resources, problems);
         var levels = readingLevels.GetAwaiter().GetResult();
         problems.AddRange(levelProblems);
-        if (data is not null && scene is not null)
-        {
-            int startBallCount = data.playerSettings.startBallCount;
-            if (startLevel is not int stored)
-                ContentCheck.CheckPlay(levels, startBallCount, scene.poolSize, scene.pyramidWidth, problems);
-            else if (problems.Count == before && looks is not null)
-            {
-                var (file, level, lines) = levels[LevelTurns.IndexOf(scene.isDebug ? scene.debugLevel : stored, levels.Count)];
-                ContentCheck.CheckPlay(level, file, startBallCount, scene.poolSize, FormationCapacity.Of(scene.pyramidWidth), problems, lines);
-            }
-        }
-        if (problems.Count > before || data is null || scene is null || looks is null) return null;
-        return new GameContentSet(data, scene, looks, levels.Select(l => l.Level).ToList());
+        var content = problems.Count > before || data is null || scene is null || looks is null ? null
+            : new GameContentSet(data, scene, looks, levels.Select(l => l.Level).ToList());
+        return new FilesRead(data, scene, content, levels);
     }
 }

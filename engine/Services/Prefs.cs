@@ -88,13 +88,6 @@ public sealed class Prefs : IDisposable
         }
     }
 
-    /// <summary>The whole number stored under the key, when one that fits is; says nothing either way, for a reader that only looks ahead.</summary>
-    public bool TryGetInt(string key, out int value)
-    {
-        value = 0;
-        return _latest.TryGetValue(key, out var stored) && stored.Read(out value) == StoredNumber.Fits;
-    }
-
     /// <summary>
     /// The value under <paramref name="key"/> brought into [<paramref name="min"/>, <paramref name="max"/>].
     /// A stored value outside is bad input: it is reported once, as it stands in the file, and left

@@ -115,27 +115,32 @@ public sealed class ContentCheckOfFilesTests
         Assert.Contains(problems, p => p.File == "Levels/level02.json");
     }
 
-    [Theory]
-    // stored level, the scene's debug level, the level file that must be named (none: the start goes ahead); with a pool of 40, level 3 on cannot be played
-    [InlineData(30, null, "Levels/level30.json")]
-    [InlineData(1, 30, "Levels/level30.json")]
-    [InlineData(1, null, null)]
-    public void A_start_refuses_a_broken_file_and_a_start_level_that_cannot_be_played(int storedLevel, int? debugLevel, string? named)
+    [Fact]
+    public void A_start_hands_over_content_that_reads_well_and_refuses_it_once_its_play_is_weighed()
     {
+        // With a pool of 40, every file reads well, but level 3 on cannot be played.
         using var copy = new ResourcesCopy().Replace("Scene/Game.json", "\"poolSize\": 523", "\"poolSize\": 40");
-        if (debugLevel is int debug) copy.Replace("Scene/Game.json", "\"isDebug\": false,\n  \"debugLevel\": 1", $"\"isDebug\": true,\n  \"debugLevel\": {debug}");
 
-        if (named is null) Assert.Equal(LevelLoader.CountIn(copy.Resources), ContentLoader.LoadToStart(copy.Resources, storedLevel).Levels.Count);
-        else
-        {
-            var error = Assert.Throws<ContentException>(() => ContentLoader.LoadToStart(copy.Resources, storedLevel));
-            Assert.Equal([named], error.Problems.Select(p => p.File).Distinct());
-        }
-        // The content check still weighs every level.
-        Assert.Contains(GameContent.Check(copy.Resources), p => p.File == "Levels/level03.json");
+        var start = ContentLoader.LoadToStart(copy.Resources);
+        var error = Assert.Throws<ContentException>(start.WaitForPlayCheck);
 
-        using var broken = new ResourcesCopy().Replace("Levels/level05.json", "\"finishZ\"", "\"finishLine\"");
-        Assert.Contains(Assert.Throws<ContentException>(() => ContentLoader.LoadToStart(broken.Resources, 1)).Problems, p => p.File == "Levels/level05.json");
+        Assert.Equal(LevelLoader.CountIn(copy.Resources), start.Content.Levels.Count);
+        Assert.Equal(GameContent.Check(copy.Resources), error.Problems);
+        ContentLoader.LoadToStart(new Resources(GameRun.ShippedRoot)).WaitForPlayCheck();
+    }
+
+    [Fact]
+    public void A_start_refuses_a_broken_file_at_once_with_every_problem_of_the_play_too()
+    {
+        using var copy = new ResourcesCopy()
+            .Replace("Scene/Game.json", "\"poolSize\": 523", "\"poolSize\": 40")
+            .Replace("Levels/level05.json", "\"finishZ\"", "\"finishLine\"");
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.LoadToStart(copy.Resources));
+
+        Assert.Equal(GameContent.Check(copy.Resources), error.Problems);
+        Assert.Contains(error.Problems, p => p.File == "Levels/level05.json");
+        Assert.Contains(error.Problems, p => p.File == "Levels/level03.json" && p.Problem.Contains("pool", StringComparison.Ordinal));
     }
 
     [Fact]
