@@ -24,25 +24,32 @@ public static class ContentCheck
     public static void CheckPlay(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, int startBallCount, int poolSize, int pyramidWidth, List<ContentProblem> problems)
     {
         int capacity = FormationCapacity.Of(pyramidWidth);
-        // Each level's play is simulated on its own, side by side; the problems keep the levels' order.
+        // Each level's play is simulated on its own, side by side, and once: the series is weighed by the share of
+        // plans each level's own simulator finds winning. The problems keep the levels' order.
         var found = new List<ContentProblem>[levels.Count];
+        int weighed = SeriesCheck.LevelsWeighed(levels);
+        var winningShares = new double[weighed];
         Parallel.For(0, levels.Count, i =>
         {
             (string file, LevelData level, FieldLines lines) = levels[i];
             found[i] = [];
-            CheckPlay(level, file, startBallCount, poolSize, capacity, found[i], lines);
+            var simulator = new CrowdSimulator(level, capacity);
+            CheckPlay(simulator, level, file, startBallCount, poolSize, capacity, found[i], lines);
+            if (i < weighed) winningShares[i] = (double)simulator.WinningPlans(startBallCount) / simulator.PlanCount;
         });
         foreach (var level in found) problems.AddRange(level);
-        SeriesCheck.Run(levels, startBallCount, capacity, problems);
+        SeriesCheck.Run(levels, winningShares, problems);
     }
 
     /// <summary>
     /// The problems of one parsed level's play: pool, formation, whether it can be won and whether it can hang. With
     /// <paramref name="lines"/>, each is placed on the line of the gate, row or field at fault.
     /// </summary>
-    public static void CheckPlay(LevelData level, string file, int startBallCount, int poolSize, int capacity, List<ContentProblem> problems, FieldLines? lines = null)
+    public static void CheckPlay(LevelData level, string file, int startBallCount, int poolSize, int capacity, List<ContentProblem> problems, FieldLines? lines = null) =>
+        CheckPlay(new CrowdSimulator(level, capacity), level, file, startBallCount, poolSize, capacity, problems, lines);
+
+    private static void CheckPlay(CrowdSimulator simulator, LevelData level, string file, int startBallCount, int poolSize, int capacity, List<ContentProblem> problems, FieldLines? lines)
     {
-        var simulator = new CrowdSimulator(level, capacity);
         CrowdForecast forecast = simulator.Forecast(startBallCount);
         var found = new List<ContentProblem>();
         if (forecast.MostBallsSpawned > poolSize)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Config;
 using Engine.Services;
-using Pelloran.Content.Levels.Simulation;
 
 namespace Pelloran.Content.Levels;
 
@@ -15,14 +14,21 @@ internal static class SeriesCheck
     /// <summary>The series is weighed in thirds; fewer levels than this are no series yet.</summary>
     public const int ShortestSeries = 3;
 
-    public static void Run(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, int startBallCount, int capacity, List<ContentProblem> problems)
+    /// <summary><paramref name="winningShares"/>: the share of plans that win, for each level weighed (<see cref="LevelsWeighed"/>).</summary>
+    public static void Run(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, IReadOnlyList<double> winningShares, List<ContentProblem> problems)
     {
         CheckNames(levels, problems);
+        if (LevelsWeighed(levels) == 0) return;
+        CheckLength(levels, problems);
+        CheckDifficulty(levels, winningShares, problems);
+    }
+
+    /// <summary>How many of the levels, from the first, the difficulty is weighed over: none while the series is no series.</summary>
+    public static int LevelsWeighed(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels)
+    {
         // A level that did not read leaves a hole: the series is judged once every file is in it.
         bool whole = levels.Select((l, i) => l.File == $"{LevelLoader.PathOf(i + 1)}.json").All(x => x);
-        if (!whole || levels.Count < ShortestSeries) return;
-        CheckLength(levels, problems);
-        CheckDifficulty(levels, startBallCount, capacity, problems);
+        return whole && levels.Count >= ShortestSeries ? levels.Count / ShortestSeries * ShortestSeries : 0;
     }
 
     private static void CheckNames(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, List<ContentProblem> problems)
@@ -46,10 +52,9 @@ internal static class SeriesCheck
                 $"{Number(last.Dummy.Z)} ends the last level short of twice the first ({firstFile} ends at z {Number(first.Dummy.Z)}); the levels must get longer")));
     }
 
-    private static void CheckDifficulty(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, int startBallCount, int capacity, List<ContentProblem> problems)
+    private static void CheckDifficulty(IReadOnlyList<(string File, LevelData Level, FieldLines Lines)> levels, IReadOnlyList<double> shares, List<ContentProblem> problems)
     {
         int third = levels.Count / ShortestSeries;
-        var shares = levels.Take(ShortestSeries * third).Select(l => LevelBalance.Of(l.Level, startBallCount, capacity).WinningShare).ToList();
         for (int t = 1; t < ShortestSeries; t++)
         {
             double before = shares.Skip((t - 1) * third).Take(third).Average();
