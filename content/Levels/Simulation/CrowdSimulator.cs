@@ -99,10 +99,10 @@ public sealed class CrowdSimulator
     {
         CrowdState start = Start(startBallCount);
         var outcomes = new HashSet<LevelOutcome>();
-        var frontier = new SortedDictionary<int, PlanNode>();
+        var frontier = new CrowdFrontier<PlanNode>(_capacity);
         LevelRow? lostAt = null;
         int plannedPeak = Math.Max(0, startBallCount);
-        if (start.Running) frontier[start.Count] = new PlanNode(null, null);
+        if (start.Running) frontier.Set(start.Count, new PlanNode(null, null));
         else outcomes.Add(start.Fate!.Value);
 
         frontier = Walk(Course, frontier, (row, from, to) =>
@@ -127,7 +127,7 @@ public sealed class CrowdSimulator
             worst ??= count;
             if (ending == LevelOutcome.Completed && count > (best ?? -1)) (best, bestNode) = (count, node);
         }
-        int? largest = frontier.Count > 0 ? frontier.Keys.Last() : null;
+        int? largest = frontier.Count > 0 ? frontier.Largest : null;
         (int mostSpawned, int peak) = Bounds(start, startBallCount);
         return new CrowdForecast(mostSpawned, peak, plannedPeak, outcomes, best, worst, largest, bestNode?.Plan(), frontier.Count > 0 ? null : lostAt);
     }
@@ -136,18 +136,21 @@ public sealed class CrowdSimulator
     public long WinningPlans(int startBallCount)
     {
         CrowdState start = Start(startBallCount);
-        var ways = new SortedDictionary<int, long>();
-        if (start.Running) ways[start.Count] = 1;
+        var ways = new CrowdFrontier<long>(_capacity);
+        if (start.Running) ways.Set(start.Count, 1);
         ways = Walk(Course, ways, (row, from, to) =>
         {
             foreach ((int count, long plans) in from)
                 foreach (LaneChoice option in row.Options)
                 {
                     CrowdState after = Pass(option.Item, new CrowdState(count, 0, null));
-                    if (after.Running) to[after.Count] = to.GetValueOrDefault(after.Count) + plans;
+                    if (after.Running) to.Set(after.Count, to.GetValueOrDefault(after.Count) + plans);
                 }
         }, (_, plans) => plans, (a, b) => a + b);
-        return ways.Where(w => CrowdStep.Ending(_level.Dummy, w.Key) == LevelOutcome.Completed).Sum(w => w.Value);
+        long winning = 0;
+        foreach ((int count, long plans) in ways)
+            if (CrowdStep.Ending(_level.Dummy, count) == LevelOutcome.Completed) winning += plans;
+        return winning;
     }
 
     /// <summary>
@@ -184,8 +187,8 @@ public sealed class CrowdSimulator
     /// </summary>
     private void ExploreEveryWay(CrowdState start, Action<RowItem?, int, CrowdState> visit)
     {
-        var frontier = new SortedDictionary<int, int>();
-        if (start.Running) frontier[start.Count] = start.Spawned;
+        var frontier = new CrowdFrontier<int>(_capacity);
+        if (start.Running) frontier.Set(start.Count, start.Spawned);
         Walk(Course, frontier, (row, from, to) =>
         {
             foreach ((int count, int spawned) in from)
@@ -193,7 +196,7 @@ public sealed class CrowdSimulator
                 {
                     CrowdState after = CrowdStep.Meet(_level, way, new CrowdState(count, spawned, null), _capacity);
                     visit(way.Item, count, after);
-                    if (after.Running) to[after.Count] = Math.Max(after.Spawned, to.GetValueOrDefault(after.Count));
+                    if (after.Running) to.Set(after.Count, Math.Max(after.Spawned, to.GetValueOrDefault(after.Count)));
                 }
         }, (_, spawned) => spawned, Math.Max);
     }
@@ -203,24 +206,41 @@ public sealed class CrowdSimulator
     /// at a fork every lane is entered (<paramref name="enter"/>) and walked, and the crowd sizes the lanes reach are
     /// put together, <paramref name="join"/> making one of two that reach the same size.
     /// </summary>
-    private static SortedDictionary<int, T> Walk<T>(IReadOnlyList<CourseStep> steps, SortedDictionary<int, T> frontier,
-        Action<RowChoices, SortedDictionary<int, T>, SortedDictionary<int, T>> row, Func<LaneChoice, T, T> enter, Func<T, T, T> join)
+    private CrowdFrontier<T> Walk<T>(IReadOnlyList<CourseStep> steps, CrowdFrontier<T> frontier,
+        Action<RowChoices, CrowdFrontier<T>, CrowdFrontier<T>> row, Func<LaneChoice, T, T> enter, Func<T, T, T> join) =>
+        Walk(steps, frontier, row, enter, join, new Stack<CrowdFrontier<T>>());
+
+    // Each step fills the next frontier from the last one, which is then spent: the spent ones are filled again
+    // (from <paramref name="spare"/>) rather than made anew, a step at a time.
+    private CrowdFrontier<T> Walk<T>(IReadOnlyList<CourseStep> steps, CrowdFrontier<T> frontier,
+        Action<RowChoices, CrowdFrontier<T>, CrowdFrontier<T>> row, Func<LaneChoice, T, T> enter, Func<T, T, T> join, Stack<CrowdFrontier<T>> spare)
     {
         foreach (CourseStep step in steps)
         {
-            var next = new SortedDictionary<int, T>();
+            CrowdFrontier<T> next = Fresh();
             if (step is RowChoices choices) row(choices, frontier, next);
             else if (step is ForkChoices fork)
                 foreach (LaneRoute lane in fork.Lanes)
                 {
-                    var entered = new SortedDictionary<int, T>();
-                    foreach ((int count, T known) in frontier) entered[count] = enter(lane.Entry, known);
-                    foreach ((int count, T reached) in Walk(lane.Rows, entered, row, enter, join))
-                        next[count] = next.TryGetValue(count, out T? other) ? join(other, reached) : reached;
+                    CrowdFrontier<T> entered = Fresh();
+                    foreach ((int count, T known) in frontier) entered.Set(count, enter(lane.Entry, known));
+                    CrowdFrontier<T> reached = Walk(lane.Rows, entered, row, enter, join, spare);
+                    foreach ((int count, T value) in reached)
+                        next.Set(count, next.TryGetValue(count, out T? other) ? join(other, value) : value);
+                    Spend(reached);
                 }
+            Spend(frontier);
             frontier = next;
         }
         return frontier;
+
+        CrowdFrontier<T> Fresh() => spare.Count > 0 ? spare.Pop() : new CrowdFrontier<T>(_capacity);
+
+        void Spend(CrowdFrontier<T> spent)
+        {
+            spent.Clear();
+            spare.Push(spent);
+        }
     }
 
     private static long Count(IEnumerable<CourseStep> steps) => steps.Aggregate(1L, (product, step) => product * step switch
