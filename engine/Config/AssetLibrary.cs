@@ -53,7 +53,7 @@ public sealed class AssetLibrary
         if (file is null) return null;
         if (Resources.ReadJson(file, problems) is not { } root) return null;
         var reader = new AssetReader(this, file, problems, lines);
-        if (AssetMember.RecordConstructor(typeof(T)) is not null) return (T?)reader.Read(root, typeof(T));
+        if (StoredTypes.Of(typeof(T)).RecordConstructor is not null) return (T?)reader.Read(root, typeof(T));
         var asset = (T)StoredTypes.Of(typeof(T)).New();
         if (asset is NamedAsset named) named.Name = Path.GetFileNameWithoutExtension(file);
         return reader.Fill(asset, root) ? asset : null;

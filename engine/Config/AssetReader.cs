@@ -203,8 +203,8 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
     private object? ReadRecord(ContentValue json, StoredType stored, string path, object? into)
     {
         var type = stored.Type;
-        var constructor = into is null ? AssetMember.RecordConstructor(type) : null;
-        if (into is null && constructor is null && !type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
+        var constructor = into is null ? stored.RecordConstructor : null;
+        if (into is null && constructor is null && !stored.HasParameterlessConstructor)
             return Report(path, $"has the type {type.Name}, which cannot be stored (it has neither a constructor without parameters nor one positional constructor)", json.Line);
         if (json.Kind != JsonValueKind.Object) return Fault(path.Length == 0 ? "(file)" : path, $"must be an object of {type.Name}", json);
 

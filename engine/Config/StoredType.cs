@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace Engine.Config;
 
@@ -19,7 +20,17 @@ internal sealed class StoredType
         NewArray = newArray;
         NewDictionary = newDictionary;
         Empty = empty;
+        _constructors = new(() => (AssetMember.RecordConstructor(Type), Type.IsValueType || Type.GetConstructor(Type.EmptyTypes) is not null));
     }
+
+    // Looked up once per type: a file holds many records of a type, and each is made by one of these.
+    private readonly Lazy<(ConstructorInfo? Record, bool Parameterless)> _constructors;
+
+    /// <summary>The constructor of a positional record, whose parameters are its members; null for a type filled member by member.</summary>
+    public ConstructorInfo? RecordConstructor => _constructors.Value.Record;
+
+    /// <summary>Whether <see cref="New"/> can make one: a struct, or a class with a constructor without parameters.</summary>
+    public bool HasParameterlessConstructor => _constructors.Value.Parameterless;
 
     [DynamicallyAccessedMembers(Reflected)]
     public Type Type { get; }
