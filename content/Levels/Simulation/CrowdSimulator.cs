@@ -149,7 +149,7 @@ public sealed class CrowdSimulator
         }, (_, plans) => plans, (a, b) => a + b);
         long winning = 0;
         foreach ((int count, long plans) in ways)
-            if (CrowdStep.Ending(_level.Dummy, count) == LevelOutcome.Completed) winning += plans;
+            if (CrowdStep.Ending(_level.Dummy, count) == LevelOutcome.Completed) winning = checked(winning + plans);
         return winning;
     }
 
