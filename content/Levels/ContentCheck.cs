@@ -35,7 +35,7 @@ public static class ContentCheck
             found[i] = [];
             var simulator = new CrowdSimulator(level, capacity);
             CheckPlay(simulator, level, file, startBallCount, poolSize, capacity, found[i], lines);
-            if (i < weighed) winningShares[i] = (double)simulator.WinningPlans(startBallCount) / simulator.PlanCount;
+            if (i < weighed) winningShares[i] = simulator.WinningPlans(startBallCount) / simulator.PlanCount;
         });
         foreach (var level in found) problems.AddRange(level);
         SeriesCheck.Run(levels, winningShares, problems);

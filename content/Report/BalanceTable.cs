@@ -90,5 +90,5 @@ public static class BalanceTable
 
     private static string Crowd(int? crowd) => crowd is int c ? Number(c) : "-";
 
-    private static string Number(long n) => n.ToString("#,0", CultureInfo.InvariantCulture);
+    private static string Number(double n) => n.ToString("#,0", CultureInfo.InvariantCulture);
 }

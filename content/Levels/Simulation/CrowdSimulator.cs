@@ -30,7 +30,7 @@ public sealed class CrowdSimulator
     public IReadOnlyList<CourseStep> Course { get; }
 
     /// <summary>How many ways through the level there are: one option per row, and one lane per fork with its rows.</summary>
-    public long PlanCount => Count(Course);
+    public double PlanCount => Count(Course);
 
     /// <summary>
     /// The level from <paramref name="fromZ"/> on, for a crowd whose main ball is at <paramref name="x"/>: the steps
@@ -133,23 +133,23 @@ public sealed class CrowdSimulator
     }
 
     /// <summary>Counts the plans that win from <paramref name="startBallCount"/> balls, a crowd size at a time as the forecast explores them, instead of one by one.</summary>
-    public long WinningPlans(int startBallCount)
+    public double WinningPlans(int startBallCount)
     {
         CrowdState start = Start(startBallCount);
-        var ways = new CrowdFrontier<long>(_capacity);
+        var ways = new CrowdFrontier<double>(_capacity);
         if (start.Running) ways.Set(start.Count, 1);
         ways = Walk(Course, ways, (row, from, to) =>
         {
-            foreach ((int count, long plans) in from)
+            foreach ((int count, double plans) in from)
                 foreach (LaneChoice option in row.Options)
                 {
                     CrowdState after = Pass(option.Item, new CrowdState(count, 0, null));
                     if (after.Running) to.Set(after.Count, to.GetValueOrDefault(after.Count) + plans);
                 }
         }, (_, plans) => plans, (a, b) => a + b);
-        long winning = 0;
-        foreach ((int count, long plans) in ways)
-            if (CrowdStep.Ending(_level.Dummy, count) == LevelOutcome.Completed) winning = checked(winning + plans);
+        double winning = 0;
+        foreach ((int count, double plans) in ways)
+            if (CrowdStep.Ending(_level.Dummy, count) == LevelOutcome.Completed) winning += plans;
         return winning;
     }
 
@@ -243,11 +243,11 @@ public sealed class CrowdSimulator
         }
     }
 
-    private static long Count(IEnumerable<CourseStep> steps) => steps.Aggregate(1L, (product, step) => product * step switch
+    private static double Count(IEnumerable<CourseStep> steps) => steps.Aggregate(1.0, (product, step) => product * step switch
     {
         RowChoices row => row.Options.Count,
         ForkChoices fork => fork.Lanes.Sum(lane => Count(lane.Rows)),
-        _ => 1L,
+        _ => 1.0,
     });
 
     private static IEnumerable<RowChoices> RowsOf(IEnumerable<CourseStep> steps) =>

@@ -3,22 +3,23 @@ namespace Pelloran.Content.Levels.Simulation;
 
 /// <summary>
 /// A level's balance without playing it, all from the crowd simulator: its rows, how many plans there are
-/// (one option per row, one lane per fork) and how many of them win, the biggest and the smallest crowd any plan
+/// (one option per row, one lane per fork) and how many of them win (counted in doubles: a level at the count limits
+/// has more plans than a long holds, and only their share is weighed), the biggest and the smallest crowd any plan
 /// brings to the finish, what the player who goes by the numbers on the signs ends with (<see cref="SignReading"/>)
 /// and the one who takes the biggest crowd at each row (<see cref="BiggestCrowd"/>), and the star thresholds
 /// measured against the best result (null when no plan wins).
 /// </summary>
 public sealed record LevelBalance(
     int Rows,
-    long Plans,
-    long WinningPlans,
+    double Plans,
+    double WinningPlans,
     int? BestFinishCrowd,
     int? WorstFinishCrowd,
     CrowdRun Greedy,
     CrowdRun RowByRow,
     StarThresholds? Stars)
 {
-    public double WinningShare => (double)WinningPlans / Plans;
+    public double WinningShare => WinningPlans / Plans;
 
     /// <summary>Whether going by the bigger number at every row completes the level.</summary>
     public bool GreedyWins => Greedy.Outcome == LevelOutcome.Completed;

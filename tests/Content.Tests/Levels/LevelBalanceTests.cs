@@ -26,6 +26,21 @@ public sealed class LevelBalanceTests
         Assert.Equal(new StarThresholds(1, 11, 17), balance.Stars);
     }
 
+    [Fact]
+    public void A_level_with_more_plans_than_a_long_holds_is_weighed_without_overflowing()
+    {
+        // 75 rows of two +1 gates: 2^75 plans, every one of which wins.
+        var gates = Enumerable.Range(0, 75).SelectMany(r => new[]
+            { LeftGate(20f + r * 10f, PickupType.Sum, 1, $"g{r}"), RightGate(20f + r * 10f, PickupType.Sum, 1, $"g{r}") });
+        var level = new LevelData("Many Ways", [new TrackPiece(0f, -10f, 1000f, 9f)], gates.ToList(), [], 900f,
+            new DummyData(910f, 10, true), [], []);
+
+        LevelBalance balance = LevelBalance.Of(level, 5, Capacity);
+
+        Assert.Equal(Math.Pow(2, 75), balance.Plans);
+        Assert.Equal(1.0, balance.WinningShare);
+    }
+
     [Theory]
     [InlineData(PickupType.Sum, 10, PickupType.Multiply, 2, 20, 30)] // ten reads bigger than two, though x2 makes 40
     [InlineData(PickupType.Substract, 4, PickupType.Divide, 2, 20, 10)] // minus two reads smaller than minus four
