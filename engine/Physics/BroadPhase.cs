@@ -1,25 +1,41 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Engine.Core;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// The world's colliders in the order of the last sweep, and the pairs among the live ones whose
-/// swept bounds overlap and that someone would hear (at least one side listens to trigger hooks).
+/// The world's colliders in the order of the last sweep, with the state each keeps from step to
+/// step, and the pairs among the live ones whose swept bounds overlap and that someone would hear
+/// (at least one side listens to trigger hooks).
 /// Sort and sweep along z: the crowd runs along z, and the order barely changes between steps, so
-/// an insertion sort keeps it in close to linear time. The order is kept as plain entries holding
-/// each collider's keys, so the sort compares and moves values in one block of memory; an array of
-/// colliders would type-check every reference stored into it.
+/// an insertion sort keeps it in close to linear time. Each collider's step state is kept here as
+/// plain entries in one block of memory rather than on the collider: the refresh, the sort and the
+/// sweep walk the block in order, and a moving sphere is brought up to date from its transform
+/// alone, without a visit to its collider.
 /// </summary>
 internal sealed class BroadPhase
 {
     private struct Entry
     {
         public Collider Collider;
+        public Transform Transform;
+        // The bounds swept since the last step, for the sort and the sweep.
         public Vector3 Min;
         public Vector3 Max;
+        // Where the shape stood at this step and at the last step it took part in.
+        public Vector3 Center;
+        public Vector3 PreviousCenter;
+        // A sphere's settings as last read from its collider, and its world radius at the transform's version.
+        public Vector3 SphereCenter;
+        public float SphereRadius;
+        public float Radius;
+        public int ShapeVersion;
+        public bool HasShape;
+        public bool IsSphere;
         public bool Live;
+        public bool LiveLastStep;
         public bool Listens;
         public bool Solid;
     }
@@ -30,6 +46,8 @@ internal sealed class BroadPhase
     // and from the entries when a collider has come, gone or changed kind since.
     private readonly List<Collider> _solids = new();
     private bool _solidsCurrent;
+    // A collider's kind or shape settings changed: the next step reads them again from every collider.
+    private bool _settingsChanged;
 
     // Places in the order of the entries whose bounds are still open along z.
     private readonly List<int> _activeListeners = new();
@@ -37,13 +55,11 @@ internal sealed class BroadPhase
 
     public int Count => _entries.Count;
 
-    /// <summary>The collider at this place of the order: new ones come last until the next sort.</summary>
-    public Collider this[int index] => _entries[index].Collider;
-
     public void Add(Collider collider)
     {
-        _entries.Add(new Entry { Collider = collider });
+        _entries.Add(new Entry { Collider = collider, Transform = collider.Transform });
         _solidsCurrent = false;
+        _settingsChanged = true;
     }
 
     /// <summary>Drops the unregistered colliders, keeping the order of the rest.</summary>
@@ -53,8 +69,12 @@ internal sealed class BroadPhase
         _solidsCurrent = false;
     }
 
-    /// <summary>A collider was made a trigger or solid.</summary>
-    public void KindChanged() => _solidsCurrent = false;
+    /// <summary>A collider was made a trigger or solid, or a setting of its shape changed.</summary>
+    public void SettingsChanged()
+    {
+        _solidsCurrent = false;
+        _settingsChanged = true;
+    }
 
     /// <summary>The colliders that are not triggers, in the order of the entries.</summary>
     public List<Collider> Solids
@@ -70,24 +90,62 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>Brings every collider's step state up to date and copies what the sort and the sweep compare out of it.</summary>
+    /// <summary>
+    /// Brings every collider's step state up to date: whether it takes part (looked at again only
+    /// when the live set has changed), its shape, and the bounds it swept since the last step (left
+    /// as they were while it takes no part). A collider just come to life, or disabled since the
+    /// last step, starts from where it is, with no path behind it.
+    /// </summary>
     // Compiled on its own: inside the step its loop would share the compiler's budget for taking
     // calls in line with everything else the step does, and get less of it in some runs than others.
     [MethodImpl(MethodImplOptions.NoInlining)]
     public void PrepareStep(bool liveSetChanged)
     {
+        bool reread = liveSetChanged || _settingsChanged;
+        _settingsChanged = false;
         foreach (ref var e in CollectionsMarshal.AsSpan(_entries))
         {
-            var c = e.Collider;
-            c.PrepareStep(liveSetChanged, ref e.Min, ref e.Max);
-            e.Live = c.LiveThisStep;
-            e.Listens = c.Listens;
-            e.Solid = !c.IsTrigger;
+            if (reread) ReadCollider(ref e, liveSetChanged);
+            if (!e.Live)
+            {
+                e.LiveLastStep = false;
+                continue;
+            }
+            Vector3 center, min, max;
+            if (e.IsSphere)
+            {
+                int version = e.Transform.WorldVersion;
+                if (!e.HasShape || version != e.ShapeVersion)
+                {
+                    var (lastCenter, radius) = SphereCollider.WorldSphere(e.Transform.LocalToWorldInPlace, e.SphereCenter, e.SphereRadius);
+                    center = lastCenter;
+                    e.Radius = radius;
+                    e.ShapeVersion = version;
+                    e.HasShape = true;
+                }
+                else center = e.Center;
+                var extents = new Vector3(e.Radius);
+                min = center - extents;
+                max = center + extents;
+            }
+            else
+            {
+                ref readonly WorldShape shape = ref e.Collider.CurrentWorldShape();
+                center = shape.Center;
+                min = shape.Min;
+                max = shape.Max;
+            }
+            e.PreviousCenter = e.LiveLastStep ? e.Center : center;
+            e.Center = center;
+            e.LiveLastStep = true;
+            Vector3 travel = e.PreviousCenter - center;
+            e.Min = Vector3.Min(min, min + travel);
+            e.Max = Vector3.Max(max, max + travel);
         }
     }
 
     /// <summary>Sorts the colliders by the low z of their swept bounds and collects the candidate pairs.</summary>
-    public void SortAndSweep(List<ColliderPair> candidates)
+    public void SortAndSweep(List<CandidatePair> candidates)
     {
         candidates.Clear();
         var entries = CollectionsMarshal.AsSpan(_entries);
@@ -112,7 +170,7 @@ internal sealed class BroadPhase
     }
 
     /// <summary>Every pair tested against every other, in the current order: the baseline the sweep is measured against.</summary>
-    public void AllPairs(List<ColliderPair> candidates)
+    public void AllPairs(List<CandidatePair> candidates)
     {
         candidates.Clear();
         var entries = CollectionsMarshal.AsSpan(_entries);
@@ -124,13 +182,51 @@ internal sealed class BroadPhase
             {
                 ref readonly var b = ref entries[j];
                 if (b.Live && (a.Listens || b.Listens) && ShapeOverlap.BoundsOverlap(a.Min, a.Max, b.Min, b.Max))
-                    candidates.Add(ColliderPair.Ordered(a.Collider, b.Collider));
+                    candidates.Add(Ordered(entries, i, j));
             }
         }
     }
 
+    /// <summary>The colliders of a candidate found by this step's sweep.</summary>
+    public ColliderPair PairOf(CandidatePair candidate) =>
+        new(_entries[candidate.First].Collider, _entries[candidate.Second].Collider);
+
+    /// <summary>Whether a candidate's shapes touched on their way since the last step.</summary>
+    public bool TouchedThisStep(CandidatePair candidate)
+    {
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        ref readonly var first = ref entries[candidate.First];
+        ref readonly var second = ref entries[candidate.Second];
+        WorldShape a = ShapeOf(first), b = ShapeOf(second);
+        return ShapeOverlap.TouchedAlongPath(a, first.PreviousCenter, b, second.PreviousCenter);
+    }
+
+    private static WorldShape ShapeOf(in Entry e) => e.IsSphere ? WorldShape.Sphere(e.Center, e.Radius) : e.Collider.Shape;
+
+    // Seldom: kept out of line, so the loop over every collider stays small.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ReadCollider(ref Entry e, bool liveSetChanged)
+    {
+        var c = e.Collider;
+        if (liveSetChanged)
+        {
+            e.Live = c.IsLive;
+            if (e.Live) c.RefreshOwnerLinks();
+        }
+        e.Listens = c.Listens;
+        e.Solid = !c.IsTrigger;
+        if (c.TakePathBreak()) e.LiveLastStep = false;
+        if (c is SphereCollider sphere)
+        {
+            e.IsSphere = true;
+            e.SphereCenter = sphere.Center;
+            e.SphereRadius = sphere.Radius;
+            e.HasShape = false;
+        }
+    }
+
     /// <summary>Drops the entries that end before entry <paramref name="next"/> begins and pairs the rest with it.</summary>
-    private static void Sweep(List<int> active, ReadOnlySpan<Entry> entries, int next, List<ColliderPair> candidates)
+    private static void Sweep(List<int> active, ReadOnlySpan<Entry> entries, int next, List<CandidatePair> candidates)
     {
         ref readonly var e = ref entries[next];
         for (int i = active.Count - 1; i >= 0; i--)
@@ -143,7 +239,7 @@ internal sealed class BroadPhase
                 continue;
             }
             if (ShapeOverlap.BoundsOverlap(other.Min, other.Max, e.Min, e.Max))
-                candidates.Add(ColliderPair.Ordered(other.Collider, e.Collider));
+                candidates.Add(Ordered(entries, active[i], next));
         }
     }
 
@@ -164,4 +260,7 @@ internal sealed class BroadPhase
             entries[j + 1] = e;
         }
     }
+
+    private static CandidatePair Ordered(ReadOnlySpan<Entry> entries, int a, int b) =>
+        entries[a].Collider.Order <= entries[b].Collider.Order ? new(a, b) : new(b, a);
 }

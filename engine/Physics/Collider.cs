@@ -20,6 +20,7 @@ public abstract class Collider : Component
     private int _settingsVersion;
     private int _componentsVersionSeen = -1;
     private bool _isTrigger;
+    private bool _pathBroken;
     private readonly bool _readsSource;
 
     /// <param name="readsSource">Whether the shape is read from a source with a version of its own (a mesh).</param>
@@ -32,7 +33,7 @@ public abstract class Collider : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            if (Registered) World.Physics.ColliderKindChanged();
+            if (Registered) World.Physics.ColliderSettingsChanged();
         }
     }
 
@@ -54,14 +55,9 @@ public abstract class Collider : Component
 
     internal bool Registered { get; set; }
 
-    // Step state, refreshed by the physics world before every step; liveness and the object's listener
-    // and body only when which components are live has changed.
-    internal bool LiveThisStep { get; set; }
-    internal bool LiveLastStep { get; set; }
-    internal Vector3 CenterAtStep { get; set; }
-    internal Vector3 PreviousCenter { get; set; }
-    internal bool Listens { get; set; }
-    internal Rigidbody? Body { get; set; }
+    // The object's listener and body, looked up again only when its components change.
+    internal bool Listens { get; private set; }
+    internal Rigidbody? Body { get; private set; }
 
     internal bool IsLive => IsActiveAndEnabled && !IsDestroyed;
 
@@ -83,46 +79,13 @@ public abstract class Collider : Component
         if (!_hasCachedShape || transformVersion != _cachedTransformVersion ||
             _settingsVersion != _cachedSettingsVersion || sourceVersion != _cachedSourceVersion)
         {
-            // A crowd's colliders are nearly all spheres: theirs is built in line, not through a
-            // virtual call that the compiler inlines in one run and not in the next.
-            _cachedShape = this is SphereCollider sphere ? sphere.SphereShape() : ComputeWorldShape();
+            _cachedShape = ComputeWorldShape();
             _cachedTransformVersion = transformVersion;
             _cachedSettingsVersion = _settingsVersion;
             _cachedSourceVersion = sourceVersion;
             _hasCachedShape = true;
         }
         return ref _cachedShape;
-    }
-
-    /// <summary>
-    /// Brings the step state up to date: whether the collider takes part (looked at again only
-    /// when the live set has changed) and its shape; and writes the bounds it swept since the last
-    /// step where the caller keeps them (left as they were while it takes no part).
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void PrepareStep(bool liveSetChanged, ref Vector3 sweptMin, ref Vector3 sweptMax)
-    {
-        if (liveSetChanged) RefreshLiveness();
-        if (!LiveThisStep)
-        {
-            LiveLastStep = false;
-            return;
-        }
-        ref readonly WorldShape shape = ref CurrentWorldShape();
-        PreviousCenter = LiveLastStep ? CenterAtStep : shape.Center;
-        CenterAtStep = shape.Center;
-        LiveLastStep = true;
-        Vector3 travel = PreviousCenter - shape.Center;
-        sweptMin = Vector3.Min(shape.Min, shape.Min + travel);
-        sweptMax = Vector3.Max(shape.Max, shape.Max + travel);
-    }
-
-    // Seldom: kept out of line, so the step's loop over every collider stays small.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void RefreshLiveness()
-    {
-        LiveThisStep = IsLive;
-        if (LiveThisStep) RefreshOwnerLinks();
     }
 
     /// <summary>Whether the object listens to triggers, and its rigid body: looked up again only when its components change.</summary>
@@ -142,13 +105,22 @@ public abstract class Collider : Component
     {
         setting = value;
         _settingsVersion++;
+        if (Registered) World.Physics.ColliderSettingsChanged();
     }
 
     /// <summary>The version of what the shape is read from besides its settings and transform: a mesh's, for a mesh collider.</summary>
     private protected virtual int SourceVersion => 0;
 
+    /// <summary>Whether the collider was disabled since the physics world last asked; asking forgets it.</summary>
+    internal bool TakePathBreak()
+    {
+        bool broken = _pathBroken;
+        _pathBroken = false;
+        return broken;
+    }
+
     /// <summary>Disabled, deactivated or destroyed: wherever it comes back, it starts with no path behind it.</summary>
-    protected override void OnDisable() => LiveLastStep = false;
+    protected override void OnDisable() => _pathBroken = true;
 
     internal override void OnAttached() => Id = World.Physics.Register(this);
 

@@ -19,7 +19,7 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     // The bodies that are not kinematic, in the order they came: the only ones the solver can move.
     private readonly KeptSelection<Rigidbody> _freeBodies;
-    private readonly List<ColliderPair> _candidates = new();
+    private readonly List<CandidatePair> _candidates = new();
     private readonly BroadPhase _broadPhase = new();
     private readonly BodySolver _solver = new();
     private readonly TriggerContacts _contacts = new();
@@ -54,9 +54,12 @@ public sealed class PhysicsWorld
         else _broadPhase.SortAndSweep(_candidates);
 
         _contacts.BeginStep();
-        foreach (var pair in _candidates)
-            if (IsReported(pair.First, pair.Second) && TouchedThisStep(pair.First, pair.Second))
+        foreach (var candidate in _candidates)
+        {
+            var pair = _broadPhase.PairOf(candidate);
+            if (IsReported(pair.First, pair.Second) && _broadPhase.TouchedThisStep(candidate))
                 _contacts.MarkTouching(pair);
+        }
         _contacts.EndStep();
     }
 
@@ -83,7 +86,8 @@ public sealed class PhysicsWorld
         _hasRemovals = true;
     }
 
-    internal void ColliderKindChanged() => _broadPhase.KindChanged();
+    /// <summary>A collider was made a trigger or solid, or a setting of its shape changed.</summary>
+    internal void ColliderSettingsChanged() => _broadPhase.SettingsChanged();
 
     internal void Register(Rigidbody body)
     {
@@ -116,7 +120,4 @@ public sealed class PhysicsWorld
 
     private static bool IsReported(Collider a, Collider b) =>
         (a.IsTrigger || b.IsTrigger) && (a.Body is not null || b.Body is not null) && a.Object != b.Object;
-
-    private static bool TouchedThisStep(Collider a, Collider b) =>
-        ShapeOverlap.TouchedAlongPath(a.Shape, a.PreviousCenter, b.Shape, b.PreviousCenter);
 }

@@ -8,11 +8,6 @@ public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
     private Vector3 _center;
-    private Vector3 _axisX;
-    private Vector3 _axisY;
-    private Vector3 _axisZ;
-    private float _axisScale;
-    private bool _hasAxisScale;
 
     public Vector3 Center
     {
@@ -31,25 +26,22 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    /// <summary>
-    /// The world radius follows the largest scale of the placement's axes. The scale is kept while
-    /// the axes stay as they were, which for a ball that only moves is always.
-    /// </summary>
-    private protected override WorldShape ComputeWorldShape() => SphereShape();
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal WorldShape SphereShape()
+    /// <summary>The world radius follows the largest scale of the placement's axes.</summary>
+    private protected override WorldShape ComputeWorldShape()
     {
-        ref readonly var m = ref Transform.LocalToWorldInPlace;
-        // One walk up the parents: the matrix rows are the world axes, their lengths the scale.
+        var (center, radius) = WorldSphere(Transform.LocalToWorldInPlace, _center, _radius);
+        return WorldShape.Sphere(center, radius);
+    }
+
+    /// <summary>Where a sphere of these settings stands under a world matrix, and how large it is there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static (Vector3 Center, float Radius) WorldSphere(in Matrix4x4 m, Vector3 center, float radius)
+    {
+        // The matrix rows are the world axes, their lengths the scale.
         var x = new Vector3(m.M11, m.M12, m.M13);
         var y = new Vector3(m.M21, m.M22, m.M23);
         var z = new Vector3(m.M31, m.M32, m.M33);
-        if (!_hasAxisScale || x != _axisX || y != _axisY || z != _axisZ)
-        {
-            _axisScale = MathF.Sqrt(MathF.Max(x.LengthSquared(), MathF.Max(y.LengthSquared(), z.LengthSquared())));
-            (_axisX, _axisY, _axisZ, _hasAxisScale) = (x, y, z, true);
-        }
-        return WorldShape.Sphere(Vector3.Transform(_center, m), _radius * _axisScale);
+        float scale = MathF.Sqrt(MathF.Max(x.LengthSquared(), MathF.Max(y.LengthSquared(), z.LengthSquared())));
+        return (Vector3.Transform(center, m), radius * scale);
     }
 }
