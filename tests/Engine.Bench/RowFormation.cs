@@ -46,16 +46,17 @@ public sealed class RowFormation : Component
         _newest = (_newest + 1) % _path.Length;
         _path[_newest] = head;
         _pathCount = Math.Min(_pathCount + 1, _path.Length);
-        for (int i = 1; i < _balls.Count; i++)
+        // As the game's formation does: each row's pivot follows an older point of the head's path, and its balls stand beside it.
+        for (int row = 1, first = 1; first < _balls.Count; first = FirstOfRow(++row))
         {
-            int row = RowOf(i);
             Vector3 target = PathPoint(Math.Min(_pathCount - 1, row * PointsPerRow));
             Vector3 pivot = _pivots[row];
             pivot.X += (target.X - pivot.X) * 0.5f;
             pivot.Y = target.Y;
             pivot.Z = head.Z - row * Spacing;
             _pivots[row] = pivot;
-            _balls[i].Position = SlotPosition(pivot, row, i);
+            int end = Math.Min(FirstOfRow(row + 1), _balls.Count);
+            for (int i = first; i < end; i++) _balls[i].Position = SlotPosition(pivot, row, i);
         }
     }
 
