@@ -138,9 +138,10 @@ internal sealed class BroadPhase
             e.PreviousCenter = e.LiveLastStep ? e.Center : center;
             e.Center = center;
             e.LiveLastStep = true;
+            // The bounds stretch back along the way the shape came.
             Vector3 travel = e.PreviousCenter - center;
-            e.Min = Vector3.Min(min, min + travel);
-            e.Max = Vector3.Max(max, max + travel);
+            e.Min = min + Vector3.Min(travel, Vector3.Zero);
+            e.Max = max + Vector3.Max(travel, Vector3.Zero);
         }
     }
 
