@@ -49,9 +49,13 @@ internal sealed class BroadPhase
     // A collider's kind or shape settings changed: the next step reads them again from every collider.
     private bool _settingsChanged;
 
+    // A silent collider no deeper than this along z (a ball and its step's travel) is not kept
+    // open in a list: a listener finds it by looking back over the places just before its own.
+    private const float ShallowDepth = 2f;
+
     // Places in the order of the entries whose bounds are still open along z.
     private readonly List<int> _activeListeners = new();
-    private readonly List<int> _activeOthers = new();
+    private readonly List<int> _activeDeepOthers = new();
 
     public int Count => _entries.Count;
 
@@ -152,21 +156,30 @@ internal sealed class BroadPhase
         var entries = CollectionsMarshal.AsSpan(_entries);
         InsertionSortByMinZ(entries);
         _solids.Clear();
+        // The depth of the deepest shallow silent collider met so far: how far back a listener must look.
+        float shallowReach = 0f;
         for (int i = 0; i < entries.Length; i++)
         {
-            if (entries[i].Solid) _solids.Add(entries[i].Collider);
-            if (!entries[i].Live) continue;
+            ref readonly var e = ref entries[i];
+            if (e.Solid) _solids.Add(e.Collider);
+            if (!e.Live) continue;
             Sweep(_activeListeners, entries, i, candidates);
-            if (entries[i].Listens)
+            if (e.Listens)
             {
                 // Nobody hears two silent colliders, so the silent ones are only swept by listeners.
-                Sweep(_activeOthers, entries, i, candidates);
+                Sweep(_activeDeepOthers, entries, i, candidates);
+                PairWithShallowBefore(entries, i, shallowReach, candidates);
                 _activeListeners.Add(i);
             }
-            else _activeOthers.Add(i);
+            else if (IsShallow(e))
+            {
+                float depth = e.Max.Z - e.Min.Z;
+                if (depth > shallowReach) shallowReach = depth;
+            }
+            else _activeDeepOthers.Add(i);
         }
         _activeListeners.Clear();
-        _activeOthers.Clear();
+        _activeDeepOthers.Clear();
         _solidsCurrent = true;
     }
 
@@ -223,6 +236,27 @@ internal sealed class BroadPhase
             e.SphereCenter = sphere.Center;
             e.SphereRadius = sphere.Radius;
             e.HasShape = false;
+        }
+    }
+
+    private static bool IsShallow(in Entry e) => e.Max.Z - e.Min.Z <= ShallowDepth;
+
+    /// <summary>
+    /// Pairs the listener at <paramref name="next"/> with the shallow silent colliders before it
+    /// that are still open where it begins: none of them begins further back than the deepest one
+    /// is deep, and the places are in the order of where they begin.
+    /// </summary>
+    private static void PairWithShallowBefore(ReadOnlySpan<Entry> entries, int next, float reach, List<CandidatePair> candidates)
+    {
+        ref readonly var e = ref entries[next];
+        // A little further than the reach, so rounding in the depths cannot cut a pair off.
+        float from = e.Min.Z - reach - (MathF.Abs(e.Min.Z) + reach) * 1e-5f;
+        for (int i = next - 1; i >= 0; i--)
+        {
+            ref readonly var other = ref entries[i];
+            if (other.Min.Z < from) break;
+            if (other.Live && !other.Listens && IsShallow(other) && ShapeOverlap.BoundsOverlap(other.Min, other.Max, e.Min, e.Max))
+                candidates.Add(Ordered(entries, i, next));
         }
     }
 

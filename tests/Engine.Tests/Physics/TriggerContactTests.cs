@@ -306,10 +306,15 @@ public class TriggerContactTests
             var balls = new List<SphereCollider>();
             for (int b = 0; b < 60; b++)
                 balls.Add(Ball(world, new Vector3(world.Random.Range(-6f, 6f), 0.5f, world.Random.Range(-5f, 5f)), $"ball{b}"));
+            // A few big balls and a few fast ones: deeper along z than a ball and its step, some of the time or always.
+            for (int b = 0; b < balls.Count; b += 10) balls[b].Transform.LocalScale = new Vector3(3f);
             for (int step = 0; step < 120; step++)
             {
-                foreach (var ball in balls)
-                    ball.Transform.Position += new Vector3(world.Random.Range(-0.3f, 0.3f), 0f, world.Random.Range(0f, 0.8f));
+                for (int b = 0; b < balls.Count; b++)
+                {
+                    float stride = b % 7 == 3 ? 2.5f : 0.8f;
+                    balls[b].Transform.Position += new Vector3(world.Random.Range(-0.3f, 0.3f), 0f, world.Random.Range(0f, stride));
+                }
                 world.Tick(Step);
             }
             return gates.SelectMany(g => g.Entries.Select(e => $"{g.Object.Name}: {e}")).ToArray();
