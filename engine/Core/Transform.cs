@@ -23,6 +23,11 @@ public sealed class Transform
     private int _cleanChildren;
     private bool _hasInverse;
     private int _worldVersion;
+    // Whether the local rotation or scale (or the parent) changed since the last rebuild, and the
+    // parent's axes version that rebuild saw.
+    private bool _axesChanged = true;
+    private int _axesVersion;
+    private int _parentAxesVersion;
     private Matrix4x4 _localToWorld;
     private Matrix4x4 _worldToLocal;
     private Vector3 _position;
@@ -57,6 +62,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
+            _axesChanged = true;
             MarkStale();
         }
     }
@@ -67,6 +73,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
+            _axesChanged = true;
             MarkStale();
         }
     }
@@ -130,6 +137,19 @@ public sealed class Transform
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>
+    /// Grows when a rebuild may have changed the world rotation or scale: what is derived from the
+    /// axes alone (a sphere's world radius) is kept while only the position moves.
+    /// </summary>
+    internal int AxesVersion
+    {
+        get
+        {
+            Refresh();
+            return _axesVersion;
+        }
+    }
 
     /// <summary>Row-vector matrix: a local point times this matrix is the world point.</summary>
     public Matrix4x4 LocalToWorldMatrix
@@ -202,6 +222,7 @@ public sealed class Transform
         MarkStale();
         Parent?._children.Remove(this);
         Parent = parent;
+        _axesChanged = true;
         parent?._children.Add(this);
 
         if (keepWorldPlacement)
@@ -234,6 +255,7 @@ public sealed class Transform
         MarkStale();
         Parent?._children.Remove(this);
         Parent = null;
+        _axesChanged = true;
     }
 
     private void MarkStale()
@@ -267,6 +289,7 @@ public sealed class Transform
             _position = _localPosition;
             _rotation = _localRotation;
             _lossyScale = _localScale;
+            if (_axesChanged) _axesVersion++;
         }
         else
         {
@@ -275,7 +298,13 @@ public sealed class Transform
             _position = Vector3.Transform(_localPosition, Parent._localToWorld);
             _rotation = Quaternion.Normalize(Parent._rotation * _localRotation);
             _lossyScale = Parent._lossyScale * _localScale;
+            if (_axesChanged || Parent._axesVersion != _parentAxesVersion)
+            {
+                _axesVersion++;
+                _parentAxesVersion = Parent._axesVersion;
+            }
         }
+        _axesChanged = false;
         _hasInverse = false;
         _stale = false;
         if (Parent is not null) Parent._cleanChildren++;

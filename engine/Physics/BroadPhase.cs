@@ -27,11 +27,14 @@ internal sealed class BroadPhase
         // Where the shape stood at this step and at the last step it took part in.
         public Vector3 Center;
         public Vector3 PreviousCenter;
-        // A sphere's settings as last read from its collider, and its world radius at the transform's version.
+        // A sphere's settings as last read from its collider, and its world radius at the transform's
+        // version: the axes' scale is kept while the transform's rotation and scale stay.
         public Vector3 SphereCenter;
         public float SphereRadius;
         public float Radius;
+        public float AxisScale;
         public int ShapeVersion;
+        public int AxesVersion;
         public bool HasShape;
         public bool IsSphere;
         public bool Live;
@@ -118,12 +121,19 @@ internal sealed class BroadPhase
             Vector3 center, min, max;
             if (e.IsSphere)
             {
-                int version = e.Transform.WorldVersion;
+                var transform = e.Transform;
+                int version = transform.WorldVersion;
                 if (!e.HasShape || version != e.ShapeVersion)
                 {
-                    var (lastCenter, radius) = SphereCollider.WorldSphere(e.Transform.LocalToWorldInPlace, e.SphereCenter, e.SphereRadius);
-                    center = lastCenter;
-                    e.Radius = radius;
+                    ref readonly var m = ref transform.LocalToWorldInPlace;
+                    int axesVersion = transform.AxesVersion;
+                    if (!e.HasShape || axesVersion != e.AxesVersion)
+                    {
+                        e.AxisScale = SphereCollider.AxisScale(m);
+                        e.AxesVersion = axesVersion;
+                    }
+                    center = Vector3.Transform(e.SphereCenter, m);
+                    e.Radius = e.SphereRadius * e.AxisScale;
                     e.ShapeVersion = version;
                     e.HasShape = true;
                 }

@@ -29,19 +29,17 @@ public sealed class SphereCollider : Collider
     /// <summary>The world radius follows the largest scale of the placement's axes.</summary>
     private protected override WorldShape ComputeWorldShape()
     {
-        var (center, radius) = WorldSphere(Transform.LocalToWorldInPlace, _center, _radius);
-        return WorldShape.Sphere(center, radius);
+        ref readonly var m = ref Transform.LocalToWorldInPlace;
+        return WorldShape.Sphere(Vector3.Transform(_center, m), _radius * AxisScale(m));
     }
 
-    /// <summary>Where a sphere of these settings stands under a world matrix, and how large it is there.</summary>
+    /// <summary>The largest scale of a world matrix's axes: its rows are the axes, their lengths the scale.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static (Vector3 Center, float Radius) WorldSphere(in Matrix4x4 m, Vector3 center, float radius)
+    internal static float AxisScale(in Matrix4x4 m)
     {
-        // The matrix rows are the world axes, their lengths the scale.
         var x = new Vector3(m.M11, m.M12, m.M13);
         var y = new Vector3(m.M21, m.M22, m.M23);
         var z = new Vector3(m.M31, m.M32, m.M33);
-        float scale = MathF.Sqrt(MathF.Max(x.LengthSquared(), MathF.Max(y.LengthSquared(), z.LengthSquared())));
-        return (Vector3.Transform(center, m), radius * scale);
+        return MathF.Sqrt(MathF.Max(x.LengthSquared(), MathF.Max(y.LengthSquared(), z.LengthSquared())));
     }
 }

@@ -27,6 +27,9 @@ public class ColliderCacheTests
             GateBox = Gate.Object.GetComponent<BoxCollider>()!;
             Other = World.CreateObject("other").Transform;
             Other.Position = new Vector3(0f, 0.5f, 9.5f);
+            Big = World.CreateObject("big").Transform;
+            Big.Position = Other.Position;
+            Big.LocalScale = new Vector3(8f);
 
             // A listening prop whose collider stands for its mesh: z from 5.5 to 6.5.
             var prop = World.CreateObject("prop");
@@ -42,6 +45,7 @@ public class ColliderCacheTests
         public TriggerJournal Gate { get; }
         public BoxCollider GateBox { get; }
         public Transform Other { get; }
+        public Transform Big { get; }
         public Mesh PropMesh { get; }
         public MeshCollider Prop { get; }
         public TriggerJournal PropJournal { get; }
@@ -56,6 +60,7 @@ public class ColliderCacheTests
         ["the ball's parent scaled"] = (s => s.Holder.LocalScale = new Vector3(4f), "gate prop"),
         ["the ball scaled"] = (s => s.Ball.Transform.LocalScale = new Vector3(4f), "gate prop"),
         ["the ball put under another object"] = (s => s.Ball.Transform.SetParent(s.Other, keepWorldPlacement: false), "gate"),
+        ["the ball put under a bigger object"] = (s => s.Ball.Transform.SetParent(s.Big, keepWorldPlacement: false), "gate prop"),
         ["the ball's radius grown"] = (s => s.Ball.Radius = 2f, "gate prop"),
         ["the ball's centre moved"] = (s => s.Ball.Center = new Vector3(0f, 0f, -1.5f), "prop"),
         ["the gate's box grown"] = (s => s.GateBox.Size = new Vector3(10f, 2f, 4f), "gate"),
