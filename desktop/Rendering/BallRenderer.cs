@@ -17,6 +17,7 @@ public sealed class BallRenderer : IDisposable
     private readonly SceneUniforms _quadUniforms, _pointUniforms;
     private readonly int _quadLightInView, _pointLightInView, _pixelsPerUnitLocation;
     private QuadItem[] _buffer = new QuadItem[512];
+    private int _packed;
     private CameraView _view;
     private float _pixelsPerUnitSent = float.NaN;
     private float _pixelsPerUnit;
@@ -55,10 +56,18 @@ public sealed class BallRenderer : IDisposable
         return new Vector3(Vector3.Dot(toLight, view.Right), Vector3.Dot(toLight, view.TrueUp), Vector3.Dot(toLight, -view.Forward));
     }
 
-    public void Draw(ReadOnlySpan<BallInstance> balls)
+    /// <summary>Packs the balls as the shaders read them, ready for <see cref="Draw"/>; no GL, so it may run on another thread.</summary>
+    public void Pack(ReadOnlySpan<BallInstance> balls)
     {
         _buffer = InstancePacking.PackBalls(balls, _buffer);
-        ReadOnlySpan<QuadItem> items = _buffer.AsSpan(0, balls.Length);
+        _packed = balls.Length;
+    }
+
+    /// <summary>Draws <paramref name="balls"/>, as <see cref="Pack"/> last packed them.</summary>
+    public void Draw(ReadOnlySpan<BallInstance> balls)
+    {
+        if (balls.Length != _packed) throw new InvalidOperationException($"{balls.Length} balls to draw, but {_packed} were packed");
+        ReadOnlySpan<QuadItem> items = _buffer.AsSpan(0, _packed);
         if (PointBatch.IsAvailable && WidestPoint(balls) <= _points.LargestPoint) _points.Draw(items);
         else _quads.Draw(items);
     }

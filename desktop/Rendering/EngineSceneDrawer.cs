@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
@@ -21,11 +22,14 @@ public sealed class EngineSceneDrawer : IDisposable
     private readonly List<Rectangle> _worldLabelBoxes = [];
     private readonly LabelDodge _dodge = new();
     private readonly List<Rectangle> _interfaceBoxes = [];
+    private readonly FrameHelper _helper;
+    private World? _gathering;
 
     public EngineSceneDrawer(DrawToolkit toolkit)
     {
         _toolkit = toolkit;
         _builder = new EngineFrameBuilder(_meshes.Get);
+        _helper = new FrameHelper("frame gathering", GatherRest);
     }
 
     /// <summary>The share of the window's resolution the 3D view is drawn at (see <see cref="ScaledScene"/>); 1 draws it at full resolution.</summary>
@@ -54,17 +58,19 @@ public sealed class EngineSceneDrawer : IDisposable
         SceneFrameDrawer.Clear(_frame);
         times.Skip();
         _builder.FillScenery(_frame, _list, world);
+        // From here until the wait this thread only talks to the GL driver, and the helper alone reads the world.
+        _gathering = world;
+        _helper.Start();
         SceneFrameDrawer.DrawScenery(_toolkit, _frame);
         times.Lap(FramePart.Scenery);
-        _builder.FillCrowd(_frame);
+        _helper.Wait();
+        _gathering = null;
         SceneFrameDrawer.DrawCrowd(_toolkit, _frame);
         times.Lap(FramePart.Crowd);
-        _builder.FillShadows(_frame);
         SceneFrameDrawer.DrawShadows(_toolkit, _frame);
         times.Lap(FramePart.Shadows);
         SceneFrameDrawer.DrawSeeThrough(_toolkit, _frame);
         times.Lap(FramePart.Scenery);
-        _builder.FillEffects(_frame, _list, world);
         SceneFrameDrawer.DrawEffects(_toolkit, _frame);
         _scaled.End();
         times.Lap(FramePart.Particles);
@@ -78,8 +84,23 @@ public sealed class EngineSceneDrawer : IDisposable
         times.Lap(FramePart.Overlay);
     }
 
+    /// <summary>
+    /// On the helper thread, while the scenery is being sent: the crowd, its shadows and the effects, gathered and
+    /// packed as their shaders read them, so that what is left to do after the scenery is sending them.
+    /// </summary>
+    private void GatherRest()
+    {
+        _builder.FillCrowd(_frame);
+        _toolkit.Balls.Pack(CollectionsMarshal.AsSpan(_frame.Balls));
+        _builder.FillShadows(_frame);
+        _toolkit.Shadows.Pack(CollectionsMarshal.AsSpan(_frame.Shadows));
+        _builder.FillEffects(_frame, _list, _gathering!);
+        _toolkit.Particles.Pack(_frame.Camera, CollectionsMarshal.AsSpan(_frame.Particles));
+    }
+
     public void Dispose()
     {
+        _helper.Dispose();
         _scaled.Dispose();
         _meshes.Dispose();
     }

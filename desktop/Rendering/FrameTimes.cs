@@ -3,9 +3,11 @@ using System.Diagnostics;
 namespace Pelloran.Desktop.Rendering;
 
 /// <summary>
-/// How long the last frame's thread spent on each <see cref="FramePart"/>, gathering and sending it. The
-/// drawing itself may finish later, on the renderer's own threads; what is left of the frame once the parts
-/// are taken away (the clear, the swap and waiting for the pixels) shows that.
+/// How long the last frame's thread spent on each <see cref="FramePart"/>, gathering and sending it. The crowd,
+/// its shadows and the particles are gathered on a helper thread while the scenery is sent, so their parts are
+/// the sending, and the crowd's holds any wait for the helper. The drawing itself may finish later, on the
+/// renderer's own threads; what is left of the frame once the parts are taken away (the clear, the swap and
+/// waiting for the pixels) shows that.
 /// </summary>
 public sealed class FrameTimes
 {

@@ -17,12 +17,21 @@ public sealed class ParticleRenderer : IDisposable
     private QuadItem[] _blendedItems = new QuadItem[256];
     private QuadItem[] _addedItems = new QuadItem[256];
 
-    public void Draw(CameraView view, ReadOnlySpan<Particle> particles)
+    private int _blendedCount, _addedCount;
+
+    /// <summary>Packs the particles as <paramref name="view"/> sees them, for <see cref="Draw"/>; no GL, so it may run on another thread.</summary>
+    public void Pack(CameraView view, ReadOnlySpan<Particle> particles)
     {
-        if (particles.IsEmpty) return;
-        int blended = Pack(view, particles, ParticleSprite.Puff, ref _blendedItems, 0);
-        blended = Pack(view, particles, ParticleSprite.Paper, ref _blendedItems, blended);
-        int added = Pack(view, particles, ParticleSprite.Glint, ref _addedItems, 0);
+        _blendedCount = Pack(view, particles, ParticleSprite.Puff, ref _blendedItems, 0);
+        _blendedCount = Pack(view, particles, ParticleSprite.Paper, ref _blendedItems, _blendedCount);
+        _addedCount = Pack(view, particles, ParticleSprite.Glint, ref _addedItems, 0);
+    }
+
+    /// <summary>Draws the particles <see cref="Pack"/> last packed.</summary>
+    public void Draw()
+    {
+        int blended = _blendedCount, added = _addedCount;
+        if (blended + added == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         _blended.Draw(_blendedItems.AsSpan(0, blended));

@@ -23,17 +23,18 @@ public static class SceneFrameDrawer
         GlFlush.Now();
     }
 
+    /// <summary>The balls, packed beforehand (<see cref="BallRenderer.Pack"/>).</summary>
     public static void DrawCrowd(DrawToolkit toolkit, SceneFrame frame) => toolkit.Balls.Draw(CollectionsMarshal.AsSpan(frame.Balls));
 
-    /// <summary>After the balls, so the depth test throws away the shadow hidden under them before shading it.</summary>
-    public static void DrawShadows(DrawToolkit toolkit, SceneFrame frame) => toolkit.Shadows.Draw(CollectionsMarshal.AsSpan(frame.Shadows));
+    /// <summary>After the balls, so the depth test throws away the shadow hidden under them before shading it; packed beforehand (<see cref="ShadowRenderer.Pack"/>).</summary>
+    public static void DrawShadows(DrawToolkit toolkit, SceneFrame frame) => toolkit.Shadows.Draw();
 
     public static void DrawSeeThrough(DrawToolkit toolkit, SceneFrame frame) => toolkit.Meshes.Draw(CollectionsMarshal.AsSpan(frame.SeeThrough));
 
-    /// <summary>The particles and trails, last in the 3D view, which this closes; <see cref="DrawLabels"/> next.</summary>
+    /// <summary>The particles (packed beforehand, <see cref="ParticleRenderer.Pack"/>) and trails, last in the 3D view, which this closes; <see cref="DrawLabels"/> next.</summary>
     public static void DrawEffects(DrawToolkit toolkit, SceneFrame frame)
     {
-        toolkit.Particles.Draw(frame.Camera, CollectionsMarshal.AsSpan(frame.Particles));
+        toolkit.Particles.Draw();
         foreach (Trail trail in frame.Trails) EffectDraw.Trail(frame.Camera, trail.Points, trail.Color, trail.Width);
         toolkit.End3D();
     }

@@ -7,14 +7,22 @@ public sealed class ShadowRenderer : IDisposable
 {
     private readonly QuadBatch _quads = new("shadow", ShadowShaderSource.Vertex, ShadowShaderSource.Fragment);
     private QuadItem[] _buffer = new QuadItem[512];
+    private int _packed;
 
-    public void Draw(ReadOnlySpan<BlobShadow> shadows)
+    /// <summary>Packs the shadows for <see cref="Draw"/>; no GL, so it may run on another thread.</summary>
+    public void Pack(ReadOnlySpan<BlobShadow> shadows)
     {
         _buffer = InstancePacking.PackShadows(shadows, _buffer);
+        _packed = shadows.Length;
+    }
+
+    /// <summary>Draws the shadows <see cref="Pack"/> last packed.</summary>
+    public void Draw()
+    {
         // Shadows must not hide each other (nor what stands on them) through the depth buffer.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _quads.Draw(_buffer.AsSpan(0, shadows.Length));
+        _quads.Draw(_buffer.AsSpan(0, _packed));
         Rlgl.EnableDepthMask();
     }
 
