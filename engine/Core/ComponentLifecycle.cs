@@ -195,6 +195,7 @@ internal sealed class ComponentLifecycle(World world)
         if (obj.ActiveInHierarchy) OnSubtreeDeactivated(obj);
         obj.Transform.DetachForDestruction();
         MarkDestroyed(obj);
+        world.ObjectsDestroyed();
         NeedsCompaction = true;
     }
 

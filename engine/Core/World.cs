@@ -130,6 +130,14 @@ public sealed class World : IDisposable
     internal void LiveComponentsMayHaveChanged() => LiveVersion++;
 
     /// <summary>
+    /// Grows whenever objects are destroyed. Destruction leaves <see cref="LiveVersion"/> alone, so whatever keeps
+    /// components found among the live objects watches both.
+    /// </summary>
+    internal int DestroyedVersion { get; private set; }
+
+    internal void ObjectsDestroyed() => DestroyedVersion++;
+
+    /// <summary>
     /// One frame. Every phase is one line here, in the order it runs, and its time goes to
     /// <see cref="Profile"/>; the hooks of one kind run by execution order, then creation order, and
     /// a component starts just before the first hook phase it is live for.

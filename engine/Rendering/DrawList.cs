@@ -8,11 +8,18 @@ namespace Engine.Rendering;
 /// to view through, the visible world renderers and labels in creation order, then the screen
 /// overlay back to front (canvases by sort order, then creation order; graphics of a canvas in
 /// hierarchy order), then lines in screen pixels on top. Keep one instance and call
-/// <see cref="Collect"/> every frame; the lists are reused.
+/// <see cref="Collect"/> every frame; the lists are reused, and the pass over every object is
+/// run again only when a component was added, enabled or disabled, an object activated,
+/// deactivated or destroyed since: most frames change none of that, and a level holds thousands
+/// of objects, most of them inactive.
 /// </summary>
 public sealed class DrawList
 {
     private readonly List<Canvas> _canvases = new();
+    private readonly List<LineRenderer> _lines = new();
+    private readonly List<Label> _labels = new();
+    private World? _walked;
+    private int _walkedLiveVersion, _walkedDestroyedVersion;
 
     /// <summary>The first active, enabled camera in creation order; none when the scene has no camera.</summary>
     public Camera? Camera { get; private set; }
@@ -29,12 +36,30 @@ public sealed class DrawList
 
     public void Collect(World world)
     {
+        if (world != _walked || world.LiveVersion != _walkedLiveVersion || world.DestroyedVersion != _walkedDestroyedVersion)
+            Walk(world);
+
+        // What can change without any of that (a line's space, a label moved under a canvas, the canvases' order) is sorted every frame.
+        WorldLines.Clear();
+        ScreenLines.Clear();
+        foreach (var line in _lines) (line.Space == LineSpace.Screen ? ScreenLines : WorldLines).Add(line);
+        WorldLabels.Clear();
+        foreach (var label in _labels)
+            if (label.IsWorldLabel) WorldLabels.Add(label);
+        Overlay.Clear();
+        _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.Order.CompareTo(b.Object.Order));
+        foreach (var canvas in _canvases)
+            // A graphic belongs to the first canvas on its own object or the nearest one above it.
+            if (canvas.Object.GetComponent<Canvas>() == canvas) AddGraphics(canvas.Object, isCanvasObject: true);
+    }
+
+    /// <summary>The live components worth drawing, in creation order.</summary>
+    private void Walk(World world)
+    {
         Camera = null;
         MeshRenderers.Clear();
-        WorldLines.Clear();
-        WorldLabels.Clear();
-        Overlay.Clear();
-        ScreenLines.Clear();
+        _lines.Clear();
+        _labels.Clear();
         _canvases.Clear();
 
         var objects = world.Objects;
@@ -52,18 +77,15 @@ public sealed class DrawList
                 {
                     case Camera camera: Camera ??= camera; break;
                     case MeshRenderer mesh: MeshRenderers.Add(mesh); break;
-                    case LineRenderer line when line.Space == LineSpace.Screen: ScreenLines.Add(line); break;
-                    case LineRenderer line: WorldLines.Add(line); break;
-                    case Label label when label.IsWorldLabel: WorldLabels.Add(label); break;
+                    case LineRenderer line: _lines.Add(line); break;
+                    case Label label: _labels.Add(label); break;
                     case Canvas canvas: _canvases.Add(canvas); break;
                 }
             }
         }
-
-        _canvases.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.Order.CompareTo(b.Object.Order));
-        foreach (var canvas in _canvases)
-            // A graphic belongs to the first canvas on its own object or the nearest one above it.
-            if (canvas.Object.GetComponent<Canvas>() == canvas) AddGraphics(canvas.Object, isCanvasObject: true);
+        _walked = world;
+        _walkedLiveVersion = world.LiveVersion;
+        _walkedDestroyedVersion = world.DestroyedVersion;
     }
 
     /// <summary>

@@ -78,3 +78,69 @@ public class DrawListTests
         Assert.All(list.Overlay, g => Assert.Same(g.Canvas, g.Object.Name.StartsWith("popup") ? popup.GetComponent<Canvas>() : screen.GetComponent<Canvas>()));
     }
 }
+
+public class DrawListKeptBetweenFramesTests
+{
+    private readonly World _world = new();
+    private readonly SceneObject _holder, _ball, _line, _tag, _canvas;
+
+    public DrawListKeptBetweenFramesTests()
+    {
+        _holder = _world.CreateObject("holder");
+        _ball = Renderer("ball", _holder);
+        Renderer("post", null);
+        _line = _world.CreateObject("line");
+        _line.AddComponent<LineRenderer>();
+        _tag = _world.CreateObject("tag");
+        _tag.AddComponent<RectTransform>();
+        _tag.AddComponent<Label>();
+        _canvas = _world.CreateObject("canvas");
+        _canvas.AddComponent<Canvas>();
+    }
+
+    private SceneObject Renderer(string name, SceneObject? parent)
+    {
+        var obj = _world.CreateObject(name, parent?.Transform);
+        obj.AddComponent<MeshRenderer>();
+        return obj;
+    }
+
+    public static TheoryData<string, string> Changes => new()
+    {
+        { "nothing", "meshes ball,post | world lines line | screen lines  | world labels tag | overlay " },
+        { "renderer disabled", "meshes post | world lines line | screen lines  | world labels tag | overlay " },
+        { "parent deactivated", "meshes post | world lines line | screen lines  | world labels tag | overlay " },
+        { "renderer added", "meshes ball,post,line | world lines line | screen lines  | world labels tag | overlay " },
+        { "object made", "meshes ball,post,late | world lines line | screen lines  | world labels tag | overlay " },
+        { "object destroyed", "meshes post | world lines line | screen lines  | world labels tag | overlay " },
+        { "line to screen", "meshes ball,post | world lines  | screen lines line | world labels tag | overlay " },
+        { "label under canvas", "meshes ball,post | world lines line | screen lines  | world labels  | overlay tag" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_between_frames_shows_in_the_next_frame_s_lists(string change, string expected)
+    {
+        var list = new DrawList();
+        list.Collect(_world);
+        switch (change)
+        {
+            case "renderer disabled": _ball.GetComponent<MeshRenderer>()!.Enabled = false; break;
+            case "parent deactivated": _holder.SetActive(false); break;
+            case "renderer added": _line.AddComponent<MeshRenderer>(); break;
+            case "object made": Renderer("late", null); break;
+            case "object destroyed":
+                _holder.Destroy();
+                _world.Tick(1f / 60f);
+                break;
+            case "line to screen": _line.GetComponent<LineRenderer>()!.Space = LineSpace.Screen; break;
+            case "label under canvas": _tag.Transform.SetParent(_canvas.Transform); break;
+        }
+
+        list.Collect(_world);
+
+        static string Names<T>(IEnumerable<T> items) where T : Component => string.Join(",", items.Select(i => i.Object.Name));
+        Assert.Equal(expected, $"meshes {Names(list.MeshRenderers)} | world lines {Names(list.WorldLines)} | screen lines {Names(list.ScreenLines)} | " +
+            $"world labels {Names(list.WorldLabels)} | overlay {Names(list.Overlay)}");
+    }
+}
