@@ -10,7 +10,9 @@ namespace Pelloran.Desktop.Rendering;
 /// with the fog, which follows the camera. The software renderer pays a fixed price per draw call and per
 /// instance that a hundred track tiles and props would otherwise pay a hundred times. Faces turned away
 /// from the camera are culled, which halves what is filled: a box's far side covers as many pixels as its
-/// near one.
+/// near one. Flat faces that look straight down while the eye is above them (the undersides of boxes and
+/// of the props' cylinders, standing on the ground) would be culled every frame: they are left out, until the
+/// eye comes down to them.
 /// </summary>
 public sealed unsafe class OpaqueBatch : IDisposable
 {
@@ -20,6 +22,9 @@ public sealed unsafe class OpaqueBatch : IDisposable
     private const int FloatsPerCorner = 6;
     private const int CornerBytes = FloatsPerCorner * sizeof(float);
     private const int MostCornersPerCall = 65536;
+
+    // How far above a left-out underside the eye must be for it to stay left out: well clear of the driver's rounding.
+    private const float UndersideClearance = 1e-3f;
 
     private readonly Shader _shader;
     private readonly int _mvp;
@@ -34,6 +39,8 @@ public sealed unsafe class OpaqueBatch : IDisposable
     private float[] _orderKeys = [];
     private int _uploadedCount = -1;
     private SceneLight _litBy;
+    private float _eyeAbove = float.NegativeInfinity;
+    private int[] _kept = [];
 
     public OpaqueBatch(Shader shader)
     {
@@ -57,11 +64,12 @@ public sealed unsafe class OpaqueBatch : IDisposable
         }
         if (indices == 0) return;
         // The scenery stands still: most frames draw what the last one did, and the buffers already hold it.
-        bool unchanged = draws.Length == _uploadedCount && Same(draws, _uploaded.AsSpan(0, _uploadedCount)) && light.SameAs(_litBy);
+        bool unchanged = draws.Length == _uploadedCount && Same(draws, _uploaded.AsSpan(0, _uploadedCount)) && light.SameAs(_litBy) &&
+            eye.Y > _eyeAbove;
         if (!unchanged)
         {
             Reserve(corners, indices);
-            Fill(draws, light, eye, units, meshBase);
+            indices = Fill(draws, light, eye, units, meshBase);
             _litBy = light;
         }
         Rlgl.EnableShader(_shader.Id);
@@ -109,9 +117,11 @@ public sealed unsafe class OpaqueBatch : IDisposable
         _uploadedCount = draws.Length;
     }
 
-    private void Fill(ReadOnlySpan<MeshDraw> draws, SceneLight light, Vector3 eye, UnitMesh[] units, Matrix4x4[] meshBase)
+    /// <returns>How many indices were written.</returns>
+    private int Fill(ReadOnlySpan<MeshDraw> draws, SceneLight light, Vector3 eye, UnitMesh[] units, Matrix4x4[] meshBase)
     {
         _calls.Clear();
+        _eyeAbove = float.NegativeInfinity;
         if (_order.Length < draws.Length)
         {
             _order = new int[Math.Max(draws.Length, _order.Length * 2)];
@@ -151,16 +161,53 @@ public sealed unsafe class OpaqueBatch : IDisposable
             // A placement that mirrors (the mirror into GL does, unless the object's own scale mirrors back) turns
             // every triangle's winding round; its corners go out in the other order to keep the fronts in front.
             bool mirrors = place.GetDeterminant() < 0f;
-            int offset = corner - callCorner;
-            for (int i = 0; i < unit.Indices.Length; i++)
+            if (_kept.Length < unit.Positions.Length) _kept = new int[unit.Positions.Length * 2];
+            Span<int> kept = _kept.AsSpan(0, unit.Positions.Length);
+            kept.Fill(-1);
+            int first = index;
+            for (int t = 0; t < unit.Indices.Length; t += 3)
             {
-                int k = mirrors ? i - i % 3 + (3 - i % 3) % 3 : i;
-                _indexData[index++] = (ushort)(unit.Indices[k] + offset);
+                int a = unit.Indices[t], b = unit.Indices[mirrors ? t + 2 : t + 1], c = unit.Indices[mirrors ? t + 1 : t + 2];
+                if (UndersideHeight(CornerAt(corner + a), CornerAt(corner + b), CornerAt(corner + c)) is { } height && eye.Y > height)
+                {
+                    // Seen from the eye it can only be a back face; the eye has to stay above it for the buffers to be kept.
+                    _eyeAbove = MathF.Max(_eyeAbove, height);
+                    continue;
+                }
+                kept[a] = kept[b] = kept[c] = 0;
+                _indexData[index++] = (ushort)a;
+                _indexData[index++] = (ushort)b;
+                _indexData[index++] = (ushort)c;
             }
-            corner += unit.Positions.Length;
+            // The corners only left-out faces used go too: the renderer would shade them all the same.
+            int used = 0;
+            for (int i = 0; i < kept.Length; i++)
+            {
+                if (kept[i] < 0) continue;
+                if (used != i) Array.Copy(_corners, (corner + i) * FloatsPerCorner, _corners, (corner + used) * FloatsPerCorner, FloatsPerCorner);
+                kept[i] = used++;
+            }
+            int offset = corner - callCorner;
+            for (int i = first; i < index; i++) _indexData[i] = (ushort)(kept[_indexData[i]] + offset);
+            corner += used;
+            f = corner * FloatsPerCorner;
         }
         _calls.Add((callCorner, callIndex, index - callIndex));
+        return index;
     }
+
+    /// <summary>
+    /// For a triangle in GL space wound counter-clockwise seen from its front: when its front looks straight down, the
+    /// height an eye must be above to see only its back; otherwise null.
+    /// </summary>
+    public static float? UndersideHeight(Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 front = Vector3.Cross(b - a, c - a);
+        if (front.Y >= -0.9999f * front.Length()) return null;
+        return MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) + UndersideClearance;
+    }
+
+    private Vector3 CornerAt(int corner) => new(_corners[corner * FloatsPerCorner], _corners[corner * FloatsPerCorner + 1], _corners[corner * FloatsPerCorner + 2]);
 
     private void PointAttributes(int firstCorner)
     {
