@@ -22,18 +22,23 @@ public sealed class GameLayer(CommandLine options) : WindowLayer
     private GameAudio? _audio;
     private WatchMode? _watch;
 
-    // The sounds take a while to make and need nothing else: made while the window opens and the content is read
-    // (headless, the layer is never begun, and nothing is made).
-    private readonly Task<Dictionary<string, float[]>>? _sounds = options.Headless ? null : Task.Run(GameAudio.MakeSounds);
+    // The sounds take a while to make, the device a while to open, and neither needs anything else: done while the window
+    // opens and the content is read (headless, the layer is never begun, and nothing is made).
+    private readonly Task<LoadedCues?>? _device = options.Headless ? null : Task.Run(() => GameAudio.OpenDevice(GameAudio.MakeSounds()));
+
+    // The font's glyphs are rasterised meanwhile too; only their texture waits for the window.
+    private readonly Task<FontAtlas>? _font = options.Headless ? null : Task.Run(() => GameFont.Rasterise());
 
     public override bool FeedsScreen => !_replaying;
 
     public override bool Begin(World world, WindowView view)
     {
-        _audio = GameAudio.Open(world.Prefs, _sounds?.GetAwaiter().GetResult());
+        _audio = GameAudio.Open(world.Prefs, _device?.GetAwaiter().GetResult());
         _watch = WatchMode.For(world, options);
         return true;
     }
+
+    public override FontAtlas? PreparedFont() => _font?.GetAwaiter().GetResult();
 
     public override void BeforeTicks(float frameSeconds) => _watch?.Update(frameSeconds);
 

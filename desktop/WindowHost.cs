@@ -23,7 +23,7 @@ public sealed class WindowHost(string? screenshotPath, WindowLayer? layer = null
         var world = app.World;
         bool screenshotSaved = true;
         using (_layer)
-        using (var view = new WindowView(RenderScaleSetting.Read(world.Prefs)))
+        using (var view = new WindowView(RenderScaleSetting.Read(world.Prefs), _layer.PreparedFont()))
         {
             if (_layer.FeedsScreen) GameWindow.UpdateScreen(world.Screen);
             if (_layer.Begin(world, view)) screenshotSaved = Loop(app, view);

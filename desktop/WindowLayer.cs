@@ -16,6 +16,9 @@ public class WindowLayer : IDisposable
     /// <summary>Whether the window's size goes to the world before each tick; a replay's world keeps the screen it was recorded on.</summary>
     public virtual bool FeedsScreen => true;
 
+    /// <summary>The game font, if the layer had it rasterised while the window opened; else the view loads it itself.</summary>
+    public virtual FontAtlas? PreparedFont() => null;
+
     /// <summary>Once the window is open and the world has its screen; false ends the run before its first frame.</summary>
     public virtual bool Begin(World world, WindowView view) => true;
 

@@ -11,12 +11,17 @@ namespace Pelloran.Desktop;
 /// </summary>
 public sealed class WindowView : IDisposable
 {
-    private readonly DrawToolkit _toolkit = new();
+    private readonly DrawToolkit _toolkit;
     private readonly EngineSceneDrawer _drawer;
     private readonly Stopwatch _frameClock = new();
 
     /// <param name="renderScale">The share of the window's resolution the 3D view is drawn at.</param>
-    public WindowView(float renderScale) => _drawer = new EngineSceneDrawer(_toolkit) { RenderScale = renderScale };
+    /// <param name="font">The game font rasterised beforehand; loaded here when none.</param>
+    public WindowView(float renderScale, FontAtlas? font = null)
+    {
+        _toolkit = new DrawToolkit(font);
+        _drawer = new EngineSceneDrawer(_toolkit) { RenderScale = renderScale };
+    }
 
     public FrameRateDisplay FrameRate { get; } = new();
 

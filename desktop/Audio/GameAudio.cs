@@ -50,11 +50,17 @@ public sealed class GameAudio : IDisposable
     public static Dictionary<string, float[]> MakeSounds() =>
         SoundRecipes.Cues.ToDictionary(cue => cue, cue => SoundRecipes.For(cue)!, StringComparer.Ordinal);
 
+    /// <summary>The game's sounds on <paramref name="device"/> (none: in silence), the mute choice from <paramref name="prefs"/>; on the thread that drives the window.</summary>
+    public static GameAudio Open(Prefs prefs, LoadedCues? device) => device is null
+        ? new GameAudio(prefs, hasDevice: false, [], [], new CuePlayer(new Dictionary<string, VoiceLimiter>()))
+        : new GameAudio(prefs, hasDevice: true, device.Voices, device.Seconds, new CuePlayer(device.Limiters));
+
     /// <summary>
-    /// Opens the device and loads the sounds (made here unless <paramref name="sounds"/> were made beforehand); the
-    /// mute choice comes from <paramref name="prefs"/>.
+    /// Opens the device and loads every cue's sound on it (made here unless <paramref name="sounds"/> were made beforehand);
+    /// none, told once, without a device. It needs neither the window nor the world, so it may run on another thread while
+    /// they are made; nothing else may touch the device until it returns.
     /// </summary>
-    public static GameAudio Open(Prefs prefs, Dictionary<string, float[]>? sounds = null)
+    public static LoadedCues? OpenDevice(Dictionary<string, float[]>? sounds = null)
     {
         // The device's own warnings would say the same as our one line, and at length.
         AlsaErrors.Quiet();
@@ -62,7 +68,7 @@ public sealed class GameAudio : IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             Console.Error.WriteLine(NoDeviceMessage);
-            return new GameAudio(prefs, hasDevice: false, [], [], new CuePlayer(new Dictionary<string, VoiceLimiter>()));
+            return null;
         }
         var random = new Random();
         var cues = new Dictionary<string, CueVoices>(StringComparer.Ordinal);
@@ -76,7 +82,7 @@ public sealed class GameAudio : IDisposable
             seconds[cue] = samples.Length / (double)Synth.SampleRate;
             limiters[cue] = new VoiceLimiter(style, seconds[cue], random);
         }
-        return new GameAudio(prefs, hasDevice: true, cues, seconds, new CuePlayer(limiters));
+        return new LoadedCues(cues, seconds, limiters);
     }
 
     /// <summary>Once per drawn frame, after the world's ticks: the cues raised since the last call, each tick's in turn.</summary>

@@ -17,7 +17,8 @@ public sealed class DrawToolkit : IDisposable
     private const int BatchBufferCount = 24;
     private const int BatchBufferQuads = 1024;
 
-    public DrawToolkit(string? fontPath = null)
+    /// <param name="font">The game font rasterised beforehand; loaded here when none.</param>
+    public DrawToolkit(FontAtlas? font = null)
     {
         Rlgl.SetClipPlanes(NearPlane, FarPlane);
         _batchBuffers = new BatchBuffers(BatchBufferCount, BatchBufferQuads);
@@ -25,7 +26,7 @@ public sealed class DrawToolkit : IDisposable
         Balls = new BallRenderer();
         Shadows = new ShadowRenderer();
         Particles = new ParticleRenderer();
-        Text = new TextRenderer(fontPath);
+        Text = new TextRenderer(font);
     }
 
     private readonly BatchBuffers _batchBuffers;

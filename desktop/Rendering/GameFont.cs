@@ -21,21 +21,25 @@ public static class GameFont
     /// <summary>Every character the game writes (printable ASCII, the division and multiplication signs, the star, the dash and the page arrows).</summary>
     public static int[] Codepoints() => [.. Engine.UI.Label.Charset.Distinct().Select(c => (int)c)];
 
+    /// <summary>The game font's glyphs from <paramref name="path"/> (the default one when none), rasterised for <see cref="Load(FontAtlas)"/>: on any thread.</summary>
+    public static FontAtlas Rasterise(string? path = null) => FontAtlas.Rasterise(path ?? DefaultPath, LoadedSize, Codepoints());
+
     /// <summary>Loads the font at <paramref name="path"/>; tells why and falls back to the built-in one when it cannot.</summary>
-    public static Font Load(string? path = null)
+    public static Font Load(string? path = null) => Load(Rasterise(path));
+
+    /// <summary>The font of <paramref name="atlas"/> on the GPU; tells why and falls back to the built-in one when it cannot.</summary>
+    public static Font Load(FontAtlas atlas)
     {
-        path ??= DefaultPath;
-        if (File.Exists(path))
+        if (atlas.Upload() is { } font)
         {
-            int[] codepoints = Codepoints();
-            Font font = Raylib.LoadFontEx(path, LoadedSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 return font;
             }
+            Raylib.UnloadFont(font);
         }
-        Console.Error.WriteLine($"Pelloran: font '{path}' could not be loaded; using the built-in font.");
+        Console.Error.WriteLine($"Pelloran: font '{atlas.Path}' could not be loaded; using the built-in font.");
         return Raylib.GetFontDefault();
     }
 }

@@ -13,9 +13,10 @@ public sealed class TextRenderer : IDisposable
     private readonly Font _font;
     private readonly bool _ownsFont;
 
-    public TextRenderer(string? fontPath = null)
+    /// <param name="font">The game font rasterised beforehand; loaded here when none.</param>
+    public TextRenderer(FontAtlas? font = null)
     {
-        _font = GameFont.Load(fontPath);
+        _font = font is null ? GameFont.Load() : GameFont.Load(font);
         _ownsFont = _font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
     }
 
