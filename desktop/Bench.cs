@@ -81,9 +81,8 @@ public sealed class Bench : WindowLayer, IApp
 
     public override bool IsPaced => false;
 
-    public override bool Begin(World world, WindowView view)
+    public override bool Begin(World world)
     {
-        _view = view;
         BenchCrowd.GrowPool(world, _size);
         world.Tick(World.TickSeconds);
         _crowd = BenchCrowd.Fill(world, World.TickSeconds, _size);
@@ -107,6 +106,7 @@ public sealed class Bench : WindowLayer, IApp
 
     public override void Draw(World world, WindowView view)
     {
+        _view = view;
         // The level clears with this very call, so the ratio compares drawing with no drawing, not two ways of clearing.
         if (_phase is Phase.WarmingBare or Phase.Bare) GlClear.All(_sky);
         else view.DrawScene(world);

@@ -31,7 +31,7 @@ public sealed class GameLayer(CommandLine options) : WindowLayer
 
     public override bool FeedsScreen => !_replaying;
 
-    public override bool Begin(World world, WindowView view)
+    public override bool Begin(World world)
     {
         _audio = GameAudio.Open(world.Prefs, _device?.GetAwaiter().GetResult());
         _watch = WatchMode.For(world, options);

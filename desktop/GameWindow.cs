@@ -34,13 +34,17 @@ public static class GameWindow
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Tells the engine the window's size and the resolution of the monitor it is on.</summary>
-    public static void UpdateScreen(Engine.Core.Screen screen)
+    public static void UpdateScreen(Engine.Core.Screen screen) => ReadScreen().ApplyTo(screen);
+
+    /// <summary>The window's size and the resolution of the monitor it is on, the window's size when the monitor tells none; on the window's thread.</summary>
+    public static ScreenReading ReadScreen()
     {
-        screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int screenWidth = Math.Max(1, Raylib.GetScreenWidth()), screenHeight = Math.Max(1, Raylib.GetScreenHeight());
         int monitor = Raylib.GetCurrentMonitor();
         int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
-        if (width > 0 && height > 0) screen.SetDisplayResolution(width, height);
-        else screen.SetDisplayResolution(screen.Width, screen.Height);
+        return width > 0 && height > 0
+            ? new ScreenReading(screenWidth, screenHeight, width, height)
+            : new ScreenReading(screenWidth, screenHeight, screenWidth, screenHeight);
     }
 
     /// <summary>

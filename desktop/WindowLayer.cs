@@ -19,8 +19,8 @@ public class WindowLayer : IDisposable
     /// <summary>The game font, if the layer had it rasterised while the window opened; else the view loads it itself.</summary>
     public virtual FontAtlas? PreparedFont() => null;
 
-    /// <summary>Once the window is open and the world has its screen; false ends the run before its first frame.</summary>
-    public virtual bool Begin(World world, WindowView view) => true;
+    /// <summary>Once the window is open and the world has its screen, before the view is made; false ends the run before its first frame.</summary>
+    public virtual bool Begin(World world) => true;
 
     /// <summary>Every frame, before its ticks.</summary>
     public virtual void BeforeTicks(float frameSeconds)

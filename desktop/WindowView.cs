@@ -17,13 +17,15 @@ public sealed class WindowView : IDisposable
 
     /// <param name="renderScale">The share of the window's resolution the 3D view is drawn at.</param>
     /// <param name="font">The game font rasterised beforehand; loaded here when none.</param>
-    public WindowView(float renderScale, FontAtlas? font = null)
+    /// <param name="frameRate">The frame-rate counter, when the keys that switch it were read before the view was made.</param>
+    public WindowView(float renderScale, FontAtlas? font = null, FrameRateDisplay? frameRate = null)
     {
+        FrameRate = frameRate ?? new FrameRateDisplay();
         _toolkit = new DrawToolkit(font);
         _drawer = new EngineSceneDrawer(_toolkit) { RenderScale = renderScale };
     }
 
-    public FrameRateDisplay FrameRate { get; } = new();
+    public FrameRateDisplay FrameRate { get; }
 
     public float RenderScale => _drawer.RenderScale;
 
