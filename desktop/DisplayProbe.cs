@@ -6,36 +6,55 @@ namespace Pelloran.Desktop;
 /// Whether a window can be opened. Told of an X display it cannot reach, or of one without OpenGL,
 /// the window library goes on as if the window were there and brings the process down, so the
 /// display is tried here first, once at the start, to tell the player before anything is loaded.
-/// Not again just before the window opens: a second connection opened and closed there made one
-/// windowed start in three crash inside the window library on a loaded machine.
+/// The probe's connection stays open while the program runs: an X server whose last client leaves
+/// resets itself, and the window's own connection, made a moment later, would wait for that reset
+/// (about 30 ms of a start under a bare X server). Not tried again just before the window opens: a
+/// second connection opened and closed there made one windowed start in three crash inside the
+/// window library on a loaded machine.
 /// </summary>
-public static partial class DisplayProbe
+public sealed partial class DisplayProbe : IDisposable
 {
     private const string X11Library = "libX11.so.6";
 
-    public static bool CanOpenWindow(Func<string, string?> readEnvironment)
+    private IntPtr _connection;
+
+    private DisplayProbe(bool canOpenWindow, IntPtr connection)
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
-        string? display = readEnvironment("DISPLAY");
-        if (!string.IsNullOrEmpty(display)) return IsXDisplayReachable(display);
-        return !string.IsNullOrEmpty(readEnvironment("WAYLAND_DISPLAY"));
+        CanOpenWindow = canOpenWindow;
+        _connection = connection;
     }
 
-    /// <summary>Connects to the X display <paramref name="name"/> (as $DISPLAY names it), asks it for OpenGL (GLX) and closes the connection again.</summary>
-    public static bool IsXDisplayReachable(string name)
+    public bool CanOpenWindow { get; }
+
+    /// <summary>Tries the display the environment names; dispose it once no window is to be opened any more.</summary>
+    public static DisplayProbe Try(Func<string, string?> readEnvironment)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return new DisplayProbe(true, IntPtr.Zero);
+        string? display = readEnvironment("DISPLAY");
+        if (!string.IsNullOrEmpty(display)) return TryX(display);
+        return new DisplayProbe(!string.IsNullOrEmpty(readEnvironment("WAYLAND_DISPLAY")), IntPtr.Zero);
+    }
+
+    public void Dispose()
+    {
+        if (_connection == IntPtr.Zero) return;
+        XCloseDisplay(_connection);
+        _connection = IntPtr.Zero;
+    }
+
+    /// <summary>Connects to the X display <paramref name="name"/> (as $DISPLAY names it) and asks it for OpenGL (GLX).</summary>
+    private static DisplayProbe TryX(string name)
     {
         try
         {
             IntPtr connection = XOpenDisplay(name);
-            if (connection == IntPtr.Zero) return false;
-            bool drawsGl = XQueryExtension(connection, "GLX", out _, out _, out _) != 0;
-            XCloseDisplay(connection);
-            return drawsGl;
+            if (connection == IntPtr.Zero) return new DisplayProbe(false, IntPtr.Zero);
+            return new DisplayProbe(XQueryExtension(connection, "GLX", out _, out _, out _) != 0, connection);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the X library the window library cannot open a window either.
-            return false;
+            return new DisplayProbe(false, IntPtr.Zero);
         }
     }
 

@@ -52,7 +52,8 @@ public static class Program
             Console.Error.WriteLine($"Pelloran: {problem}.");
             return ExitCodes.FileProblem;
         }
-        if ((!options.Headless || options.Bench) && !DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
+        using var display = !options.Headless || options.Bench ? DisplayProbe.Try(Environment.GetEnvironmentVariable) : null;
+        if (display is { CanOpenWindow: false })
         {
             Console.Error.WriteLine(options.Bench
                 ? "Pelloran: --bench measures drawing, and drawing needs a window, but there is no display to open one on; run it under 'xvfb-run dotnet run --project desktop -- --bench'."
@@ -100,7 +101,8 @@ public static class Program
             return ExitCodes.FileProblem;
         }
         if (options.Headless) return Host.Editor.EditorStart.RunHeadless(options, content, Console.Out);
-        if (!DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable))
+        using var display = DisplayProbe.Try(Environment.GetEnvironmentVariable);
+        if (!display.CanOpenWindow)
         {
             Console.Error.WriteLine("Pelloran: the editor needs a window, and there is no display to open one on; run it under 'xvfb-run'.");
             return ExitCodes.NoDisplay;

@@ -12,6 +12,8 @@ public class DisplayProbeTests
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        Assert.False(DisplayProbe.CanOpenWindow(name => environment.GetValueOrDefault(name)));
+        using var probe = DisplayProbe.Try(name => environment.GetValueOrDefault(name));
+
+        Assert.False(probe.CanOpenWindow);
     }
 }
