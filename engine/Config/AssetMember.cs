@@ -19,15 +19,14 @@ internal sealed class AssetMember
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
 
-    private AssetMember(MemberInfo member)
+    private AssetMember(MemberInfo member, Attribute[] attributes)
     {
         _field = member as FieldInfo;
         _property = member as PropertyInfo;
         Name = member.Name;
         Type = _field?.FieldType ?? _property!.PropertyType;
-        var optional = member.GetCustomAttribute<OptionalFieldAttribute>(inherit: true);
-        IsOptional = optional is not null;
-        Rules = member.GetCustomAttributes<FieldRuleAttribute>(inherit: true).ToList();
+        IsOptional = attributes.OfType<OptionalFieldAttribute>().Any();
+        Rules = attributes.OfType<FieldRuleAttribute>().ToList();
     }
 
     private AssetMember(ParameterInfo parameter, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] Type owner)
@@ -36,10 +35,11 @@ internal sealed class AssetMember
         _property = owner.GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
         Name = char.ToLowerInvariant(name[0]) + name[1..];
         Type = parameter.ParameterType;
-        var optional = parameter.GetCustomAttribute<OptionalFieldAttribute>();
+        var attributes = Attribute.GetCustomAttributes(parameter);
+        var optional = attributes.OfType<OptionalFieldAttribute>().FirstOrDefault();
         IsOptional = optional is not null;
         Default = optional?.Default;
-        Rules = parameter.GetCustomAttributes<FieldRuleAttribute>().ToList();
+        Rules = attributes.OfType<FieldRuleAttribute>().ToList();
     }
 
     /// <summary>The name in the file.</summary>
@@ -95,10 +95,13 @@ internal sealed class AssetMember
         var members = new List<AssetMember>();
         foreach (var t in chain)
         {
-            var own = fields.Where(f => f.DeclaringType == t).Cast<MemberInfo>()
-                .Concat(properties.Where(p => p.DeclaringType == t))
-                .Where(m => !m.IsDefined(typeof(NotStoredAttribute), inherit: true));
-            members.AddRange(own.Select(m => new AssetMember(m)));
+            var own = fields.Where(f => f.DeclaringType == t).Cast<MemberInfo>().Concat(properties.Where(p => p.DeclaringType == t));
+            foreach (var member in own)
+            {
+                // One read of the attributes for every kind of them: each read is slow in an ahead-of-time compiled game.
+                var attributes = Attribute.GetCustomAttributes(member, inherit: true);
+                if (!attributes.OfType<NotStoredAttribute>().Any()) members.Add(new AssetMember(member, attributes));
+            }
         }
         return members;
     }

@@ -25,21 +25,26 @@ internal static class HookMaskExtensions
         return Cache[type] = Compute(type);
     }
 
+    // One look at the type's methods, not one per hook: reflection is slow in an ahead-of-time compiled game, and
+    // every component type of a scene is looked at while it is built.
     private static HookMask Compute([DynamicallyAccessedMembers(Component.Hooked)] Type type)
     {
-        var mask = HookMask.None;
-        if (Overrides(type, "OnFrame")) mask |= HookMask.Frame;
-        if (Overrides(type, "OnLateFrame")) mask |= HookMask.LateFrame;
-        if (Overrides(type, "OnPhysicsStep")) mask |= HookMask.PhysicsStep;
-        if (Overrides(type, "OnTriggerEntry") || Overrides(type, "OnTriggerExit"))
-            mask |= HookMask.Trigger;
-        return mask;
-    }
-
-    private static bool Overrides([DynamicallyAccessedMembers(Component.Hooked)] Type type, string name)
-    {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var method = type.GetMethods(flags).First(m => m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Component));
-        return method.DeclaringType != typeof(Component);
+        var mask = HookMask.None;
+        foreach (var method in type.GetMethods(flags))
+        {
+            var hook = method.Name switch
+            {
+                "OnFrame" => HookMask.Frame,
+                "OnLateFrame" => HookMask.LateFrame,
+                "OnPhysicsStep" => HookMask.PhysicsStep,
+                "OnTriggerEntry" or "OnTriggerExit" => HookMask.Trigger,
+                _ => HookMask.None,
+            };
+            // An override, not the hook itself nor a method that only shares its name.
+            if (hook != HookMask.None && method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component))
+                mask |= hook;
+        }
+        return mask;
     }
 }
