@@ -69,8 +69,8 @@ public sealed class GameSceneBuilder(GameContentSet content, GameServices servic
         manager.navigation = navigation;
         manager.player = player;
         manager.skyColors = settings.skyColors.ToArray();
-        var tracks = content.Levels.Select(l => new TrackGeometry(l.Track)).ToArray();
-        manager.environments = settings.environments.Select(e => EnvironmentBuilder.Build(world, e, tracks)).ToArray();
+        var middlesHidden = EnvironmentBuilder.MiddlesHidden(content.Levels.Select(l => new TrackGeometry(l.Track)).ToArray());
+        manager.environments = settings.environments.Select(e => EnvironmentBuilder.Build(world, e, middlesHidden)).ToArray();
         manager.levels = _levels;
 
         UiBuilder.Build(world, ui, pause, levelScreen, settings);

@@ -2,8 +2,7 @@ namespace Engine.Core;
 
 /// <summary>
 /// The components with one kind of per-frame hook, in the order the hook runs: by execution order,
-/// then by creation order. Components are only ever added newest, so each goes after every other
-/// of its execution order; one added while the hook runs joins when the pass is over (it has not
+/// then by creation order. One added while the hook runs joins when the pass is over (it has not
 /// started yet, so it would not be called anyway).
 /// Which of them are started and live is kept between passes while nothing that decides it has
 /// changed, so a pass need not look at a pool's idle copies; a hook that changes it sends the rest
@@ -77,10 +76,14 @@ internal sealed class HookList(World world)
 
     private void Insert(Component component)
     {
-        // Nearly always the end: most components keep the default order.
+        // Nearly always the end: most components keep the default order and are the newest (not so the pieces of a
+        // subtree built on its first activation, which keep the orders they were given).
         int at = _components.Count;
-        while (at > 0 && _components[at - 1].ExecutionOrder > component.ExecutionOrder) at--;
+        while (at > 0 && Runs(component, before: _components[at - 1])) at--;
         _components.Insert(at, component);
         _liveCurrent = false;
     }
+
+    private static bool Runs(Component component, Component before) =>
+        component.ExecutionOrder != before.ExecutionOrder ? component.ExecutionOrder < before.ExecutionOrder : component.Order < before.Order;
 }

@@ -57,6 +57,7 @@ public sealed class SceneObject
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed) return;
+        if (active) World.BuildWaiting(this);
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
         OnHierarchyActivityMayHaveChanged(wasActive);

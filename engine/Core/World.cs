@@ -39,6 +39,9 @@ public sealed class World : IDisposable
     private readonly ReentryGuard _reentry = new();
     private readonly ButtonClickRouter _buttons = new();
     private long _nextOrder = 1;
+    private readonly Dictionary<SceneObject, WaitingSubtree> _waiting = new();
+    // While a waiting subtree is built: its objects, which go beside its root, not at the end.
+    private List<SceneObject>? _buildingWaiting;
     private string? _pendingScene;
 
     public World(WorldOptions? options = null)
@@ -208,9 +211,60 @@ public sealed class World : IDisposable
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var obj = new SceneObject(this, name, _nextOrder++);
-        _objects.Add(obj);
+        (_buildingWaiting ?? _objects).Add(obj);
         if (parent is not null) obj.Transform.SetParent(parent, keepWorldPlacement: false);
         return obj;
+    }
+
+    /// <summary>
+    /// Leaves the pieces beneath the inactive <paramref name="root"/> to be built by <paramref name="build"/> when
+    /// the root is first activated, if ever: a scene may hold much that most runs never show. They take the creation
+    /// orders they would have taken now (<paramref name="objects"/> objects and <paramref name="components"/>
+    /// components, exactly), so every tie and list ordered by creation comes out as if they had been built now;
+    /// until then they are counted in <see cref="WaitingObjectCount"/>. The pieces must not be found while the
+    /// root is inactive (an inactive object's pieces are seen by no system), and must keep no list of their own
+    /// elsewhere (colliders, bodies), which would take them in the order they are built.
+    /// </summary>
+    public void BuildOnFirstActivation(SceneObject root, int objects, int components, Action<SceneObject> build)
+    {
+        if (root.ActiveSelf || root.World != this) throw new ArgumentException($"'{root.Name}' must be an inactive object of this world.", nameof(root));
+        _waiting.Add(root, new WaitingSubtree(_nextOrder, objects, components, build));
+        _nextOrder += objects + components;
+    }
+
+    /// <summary>The objects of the subtrees still waiting for their first activation (<see cref="BuildOnFirstActivation"/>).</summary>
+    public int WaitingObjectCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var (root, waiting) in _waiting)
+                if (!root.IsDestroyed) count += waiting.Objects;
+            return count;
+        }
+    }
+
+    /// <summary>Just before <paramref name="root"/> is activated: its waiting pieces, if it has any, are built.</summary>
+    internal void BuildWaiting(SceneObject root)
+    {
+        if (_waiting.Count == 0 || !_waiting.Remove(root, out var waiting)) return;
+        if (_buildingWaiting is not null) throw new InvalidOperationException($"'{root.Name}' was activated while another object's pieces were being built.");
+        long resume = _nextOrder;
+        var built = new List<SceneObject>(waiting.Objects);
+        _nextOrder = waiting.FirstOrder;
+        _buildingWaiting = built;
+        long used;
+        try { waiting.Build(root); }
+        finally
+        {
+            _buildingWaiting = null;
+            used = _nextOrder - waiting.FirstOrder;
+            _nextOrder = resume;
+        }
+        if (built.Count != waiting.Objects || used != waiting.Orders)
+            throw new InvalidOperationException($"The pieces of '{root.Name}' were to be {waiting.Objects} objects and {waiting.Components} components, but {built.Count} objects and {used - built.Count} components were built.");
+        // Creation order is the order of the list: they come right after their root, as they would have been made.
+        _objects.InsertRange(_objects.IndexOf(root) + 1, built);
     }
 
     /// <summary>A root copy of the template at a world position and rotation. Its creation hooks have run when this returns.</summary>
@@ -345,6 +399,7 @@ public sealed class World : IDisposable
     private void CompactLists()
     {
         _objects.RemoveAll(o => o.IsDestroyed);
+        foreach (var root in _waiting.Keys.Where(r => r.IsDestroyed).ToList()) _waiting.Remove(root);
         Lifecycle.Compact();
     }
 }

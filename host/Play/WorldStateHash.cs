@@ -29,6 +29,8 @@ public static class WorldStateHash
 
         long live = 0;
         foreach (var obj in world.Objects) if (!obj.IsDestroyed) live++;
+        // Counted as the objects they will be: a run reads the same whether an environment is built yet or not.
+        live += world.WaitingObjectCount;
         add.Long(live);
         foreach (var obj in world.Objects)
         {

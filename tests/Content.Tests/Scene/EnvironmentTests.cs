@@ -17,7 +17,10 @@ public sealed class EnvironmentTests
         // Steps aside for a while, uncovering the left of the middle.
         var jogging = new TrackGeometry([new TrackPiece(0f, -10f, 95f, 9f), new TrackPiece(3f, 80f, 105f, 9f), new TrackPiece(0f, 170f, 185f, 9f)]);
         var look = new EnvironmentLook { name = "Test", propSize = Vector3.One, propSpacing = 14f };
-        var root = EnvironmentBuilder.Build(new World(), look, [straight, jogging]);
+        var root = EnvironmentBuilder.Build(new World(), look, EnvironmentBuilder.MiddlesHidden([straight, jogging]));
+        // Built when first shown.
+        Assert.Empty(root.Transform.Children);
+        root.SetActive(true);
         var tiles = root.Transform.Children.Where(t => t.Object.Name == "Ground").ToList();
         bool OnGround(float x, float z) => tiles.Any(t =>
             t.Object.GetComponent<MeshFilter>()!.Mesh!.Bounds.Transformed(t.LocalToWorldMatrix) is var b
@@ -41,7 +44,8 @@ public sealed class EnvironmentTests
             propColor = new Color(0.4f, 0.3f, 0.2f, 1f), accentColor = new Color(1f, 0f, 0f, 1f),
             topShape = PieceShape.Sphere, topColor = new Color(1f, 0.5f, 0f, 1f), topSize = new Vector3(2.6f, 2.4f, 2.6f),
         };
-        var root = EnvironmentBuilder.Build(new World(), look, []);
+        var root = EnvironmentBuilder.Build(new World(), look, EnvironmentBuilder.MiddlesHidden([]));
+        root.SetActive(true);
         Bounds BoundsOf(Transform t) => t.Object.GetComponent<MeshFilter>()!.Mesh!.Bounds.Transformed(t.LocalToWorldMatrix);
         Color ColorOf(Transform t) => t.Object.GetComponent<MeshRenderer>()!.SharedMaterial!.Color;
         var props = root.Transform.Children.Where(t => t.Object.Name == "Prop").ToList();
