@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Engine.Physics;
 
 namespace Engine.Core;
 
@@ -25,26 +26,23 @@ internal static class HookMaskExtensions
         return Cache[type] = Compute(type);
     }
 
-    // One look at the type's methods, not one per hook: reflection is slow in an ahead-of-time compiled game, and
-    // every component type of a scene is looked at while it is built.
     private static HookMask Compute([DynamicallyAccessedMembers(Component.Hooked)] Type type)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var mask = HookMask.None;
-        foreach (var method in type.GetMethods(flags))
-        {
-            var hook = method.Name switch
-            {
-                "OnFrame" => HookMask.Frame,
-                "OnLateFrame" => HookMask.LateFrame,
-                "OnPhysicsStep" => HookMask.PhysicsStep,
-                "OnTriggerEntry" or "OnTriggerExit" => HookMask.Trigger,
-                _ => HookMask.None,
-            };
-            // An override, not the hook itself nor a method that only shares its name.
-            if (hook != HookMask.None && method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component))
-                mask |= hook;
-        }
+        if (Overrides(type, "OnFrame", [])) mask |= HookMask.Frame;
+        if (Overrides(type, "OnLateFrame", [])) mask |= HookMask.LateFrame;
+        if (Overrides(type, "OnPhysicsStep", [])) mask |= HookMask.PhysicsStep;
+        if (Overrides(type, "OnTriggerEntry", [typeof(Collider)]) || Overrides(type, "OnTriggerExit", [typeof(Collider)]))
+            mask |= HookMask.Trigger;
         return mask;
+    }
+
+    // Looked up by name and parameters, not picked from every method of the type: reflection is slow in an
+    // ahead-of-time compiled game, and every component type of a scene is looked at while it is built.
+    private static bool Overrides([DynamicallyAccessedMembers(Component.Hooked)] Type type, string name, Type[] parameters)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var method = type.GetMethod(name, flags, parameters);
+        return method is not null && method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component);
     }
 }
