@@ -67,13 +67,20 @@ public static class ContentLoader
         int before = problems.Count;
         // Each load takes the files as they are now, named assets too: a save must not be hidden by what an earlier load kept.
         AssetLibrary.Forget(resources);
+        ContentStoredTypes.Declare();
+        StoredTypes.PrepareReading();
         // The levels are most of what is read, and refer to no other asset: they are read beside the rest, and without
         // a configuration still, so their own faults show at once. Their problems follow the rest's, as they are read.
         var levelProblems = new List<ContentProblem>();
         var readingLevels = Task.Run(() => LevelLoader.ReadFolder(resources, levelProblems));
+        // So are the template looks, which name no other asset either (the configuration and the scene's settings
+        // do, and share the library's named assets, so they are read one after the other).
+        var lookProblems = new List<ContentProblem>();
+        var readingLooks = Task.Run(() => TemplateLooks.Read(resources, lookProblems));
         var data = ContentFile.Read<GameData>(resources, GameDataPath, problems, GameDataCheck.Check);
         var scene = ContentFile.Read<SceneSettings>(resources, SceneSettings.Path, problems);
-        var looks = TemplateLooks.Read(resources, problems);
+        var looks = readingLooks.GetAwaiter().GetResult();
+        problems.AddRange(lookProblems);
         var levels = readingLevels.GetAwaiter().GetResult();
         problems.AddRange(levelProblems);
         var content = problems.Count > before || data is null || scene is null || looks is null ? null

@@ -14,6 +14,15 @@ public static class ContentStoredTypes
     static ContentStoredTypes()
     {
         GameStoredTypes.Declare();
+        // The files' own types too, so their reading can be prepared with the rest's.
+        StoredTypes.Declare<SceneSettings>();
+        StoredTypes.Declare<LevelData>();
+        StoredTypes.Declare<BallLook>();
+        StoredTypes.Declare<GateLook>();
+        StoredTypes.Declare<HoopLook>();
+        StoredTypes.Declare<FinishLook>();
+        StoredTypes.Declare<DummyLook>();
+        StoredTypes.Declare<TrackLook>();
         StoredTypes.Declare<TrackPiece>();
         StoredTypes.Declare<GateData>();
         StoredTypes.Declare<HoopData>();

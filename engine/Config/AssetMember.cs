@@ -14,7 +14,9 @@ namespace Engine.Config;
 /// </summary>
 internal sealed class AssetMember
 {
-    private static readonly ConcurrentDictionary<Type, IReadOnlyList<AssetMember>> Cache = new();
+    // Worked out once per type, by whichever thread asks first while the others wait for it: reflection is slow in
+    // an ahead-of-time compiled game, and files of one type are read side by side.
+    private static readonly ConcurrentDictionary<Type, Lazy<IReadOnlyList<AssetMember>>> Cache = new();
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
@@ -70,7 +72,8 @@ internal sealed class AssetMember
         return Type.IsValueType ? StoredTypes.Of(Type).Empty : null;
     }
 
-    public static IReadOnlyList<AssetMember> Of(StoredType stored) => Cache.GetOrAdd(stored.Type, _ => Collect(stored.Type));
+    public static IReadOnlyList<AssetMember> Of(StoredType stored) =>
+        Cache.GetOrAdd(stored.Type, static (_, s) => new Lazy<IReadOnlyList<AssetMember>>(() => Collect(s.Type)), stored).Value;
 
     /// <summary>The constructor of a positional record, whose parameters are its members; null for a type filled member by member.</summary>
     public static ConstructorInfo? RecordConstructor([DynamicallyAccessedMembers(StoredTypes.Reflected)] Type type)

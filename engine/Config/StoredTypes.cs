@@ -35,6 +35,17 @@ public static class StoredTypes
     /// <summary>Makes <typeparamref name="T"/> readable, as a record and as the item of a list, an array or a dictionary.</summary>
     public static void Declare<[DynamicallyAccessedMembers(Reflected)] T>() => Declared.TryAdd(typeof(T), StoredType.Of<T>());
 
+    /// <summary>
+    /// Starts working out, on other threads, how each declared record type is read, so a read that comes to one
+    /// finds it done or being done: most of a first read is this reflection, and it is slow in an ahead-of-time
+    /// compiled game. Reading does not wait for it.
+    /// </summary>
+    public static void PrepareReading()
+    {
+        var records = Declared.Values.Where(t => !t.Type.IsPrimitive && t.Type != typeof(string)).ToArray();
+        Task.Run(() => Parallel.ForEach(records, t => AssetMember.Of(t)));
+    }
+
     /// <summary>The declared type; a type nobody declared is a fault of the code, not of a file.</summary>
     internal static StoredType Of(Type type) =>
         Declared.TryGetValue(type, out var stored)
