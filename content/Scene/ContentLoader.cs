@@ -26,6 +26,8 @@ public static class ContentLoader
     /// </summary>
     public static ContentBeingChecked LoadToStart(Resources resources)
     {
+        // The scene is built next, of these.
+        SceneComponentTypes.PrepareAll();
         var problems = new List<ContentProblem>();
         var read = Read(resources, problems);
         if (read.Content is not { } content || problems.Count > 0)

@@ -42,6 +42,15 @@ public sealed class GameSceneTests
     }
 
     [Fact]
+    public void Every_component_type_of_the_first_frame_is_looked_at_ahead()
+    {
+        var run = new GameRun();
+        run.Tick();
+        var used = run.World.Objects.SelectMany(o => o.Components).Select(c => c.GetType()).Distinct();
+        Assert.Empty(used.Except(SceneComponentTypes.All.Select(t => t.Type)));
+    }
+
+    [Fact]
     public void The_pool_covers_the_most_balls_any_level_can_spawn()
     {
         var run = new GameRun();
