@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -19,6 +20,9 @@ namespace Engine.Config;
 /// </summary>
 internal sealed class AssetReader(AssetLibrary? library, string file, List<ContentProblem> problems, FieldLines? lines = null)
 {
+    // Each call of Enum.GetNames makes a new array, and a level names an enum in most of its records.
+    private static readonly ConcurrentDictionary<Type, string[]> EnumNames = new();
+
     /// <summary>The value of <paramref name="type"/> the root holds, or null with its problems added.</summary>
     public object? Read(ContentValue root, Type type) => Read(root, type, "");
 
@@ -43,8 +47,8 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         if (type == typeof(Vector3)) return Numbers(json, 3, path, "[x, y, z]") is { } v3 ? new Vector3(v3[0], v3[1], v3[2]) : null;
         if (type == typeof(Color)) return ReadColor(json, path);
         if (typeof(NamedAsset).IsAssignableFrom(type)) return ReadReference(json, type, path);
-        if (type.IsArray) return ReadItems(json, type.GetElementType()!, path) is { } items ? ToArray(items, StoredTypes.Of(type.GetElementType()!)) : null;
-        if (ListItemType(type) is { } itemType) return ReadItems(json, itemType, path) is { } list ? ToList(list, StoredTypes.Of(itemType)) : null;
+        if (type.IsArray) return ReadItems(json, type.GetElementType()!, path, asArray: true);
+        if (ListItemType(type) is { } itemType) return ReadItems(json, itemType, path, asArray: false);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>)) return ReadDictionary(json, type, path);
         return ReadRecord(json, StoredTypes.Of(type), path, into: null);
     }
@@ -82,7 +86,7 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
 
     private float[]? Numbers(ContentValue json, int count, string path, string form)
     {
-        if (json.Kind != JsonValueKind.Array || json.Items.Count != count || json.Items.Any(e => e.Kind != JsonValueKind.Number))
+        if (json.Kind != JsonValueKind.Array || json.Items.Count != count || !AllNumbers(json.Items))
             return (float[]?)Fault(path, $"must be {form}", json);
         var values = new float[count];
         bool complete = true;
@@ -95,14 +99,23 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         return complete ? values : null;
     }
 
+    // Every item a number: a loop, not a query, since vectors are most of what a level holds and each query allocates.
+    private static bool AllNumbers(IReadOnlyList<ContentValue> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Kind != JsonValueKind.Number) return false;
+        return true;
+    }
+
     private object? ReadEnum(ContentValue json, Type type, string path)
     {
         // Exact names only: a file reads the way the names are spelt in code, and never as a number.
-        if (json.Kind == JsonValueKind.String && json.Text is { } name && Enum.GetNames(type).Contains(name, StringComparer.Ordinal))
+        string[] names = EnumNames.GetOrAdd(type, Enum.GetNames);
+        if (json.Kind == JsonValueKind.String && json.Text is { } name && Array.IndexOf(names, name) >= 0)
             return Enum.Parse(type, name);
-        string expectation = $"must be one of {string.Join(", ", Enum.GetNames(type))}";
+        string expectation = $"must be one of {string.Join(", ", names)}";
         if (json.Kind == JsonValueKind.String && json.Text is null) return Text(json, path, expectation);
-        Report(path, json.Kind == JsonValueKind.String ? $"{expectation}, not \"{json.Text}\"{Meant(json.Text!, Enum.GetNames(type))}" : $"{expectation}, not {json.Describe()}", json.Line);
+        Report(path, json.Kind == JsonValueKind.String ? $"{expectation}, not \"{json.Text}\"{Meant(json.Text!, names)}" : $"{expectation}, not {json.Describe()}", json.Line);
         return null;
     }
 
@@ -141,32 +154,23 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         return asset;
     }
 
-    private List<object>? ReadItems(ContentValue json, Type itemType, string path)
+    // Straight into the array or list of the item type: a level is mostly lists, and reading each into a list of
+    // objects first made every one twice.
+    private IList? ReadItems(ContentValue json, Type itemType, string path, bool asArray)
     {
-        if (json.Kind != JsonValueKind.Array) return (List<object>?)Fault(path, "must be a list", json);
-        var items = new List<object>(json.Items.Count);
+        if (json.Kind != JsonValueKind.Array) return (IList?)Fault(path, "must be a list", json);
+        var stored = StoredTypes.Of(itemType);
+        IList items = asArray ? stored.NewArray(json.Items.Count) : stored.NewList();
         bool complete = true;
         for (int i = 0; i < json.Items.Count; i++)
         {
-            lines?.Add($"{path}[{i}]", json.Items[i].Line);
-            if (Read(json.Items[i], itemType, $"{path}[{i}]") is { } item) items.Add(item);
-            else complete = false;
+            string itemPath = $"{path}[{i}]";
+            lines?.Add(itemPath, json.Items[i].Line);
+            if (Read(json.Items[i], itemType, itemPath) is not { } item) complete = false;
+            else if (asArray) items[i] = item;
+            else items.Add(item);
         }
         return complete ? items : null;
-    }
-
-    private static Array ToArray(List<object> items, StoredType itemType)
-    {
-        var array = itemType.NewArray(items.Count);
-        for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
-        return array;
-    }
-
-    private static IList ToList(List<object> items, StoredType itemType)
-    {
-        var list = itemType.NewList();
-        foreach (var item in items) list.Add(item);
-        return list;
     }
 
     /// <summary>The item type of List, IList or IReadOnlyList; each is read as a List.</summary>
@@ -184,8 +188,9 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
         if (json.Kind != JsonValueKind.Object) return Fault(path, "must be an object of named entries", json);
         var dictionary = StoredTypes.Of(args[1]).NewDictionary();
         bool complete = true;
-        foreach (var entry in json.Properties)
+        for (int i = 0; i < json.Properties.Count; i++)
         {
+            var entry = json.Properties[i];
             string entryPath = Join(path, entry.Name ?? entry.RawName);
             lines?.Add(entryPath, entry.Line);
             if (entry.Name is null) complete &= Refuse(entryPath, "has a name that is not text: a lone surrogate escape or bytes that are not UTF-8", entry.Line);
@@ -248,8 +253,9 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
     private bool Keeps(AssetMember member, object value, string path, int line)
     {
         bool keeps = true;
-        foreach (var rule in member.Rules)
-            foreach ((string part, string problem) in rule.Broken(value))
+        // By index: most members have no rule, and a foreach over the list as an interface allocates even then.
+        for (int i = 0; i < member.Rules.Count; i++)
+            foreach ((string part, string problem) in member.Rules[i].Broken(value))
                 keeps &= Refuse(path + part, problem, line);
         return keeps;
     }
@@ -257,14 +263,16 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
     /// <summary>Reports every field the type does not have and every field given twice, so a misspelt name cannot pass silently.</summary>
     private bool KnowsEveryField(ContentValue json, Type type, IReadOnlyList<AssetMember> members, string path)
     {
+        // Loops, not queries or a set: this runs for every record read, and a record has a handful of fields.
         bool known = true;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var property in json.Properties)
+        var properties = json.Properties;
+        for (int i = 0; i < properties.Count; i++)
         {
+            var property = properties[i];
             string name = property.Name ?? property.RawName;
-            if (property.Name is null || !members.Any(m => m.Name == property.Name))
+            if (property.Name is null || !IsMember(members, property.Name))
                 known &= Refuse(Join(path, name), $"is not a known field of {type.Name}{Meant(name, members.Select(m => m.Name))} (known: {string.Join(", ", members.Select(m => m.Name))})", property.Line);
-            else if (!seen.Add(name))
+            else if (IndexOf(properties, name) < i)
                 known &= Refuse(Join(path, name), "is given twice", property.Line);
         }
         return known;
@@ -273,6 +281,13 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
     // What a name close to a known one was meant as, to say beside the refusal.
     private static string Meant(string given, IEnumerable<string> known) =>
         NearestName.To(given, known) is { } nearest ? $"; did you mean \"{nearest}\"?" : "";
+
+    private static bool IsMember(IReadOnlyList<AssetMember> members, string name)
+    {
+        for (int i = 0; i < members.Count; i++)
+            if (members[i].Name == name) return true;
+        return false;
+    }
 
     private static int IndexOf(IReadOnlyList<ContentProperty> properties, string name)
     {

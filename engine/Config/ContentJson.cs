@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Engine.Services;
 
 namespace Engine.Config;
@@ -23,10 +24,11 @@ internal static class ContentJson
         if (utf8.StartsWith(ByteOrderMark)) utf8 = utf8[ByteOrderMark.Length..];
         var lines = new LineStarts(utf8);
         var reader = new Utf8JsonReader(utf8, Options);
+        var names = new KnownTexts();
         try
         {
             Next(ref reader, lines);
-            var root = ReadValue(ref reader, lines);
+            var root = ReadValue(ref reader, lines, names);
             // Past the root value there may be nothing but space and comments; anything else throws here.
             Next(ref reader, lines);
             return root;
@@ -41,7 +43,7 @@ internal static class ContentJson
         }
     }
 
-    private static ContentValue ReadValue(ref Utf8JsonReader reader, LineStarts lines)
+    private static ContentValue ReadValue(ref Utf8JsonReader reader, LineStarts lines, KnownTexts texts)
     {
         int line = lines.Of(reader.TokenStartIndex);
         switch (reader.TokenType)
@@ -51,20 +53,20 @@ internal static class ContentJson
                 while (Next(ref reader, lines) && reader.TokenType == JsonTokenType.PropertyName)
                 {
                     int nameLine = lines.Of(reader.TokenStartIndex);
-                    string? name = TextOf(ref reader);
-                    string rawName = RawOf(ref reader);
+                    (string? name, string rawName) = TextAndRawOf(ref reader, texts);
                     Next(ref reader, lines);
-                    properties.Add(new ContentProperty(name, rawName, nameLine, ReadValue(ref reader, lines)));
+                    properties.Add(new ContentProperty(name, rawName, nameLine, ReadValue(ref reader, lines, texts)));
                 }
                 return ContentValue.Object(properties, line);
             case JsonTokenType.StartArray:
                 var items = new List<ContentValue>();
-                while (Next(ref reader, lines) && reader.TokenType != JsonTokenType.EndArray) items.Add(ReadValue(ref reader, lines));
+                while (Next(ref reader, lines) && reader.TokenType != JsonTokenType.EndArray) items.Add(ReadValue(ref reader, lines, texts));
                 return ContentValue.Array(items, line);
             case JsonTokenType.String:
-                return ContentValue.String(TextOf(ref reader), RawOf(ref reader), line);
+                (string? text, string raw) = TextAndRawOf(ref reader, texts);
+                return ContentValue.String(text, raw, line);
             case JsonTokenType.Number:
-                return ContentValue.Number(RawOf(ref reader), line);
+                return ContentValue.Number(texts.Of(reader.ValueSpan), line);
             default:
                 return ContentValue.Literal(reader.TokenType switch
                 {
@@ -81,6 +83,18 @@ internal static class ContentJson
         if (!reader.Read()) return false;
         lines.LastToken = lines.Of(reader.TokenStartIndex);
         return true;
+    }
+
+    // Written without escapes, a text is the same as it was written, and the same names and values come again and
+    // again: one string serves for both, and for every time it comes. Otherwise each is decoded on its own.
+    private static (string? Text, string Raw) TextAndRawOf(ref Utf8JsonReader reader, KnownTexts texts)
+    {
+        if (!reader.ValueIsEscaped && !reader.HasValueSequence && Utf8.IsValid(reader.ValueSpan))
+        {
+            string text = texts.Of(reader.ValueSpan);
+            return (text, text);
+        }
+        return (TextOf(ref reader), RawOf(ref reader));
     }
 
     // The reader refuses to decode a lone surrogate escape or bytes that are not UTF-8; the file's reader reports it.
@@ -104,6 +118,27 @@ internal static class ContentJson
     {
         int at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
         return at < 0 ? message : message[..at];
+    }
+
+    /// <summary>The texts of one file, each made once however often it comes (valid UTF-8 only).</summary>
+    private sealed class KnownTexts
+    {
+        private readonly HashSet<string> _texts = new(StringComparer.Ordinal);
+        private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _lookup;
+
+        public KnownTexts() => _lookup = _texts.GetAlternateLookup<ReadOnlySpan<char>>();
+
+        public string Of(ReadOnlySpan<byte> utf8)
+        {
+            // Names and numbers are short; a long text is rarely met twice.
+            Span<char> chars = stackalloc char[64];
+            if (utf8.Length > chars.Length) return Encoding.UTF8.GetString(utf8);
+            chars = chars[..Encoding.UTF8.GetChars(utf8, chars)];
+            if (_lookup.TryGetValue(chars, out string? known)) return known;
+            string text = new(chars);
+            _texts.Add(text);
+            return text;
+        }
     }
 
     /// <summary>Where each line of the file starts, to turn a byte offset into a line number from 1.</summary>

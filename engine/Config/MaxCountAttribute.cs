@@ -7,20 +7,10 @@ public sealed class MaxCountAttribute(int maximum) : FieldRuleAttribute
 {
     public int Maximum { get; } = maximum;
 
-    internal override IEnumerable<(string Part, string Problem)> Broken(object value)
+    internal override IEnumerable<(string Part, string Problem)> Broken(object value) => value switch
     {
-        switch (value)
-        {
-            case string text when text.Length > Maximum:
-                yield return ("", $"must be at most {Maximum} characters long, not {text.Length}");
-                break;
-            case ICollection items when items.Count > Maximum:
-                yield return ("", $"must hold at most {Maximum} items, not {items.Count}");
-                break;
-            case string or ICollection:
-                break;
-            default:
-                throw new InvalidOperationException($"[MaxCount] cannot guard a value of type {value.GetType().Name}.");
-        }
-    }
+        string text => text.Length > Maximum ? [("", $"must be at most {Maximum} characters long, not {text.Length}")] : [],
+        ICollection items => items.Count > Maximum ? [("", $"must hold at most {Maximum} items, not {items.Count}")] : [],
+        _ => throw new InvalidOperationException($"[MaxCount] cannot guard a value of type {value.GetType().Name}."),
+    };
 }
