@@ -108,8 +108,9 @@ public sealed class CrowdSimulator
         frontier = Walk(Course, frontier, (row, from, to) =>
         {
             foreach ((int count, PlanNode node) in from)
-                foreach (LaneChoice option in row.Options)
+                for (int o = 0; o < row.Options.Count; o++)
                 {
+                    LaneChoice option = row.Options[o];
                     if (option.Item is { Kind: ItemKind.Gate } gateItem) plannedPeak = Math.Max(plannedPeak, CrowdStep.Wanted(_level.Gates[gateItem.Index], count));
                     CrowdState after = Pass(option.Item, new CrowdState(count, 0, null));
                     if (!after.Running) outcomes.Add(after.Fate!.Value);
@@ -141,9 +142,9 @@ public sealed class CrowdSimulator
         ways = Walk(Course, ways, (row, from, to) =>
         {
             foreach ((int count, double plans) in from)
-                foreach (LaneChoice option in row.Options)
+                for (int o = 0; o < row.Options.Count; o++)
                 {
-                    CrowdState after = Pass(option.Item, new CrowdState(count, 0, null));
+                    CrowdState after = Pass(row.Options[o].Item, new CrowdState(count, 0, null));
                     if (after.Running) to.Set(after.Count, to.GetValueOrDefault(after.Count) + plans);
                 }
         }, (_, plans) => plans, (a, b) => a + b);
@@ -192,14 +193,18 @@ public sealed class CrowdSimulator
         Walk(Course, frontier, (row, from, to) =>
         {
             foreach ((int count, int spawned) in from)
-                foreach (RowWay way in row.EveryWay)
+                for (int w = 0; w < row.EveryWay.Count; w++)
                 {
+                    RowWay way = row.EveryWay[w];
                     CrowdState after = CrowdStep.Meet(_level, way, new CrowdState(count, spawned, null), _capacity);
                     visit(way.Item, count, after);
                     if (after.Running) to.Set(after.Count, Math.Max(after.Spawned, to.GetValueOrDefault(after.Count)));
                 }
         }, (_, spawned) => spawned, Math.Max);
     }
+
+    // The rows' options are walked by index in the steps above: they are walked once for every crowd size at every
+    // row of every level at every start, and a foreach over a list seen as an interface allocates each time.
 
     /// <summary>
     /// Carries something known per crowd size through <paramref name="steps"/>: <paramref name="row"/> moves it across a row;
