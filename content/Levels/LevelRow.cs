@@ -7,28 +7,61 @@ namespace Pelloran.Content.Levels;
 public sealed record LevelRow(float Z, IReadOnlyList<RowItem> Items, ForkLane? Lane = null)
 {
     /// <summary>Every row of the level, nearest first; rows of a fork's lanes at the same z left to right.</summary>
+    /// <remarks>
+    /// Sorted and grouped in loops, not queries: every level is grouped into rows twice at every start. Sorts that
+    /// could meet equal keys take the place the items had as their last key, so the order is the one a stable
+    /// ordering gave: gates before hoops and each by index at one z, lanes in the order they are first met.
+    /// </remarks>
     public static IReadOnlyList<LevelRow> Of(LevelData level)
     {
-        var placed = level.Gates.Select((g, i) => (g.Z, Item: new RowItem(ItemKind.Gate, i, g.X, g.Left, g.Right, g.Group)))
-            .Concat(level.Hoops.Select((h, i) => (h.Z, Item: new RowItem(ItemKind.Hoop, i, h.X, h.Left, h.Right, h.Group))))
-            .Select(p => (p.Z, p.Item, Lane: LaneOf(level, p.Z, p.Item)))
-            .OrderBy(p => p.Z)
-            .ToList();
+        var placed = new List<(float Z, RowItem Item, ForkLane? Lane, int Place)>(level.Gates.Count + level.Hoops.Count);
+        for (int i = 0; i < level.Gates.Count; i++)
+        {
+            GateData g = level.Gates[i];
+            Place(g.Z, new RowItem(ItemKind.Gate, i, g.X, g.Left, g.Right, g.Group));
+        }
+        for (int i = 0; i < level.Hoops.Count; i++)
+        {
+            HoopData h = level.Hoops[i];
+            Place(h.Z, new RowItem(ItemKind.Hoop, i, h.X, h.Left, h.Right, h.Group));
+        }
+        placed.Sort(static (a, b) => a.Z != b.Z ? a.Z.CompareTo(b.Z) : a.Place.CompareTo(b.Place));
+
         var rows = new List<LevelRow>();
+        var lanes = new List<(ForkLane? Lane, int Place)>();
         int start = 0;
         while (start < placed.Count)
         {
             int end = start;
             while (end + 1 < placed.Count && placed[end + 1].Z - placed[start].Z <= TrackRules.Tolerance) end++;
-            var together = placed.Skip(start).Take(end - start + 1).ToList();
-            foreach (var lane in together.GroupBy(p => p.Lane).OrderBy(g => g.Key?.Fork ?? -1).ThenBy(g => g.Key?.Lane ?? -1))
+            lanes.Clear();
+            for (int p = start; p <= end; p++)
+                if (!Known(lanes, placed[p].Lane)) lanes.Add((placed[p].Lane, lanes.Count));
+            lanes.Sort(static (a, b) =>
+                (a.Lane?.Fork ?? -1) != (b.Lane?.Fork ?? -1) ? (a.Lane?.Fork ?? -1).CompareTo(b.Lane?.Fork ?? -1)
+                : (a.Lane?.Lane ?? -1) != (b.Lane?.Lane ?? -1) ? (a.Lane?.Lane ?? -1).CompareTo(b.Lane?.Lane ?? -1)
+                : a.Place.CompareTo(b.Place));
+            foreach ((ForkLane? lane, _) in lanes)
             {
-                var items = lane.Select(p => p.Item).OrderBy(i => i.Left).ThenBy(i => i.Kind).ThenBy(i => i.Index).ToList();
-                rows.Add(new LevelRow(placed[start].Z, items, lane.Key));
+                var items = new List<RowItem>();
+                for (int p = start; p <= end; p++)
+                    if (Equals(placed[p].Lane, lane)) items.Add(placed[p].Item);
+                // Left, kind and index tell every two items apart.
+                items.Sort(static (a, b) => a.Left != b.Left ? a.Left.CompareTo(b.Left) : a.Kind != b.Kind ? ((int)a.Kind).CompareTo((int)b.Kind) : a.Index.CompareTo(b.Index));
+                rows.Add(new LevelRow(placed[start].Z, items, lane));
             }
             start = end + 1;
         }
         return rows;
+
+        void Place(float z, RowItem item) => placed.Add((z, item, LaneOf(level, z, item), placed.Count));
+    }
+
+    private static bool Known(List<(ForkLane? Lane, int Place)> lanes, ForkLane? lane)
+    {
+        foreach ((ForkLane? known, _) in lanes)
+            if (Equals(known, lane)) return true;
+        return false;
     }
 
     // An item across a wall belongs to no lane; the validator reports it, and it counts as standing outside the fork.
