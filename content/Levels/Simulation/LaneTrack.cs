@@ -3,8 +3,15 @@ namespace Pelloran.Content.Levels.Simulation;
 /// <summary>The track as the crowd in one lane has it: what lies between the lane's walls (all of it outside a fork).</summary>
 internal sealed class LaneTrack(TrackGeometry track, Span walls)
 {
-    public IEnumerable<Span> SpansAt(float z) =>
-        track.SpansAt(z)
-            .Select(open => new Span(Math.Max(open.From, walls.From), Math.Min(open.To, walls.To)))
-            .Where(open => open.Length > 0f);
+    public IReadOnlyList<Span> SpansAt(float z)
+    {
+        var open = track.SpansAt(z);
+        var within = new List<Span>(open.Count);
+        for (int i = 0; i < open.Count; i++)
+        {
+            var span = new Span(Math.Max(open[i].From, walls.From), Math.Min(open[i].To, walls.To));
+            if (span.Length > 0f) within.Add(span);
+        }
+        return within;
+    }
 }

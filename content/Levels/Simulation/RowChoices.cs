@@ -10,10 +10,14 @@ namespace Pelloran.Content.Levels.Simulation;
 public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options, IReadOnlyList<RowWay> EveryWay) : CourseStep(Row.Z)
 {
     /// <summary>The choices of every row of the level, nearest first, the rows of forks' lanes among them.</summary>
+    /// <remarks>In loops, not queries: every level's rows are weighed at every start.</remarks>
     public static IReadOnlyList<RowChoices> Of(LevelData level)
     {
         var track = new TrackGeometry(level.Track);
-        return LevelRow.Of(level).Select(row => OptionsOf(row, new LaneTrack(track, WallsOf(level, row)))).ToList();
+        var rows = LevelRow.Of(level);
+        var choices = new List<RowChoices>(rows.Count);
+        for (int r = 0; r < rows.Count; r++) choices.Add(OptionsOf(rows[r], new LaneTrack(track, WallsOf(level, rows[r]))));
+        return choices;
     }
 
     private static Span WallsOf(LevelData level, LevelRow row) =>
@@ -21,33 +25,44 @@ public sealed record RowChoices(LevelRow Row, IReadOnlyList<LaneChoice> Options,
 
     private static RowChoices OptionsOf(LevelRow row, LaneTrack track)
     {
-        var options = row.Items.Select(item => new LaneChoice(row.Z, item, item.X)).ToList();
-        Span? gap = WidestGap(row, track);
+        IReadOnlyList<RowItem> items = row.Items;
+        IReadOnlyList<Span> open = track.SpansAt(row.Z);
+        var options = new List<LaneChoice>(items.Count + 1);
+        for (int i = 0; i < items.Count; i++) options.Add(new LaneChoice(row.Z, items[i], items[i].X));
+        Span? gap = WidestGap(items, open);
         if (gap is { Length: >= TrackRules.BallClearance } lane) options.Add(new LaneChoice(row.Z, null, lane.Middle));
-        var ways = options.Select(o => new RowWay(o.Item)).ToList();
+        var ways = new List<RowWay>(options.Count + 1 + items.Count);
+        for (int o = 0; o < options.Count; o++) ways.Add(new RowWay(options[o].Item));
         // However narrow, a gap bounds what a steering may do: the ball's own size is the content's to choose.
         if (gap is { Length: > TrackRules.Tolerance and < TrackRules.BallClearance }) ways.Add(new RowWay(null));
-        ways.AddRange(row.Items.Where(item => LeavesTrackBeside(item, row, track)).Select(item => new RowWay(item, Grazes: true)));
+        for (int i = 0; i < items.Count; i++)
+            if (LeavesTrackBeside(items[i], open)) ways.Add(new RowWay(items[i], Grazes: true));
         return new RowChoices(row, options, ways);
     }
 
     // Whether some stretch of track at the row lies beyond one of the item's edges, for the crowd to run on along.
-    private static bool LeavesTrackBeside(RowItem item, LevelRow row, LaneTrack track) =>
-        track.SpansAt(row.Z).Any(open => open.From < item.Left - TrackRules.Tolerance || open.To > item.Right + TrackRules.Tolerance);
+    private static bool LeavesTrackBeside(RowItem item, IReadOnlyList<Span> open)
+    {
+        for (int s = 0; s < open.Count; s++)
+            if (open[s].From < item.Left - TrackRules.Tolerance || open[s].To > item.Right + TrackRules.Tolerance) return true;
+        return false;
+    }
 
     /// <summary>The widest stretch of track at the row that no item covers, if any.</summary>
-    private static Span? WidestGap(LevelRow row, LaneTrack track)
+    private static Span? WidestGap(IReadOnlyList<RowItem> items, IReadOnlyList<Span> open)
     {
         Span? widest = null;
-        foreach (Span open in track.SpansAt(row.Z))
+        for (int s = 0; s < open.Count; s++)
         {
-            float from = open.From;
-            foreach (RowItem item in row.Items.Where(i => i.Right > open.From && i.Left < open.To))
+            float from = open[s].From;
+            for (int i = 0; i < items.Count; i++)
             {
+                RowItem item = items[i];
+                if (item.Right <= open[s].From || item.Left >= open[s].To) continue;
                 Consider(new Span(from, item.Left));
                 from = Math.Max(from, item.Right);
             }
-            Consider(new Span(from, open.To));
+            Consider(new Span(from, open[s].To));
         }
         return widest;
 
