@@ -9,7 +9,8 @@ namespace Pelloran.Desktop.Rendering;
 /// </summary>
 public sealed class LitMeshRenderer : IDisposable
 {
-    private const int CylinderSlices = 10;
+    // Eight sides look the same as ten at the size props are seen; the software renderer pays for each triangle it draws.
+    private const int CylinderSlices = 8;
 
     private readonly Shader _shader;
     private readonly SceneUniforms _uniforms;

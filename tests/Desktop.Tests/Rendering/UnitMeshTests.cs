@@ -28,7 +28,8 @@ public class UnitMeshTests
     {
         (Vector3[] corners, Vector3[] normals) = UnitCylinder.Triangles(12);
 
-        Assert.Equal(12 * 12, corners.Length);
+        // Twelve bands of two triangles, and each cap fanned from a rim corner in ten.
+        Assert.Equal(3 * (12 * 2 + 2 * 10), corners.Length);
         Assert.True(UnitMesh.Weld(corners, normals, [.. Enumerable.Range(0, corners.Length)]).Positions.Length <= 12 * 4 + 2);
         Assert.All(corners, c => Assert.InRange(MathF.Abs(c.Y), 0f, 0.5f + 1e-6f));
         Assert.All(corners, c => Assert.InRange(new Vector2(c.X, c.Z).Length(), 0f, 0.5f + 1e-6f));
