@@ -25,6 +25,8 @@ public sealed class ParticleRenderer : IDisposable
         _blendedCount = Pack(view, particles, ParticleSprite.Puff, ref _blendedItems, 0);
         _blendedCount = Pack(view, particles, ParticleSprite.Paper, ref _blendedItems, _blendedCount);
         _addedCount = Pack(view, particles, ParticleSprite.Glint, ref _addedItems, 0);
+        _blended.Stage(_blendedItems.AsSpan(0, _blendedCount));
+        _added.Stage(_addedItems.AsSpan(0, _addedCount));
     }
 
     /// <summary>Draws the particles <see cref="Pack"/> last packed.</summary>
@@ -34,11 +36,11 @@ public sealed class ParticleRenderer : IDisposable
         if (blended + added == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _blended.Draw(_blendedItems.AsSpan(0, blended));
+        _blended.DrawStaged();
         if (added > 0)
         {
             Raylib.BeginBlendMode(BlendMode.Additive);
-            _added.Draw(_addedItems.AsSpan(0, added));
+            _added.DrawStaged();
             Raylib.EndBlendMode();
         }
         Rlgl.EnableDepthMask();

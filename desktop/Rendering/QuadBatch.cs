@@ -27,6 +27,7 @@ public sealed unsafe class QuadBatch : IDisposable
     private uint _vao, _vertices, _indices;
     private int _capacity;
     private float[] _staging = [];
+    private int _staged;
 
     public QuadBatch(string name, string vertex, string fragment)
     {
@@ -40,11 +41,22 @@ public sealed unsafe class QuadBatch : IDisposable
 
     public Shader Shader => _shader;
 
+    /// <summary>Stages and draws <paramref name="items"/> at once.</summary>
     public void Draw(ReadOnlySpan<QuadItem> items)
     {
+        Stage(items);
+        DrawStaged();
+    }
+
+    /// <summary>
+    /// Lays out the corners of <paramref name="items"/> for <see cref="DrawStaged"/>; no GL, so it may run on another
+    /// thread while the drawing thread is busy in the driver.
+    /// </summary>
+    public void Stage(ReadOnlySpan<QuadItem> items)
+    {
         int count = Math.Min(items.Length, MostQuads);
-        if (count == 0) return;
-        Reserve(count);
+        int room = _staging.Length / (4 * FloatsPerCorner);
+        if (count > room) _staging = new float[Math.Min(MostQuads, Math.Max(count, Math.Max(room * 2, 256))) * 4 * FloatsPerCorner];
         int f = 0;
         for (int i = 0; i < count; i++)
         {
@@ -58,6 +70,15 @@ public sealed unsafe class QuadBatch : IDisposable
                 _staging[f++] = item.C.X; _staging[f++] = item.C.Y; _staging[f++] = item.C.Z; _staging[f++] = item.C.W;
             }
         }
+        _staged = count;
+    }
+
+    /// <summary>Draws what <see cref="Stage"/> laid out last.</summary>
+    public void DrawStaged()
+    {
+        int count = _staged;
+        if (count == 0) return;
+        Reserve(count);
         fixed (float* data = _staging) Rlgl.UpdateVertexBuffer(_vertices, data, count * 4 * CornerBytes, 0);
 
         Rlgl.EnableShader(_shader.Id);
@@ -83,7 +104,6 @@ public sealed unsafe class QuadBatch : IDisposable
         if (count <= _capacity) return;
         Release();
         _capacity = Math.Min(MostQuads, Math.Max(count, Math.Max(_capacity * 2, 256)));
-        _staging = new float[_capacity * 4 * FloatsPerCorner];
         var indices = new ushort[_capacity * 6];
         for (int q = 0; q < _capacity; q++)
         {

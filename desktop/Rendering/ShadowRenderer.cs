@@ -7,13 +7,12 @@ public sealed class ShadowRenderer : IDisposable
 {
     private readonly QuadBatch _quads = new("shadow", ShadowShaderSource.Vertex, ShadowShaderSource.Fragment);
     private QuadItem[] _buffer = new QuadItem[512];
-    private int _packed;
 
     /// <summary>Packs the shadows for <see cref="Draw"/>; no GL, so it may run on another thread.</summary>
     public void Pack(ReadOnlySpan<BlobShadow> shadows)
     {
         _buffer = InstancePacking.PackShadows(shadows, _buffer);
-        _packed = shadows.Length;
+        _quads.Stage(_buffer.AsSpan(0, shadows.Length));
     }
 
     /// <summary>Draws the shadows <see cref="Pack"/> last packed.</summary>
@@ -22,7 +21,7 @@ public sealed class ShadowRenderer : IDisposable
         // Shadows must not hide each other (nor what stands on them) through the depth buffer.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _quads.Draw(_buffer.AsSpan(0, _packed));
+        _quads.DrawStaged();
         Rlgl.EnableDepthMask();
     }
 
