@@ -283,12 +283,20 @@ public sealed class World : IDisposable
     }
 
     /// <summary>A copy under a parent (null: a root), with the template's stored placement taken as local values.</summary>
-    public SceneObject Instantiate(Template template, Transform? parent)
+    public SceneObject Instantiate(Template template, Transform? parent) => Instantiate(template, parent, active: true);
+
+    /// <summary>
+    /// A copy under a parent, active or not. An inactive copy is built whole, but its creation hooks wait for its
+    /// first activation, as they would for a copy built beneath an inactive object; one built live and then put away
+    /// would have run them at once and its disable hooks after.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Transform? parent, bool active)
     {
         Lifecycle.BeginBatch();
         try
         {
             var root = CreateObject(template.Name, parent);
+            if (!active) root.SetActive(false);
             root.Transform.LocalPosition = template.Position;
             root.Transform.LocalRotation = template.Rotation;
             template.Build(root);

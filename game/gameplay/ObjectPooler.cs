@@ -88,9 +88,9 @@ public sealed class ObjectPooler : Component
             var queue = new Queue<SceneObject>(pool.size);
             for (int n = 0; n < pool.size; n++)
             {
-                var copy = World.Instantiate(template, Transform);
-                copy.SetActive(false);
-                queue.Enqueue(copy);
+                // Built inactive: most copies are never taken in a level, and a copy's creation hooks find
+                // nothing beyond the copy, so running them when it is first taken changes nothing else.
+                queue.Enqueue(World.Instantiate(template, Transform, active: false));
             }
             built.Add(pool.tag, queue);
         }

@@ -51,6 +51,29 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void Inactive_copy_is_built_whole_and_comes_to_life_only_when_first_activated()
+    {
+        var journal = new List<string>();
+        var world = new World();
+        var parent = world.CreateObject("parent");
+        var template = new Template("copy", root =>
+        {
+            root.AddComponent(new Probe { Journal = journal });
+            world.CreateObject("part", root.Transform).AddComponent(new Probe { Journal = journal });
+        });
+
+        var copy = world.Instantiate(template, parent.Transform, active: false);
+        world.Tick(0.016f);
+        Assert.Empty(journal);
+        Assert.False(copy.ActiveSelf);
+        Assert.Equal(new[] { "parent", "copy", "part" }, world.Objects.Select(o => o.Name));
+
+        copy.SetActive(true);
+        world.Tick(0.016f);
+        Assert.Equal(new[] { "create copy", "create part", "start copy", "start part", "frame copy", "frame part", "late copy", "late part" }, journal);
+    }
+
+    [Fact]
     public void Components_that_come_alive_in_one_frame_start_in_creation_order_however_they_came_alive()
     {
         var journal = new List<string>();
