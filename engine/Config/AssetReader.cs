@@ -24,10 +24,18 @@ internal sealed class AssetReader(AssetLibrary? library, string file, List<Conte
     private static readonly ConcurrentDictionary<Type, string[]> EnumNames = new();
 
     /// <summary>The value of <paramref name="type"/> the root holds, or null with its problems added.</summary>
-    public object? Read(ContentValue root, Type type) => Read(root, type, "");
+    public object? Read(ContentValue root, Type type)
+    {
+        lines?.Reserve(root.Values);
+        return Read(root, type, "");
+    }
 
     /// <summary>Fills <paramref name="asset"/> from the root; false with the problems added.</summary>
-    public bool Fill(object asset, ContentValue root) => ReadRecord(root, StoredTypes.Of(asset.GetType()), "", asset) is not null;
+    public bool Fill(object asset, ContentValue root)
+    {
+        lines?.Reserve(root.Values);
+        return ReadRecord(root, StoredTypes.Of(asset.GetType()), "", asset) is not null;
+    }
 
     private object? Read(ContentValue json, Type type, string path)
     {

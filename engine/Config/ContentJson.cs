@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -25,10 +26,11 @@ internal static class ContentJson
         var lines = new LineStarts(utf8);
         var reader = new Utf8JsonReader(utf8, Options);
         var names = new KnownTexts();
+        var gathered = new Gathered();
         try
         {
             Next(ref reader, lines);
-            var root = ReadValue(ref reader, lines, names);
+            var root = ReadValue(ref reader, lines, names, gathered);
             // Past the root value there may be nothing but space and comments; anything else throws here.
             Next(ref reader, lines);
             return root;
@@ -43,25 +45,25 @@ internal static class ContentJson
         }
     }
 
-    private static ContentValue ReadValue(ref Utf8JsonReader reader, LineStarts lines, KnownTexts texts)
+    private static ContentValue ReadValue(ref Utf8JsonReader reader, LineStarts lines, KnownTexts texts, Gathered gathered)
     {
         int line = lines.Of(reader.TokenStartIndex);
         switch (reader.TokenType)
         {
             case JsonTokenType.StartObject:
-                var properties = new List<ContentProperty>();
+                int firstProperty = gathered.Properties.Count;
                 while (Next(ref reader, lines) && reader.TokenType == JsonTokenType.PropertyName)
                 {
                     int nameLine = lines.Of(reader.TokenStartIndex);
                     (string? name, string rawName) = TextAndRawOf(ref reader, texts);
                     Next(ref reader, lines);
-                    properties.Add(new ContentProperty(name, rawName, nameLine, ReadValue(ref reader, lines, texts)));
+                    gathered.Properties.Add(new ContentProperty(name, rawName, nameLine, ReadValue(ref reader, lines, texts, gathered)));
                 }
-                return ContentValue.Object(properties, line);
+                return ContentValue.Object(gathered.TakeProperties(firstProperty), line);
             case JsonTokenType.StartArray:
-                var items = new List<ContentValue>();
-                while (Next(ref reader, lines) && reader.TokenType != JsonTokenType.EndArray) items.Add(ReadValue(ref reader, lines, texts));
-                return ContentValue.Array(items, line);
+                int firstItem = gathered.Items.Count;
+                while (Next(ref reader, lines) && reader.TokenType != JsonTokenType.EndArray) gathered.Items.Add(ReadValue(ref reader, lines, texts, gathered));
+                return ContentValue.Array(gathered.TakeItems(firstItem), line);
             case JsonTokenType.String:
                 (string? text, string raw) = TextAndRawOf(ref reader, texts);
                 return ContentValue.String(text, raw, line);
@@ -121,6 +123,27 @@ internal static class ContentJson
     }
 
     /// <summary>The texts of one file, each made once however often it comes (valid UTF-8 only).</summary>
+    // An object's properties and an array's items are gathered on one list for the whole file, a nested value's
+    // after its holder's, and each is kept at its own size once complete: lists grown for each would make several
+    // arrays apiece, and files are read side by side, where every allocation can wait on the others'.
+    private sealed class Gathered
+    {
+        public List<ContentProperty> Properties { get; } = [];
+        public List<ContentValue> Items { get; } = [];
+
+        public ContentProperty[] TakeProperties(int first) => Take(Properties, first);
+
+        public ContentValue[] TakeItems(int first) => Take(Items, first);
+
+        private static T[] Take<T>(List<T> gathered, int first)
+        {
+            if (first == gathered.Count) return [];
+            var taken = CollectionsMarshal.AsSpan(gathered)[first..].ToArray();
+            gathered.RemoveRange(first, gathered.Count - first);
+            return taken;
+        }
+    }
+
     private sealed class KnownTexts
     {
         private readonly HashSet<string> _texts = new(StringComparer.Ordinal);

@@ -20,6 +20,9 @@ internal sealed class ContentValue
     /// <summary>A number or string as written in the file (strings without their quotes, escapes kept).</summary>
     public string Raw { get; private init; } = "";
 
+    /// <summary>How many values this one is, with every value it holds, however deep.</summary>
+    public int Values { get; private init; } = 1;
+
     public IReadOnlyList<ContentValue> Items { get; private init; } = [];
     public IReadOnlyList<ContentProperty> Properties { get; private init; } = [];
 
@@ -29,9 +32,19 @@ internal sealed class ContentValue
 
     public static ContentValue String(string? text, string raw, int line) => new(JsonValueKind.String, line) { Text = text, Raw = raw };
 
-    public static ContentValue Array(IReadOnlyList<ContentValue> items, int line) => new(JsonValueKind.Array, line) { Items = items };
+    public static ContentValue Array(IReadOnlyList<ContentValue> items, int line)
+    {
+        int values = 1;
+        for (int i = 0; i < items.Count; i++) values += items[i].Values;
+        return new(JsonValueKind.Array, line) { Items = items, Values = values };
+    }
 
-    public static ContentValue Object(IReadOnlyList<ContentProperty> properties, int line) => new(JsonValueKind.Object, line) { Properties = properties };
+    public static ContentValue Object(IReadOnlyList<ContentProperty> properties, int line)
+    {
+        int values = 1;
+        for (int i = 0; i < properties.Count; i++) values += properties[i].Value.Values;
+        return new(JsonValueKind.Object, line) { Properties = properties, Values = values };
+    }
 
     /// <summary>How a problem names what it found: "the text \"x\"", "the number 3", "a list of 2", …</summary>
     public string Describe() => Kind switch

@@ -12,6 +12,9 @@ public sealed class FieldLines
 
     internal void Add(string field, int line) => _lines.TryAdd(field, line);
 
+    /// <summary>Room for the fields of a file of <paramref name="values"/> values, at most one each, so the table is made once.</summary>
+    internal void Reserve(int values) => _lines.EnsureCapacity(_lines.Count + values);
+
     /// <summary>The line of a field, or else of the nearest field that holds it; null when nothing holds it.</summary>
     public int? Of(string field)
     {
