@@ -29,10 +29,22 @@ public sealed class TemplateTests
         Assert.Empty(problems);
     }
 
-    [Fact]
-    public void The_ball_has_what_the_crowd_expects_of_it()
+    // A pooled copy is built put away and gets its look when first taken.
+    private SceneObject NewBall(bool builtLive)
     {
-        var ball = _world.Instantiate(BallTemplate.Build(_looks.Ball), Vector3.Zero, Quaternion.Identity);
+        var template = BallTemplate.Build(_looks.Ball);
+        if (builtLive) return _world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        var ball = _world.Instantiate(template, null, active: false);
+        ball.SetActive(true);
+        return ball;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ball_has_what_the_crowd_expects_of_it(bool builtLive)
+    {
+        var ball = NewBall(builtLive);
 
         Assert.Equal(Tags.Ball, ball.Tag);
         Assert.True(ball.GetComponent<SphereCollider>()!.IsTrigger);
@@ -45,6 +57,17 @@ public sealed class TemplateTests
         var trail = ball.Transform.Find(BallTemplate.TrailChild)!.Object;
         Assert.False(trail.ActiveSelf);
         Assert.NotNull(trail.GetComponent<LineRenderer>());
+    }
+
+    [Fact]
+    public void A_ball_built_put_away_takes_the_creation_orders_of_one_built_live()
+    {
+        // Ties everywhere break by creation order, so a copy whose look waited must number its pieces as if it had not.
+        static IEnumerable<(string, long)> Orders(SceneObject root) =>
+            new[] { root }.Concat(root.Transform.Children.Select(c => c.Object))
+                .SelectMany(o => o.Components.Select(c => (c.GetType().Name, c.Order - root.Order)).Prepend((o.Name, o.Order - root.Order)));
+
+        Assert.Equal(Orders(NewBall(builtLive: true)), Orders(NewBall(builtLive: false)));
     }
 
     [Fact]
