@@ -26,20 +26,20 @@ public static class BallTemplate
         root.AddComponent(new Rigidbody { IsKinematic = true });
         var agent = root.AddComponent(new NavMeshAgent { BaseOffset = look.baseOffset });
         agent.Enabled = false;
-        ClipData.AddAnimator(root, look.clips);
 
-        // Most pooled copies never leave the pool in a level: a copy built put away gets its look and its trail
-        // when first taken, in the creation orders they would have had now.
+        // Most pooled copies never leave the pool in a level: a copy built put away gets its animator, look and
+        // trail when first taken, in the creation orders they would have had now.
         if (root.ActiveSelf) BuildLookAndBall(root, look, skin);
         else root.World.BuildOnFirstActivation(root, LaterObjects, LaterComponents, copy => BuildLookAndBall(copy, look, skin));
     });
 
-    // The mesh and the trail; their filter, renderer, line and recorder and the ball itself.
+    // The mesh and the trail; the animator, their filter, renderer, line and recorder and the ball itself.
     private const int LaterObjects = 2;
-    private const int LaterComponents = 5;
+    private const int LaterComponents = 6;
 
     private static void BuildLookAndBall(SceneObject root, BallLook look, BallSkin? skin)
     {
+        ClipData.AddAnimator(root, look.clips);
         var material = new Material(MeshChild, look.color);
         skin?.ApplyTo(material);
         var mesh = Shapes.Solid(root, MeshChild, Meshes.Sphere(), Vector3.Zero, new Vector3(2f * look.radius), material);
