@@ -94,6 +94,5 @@ public sealed unsafe class PointBatch : IDisposable
         Rlgl.UnloadVertexArray(_vao);
         Rlgl.UnloadVertexBuffer(_vertices);
         _vao = _vertices = 0;
-        _capacity = 0;
     }
 }
