@@ -52,11 +52,7 @@ public sealed class KeyShortcuts
                 case KeyboardKey.R: game.Retry(); break;
                 case KeyboardKey.N: game.Next(); break;
                 case KeyboardKey.Space: game.Continue(); break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter:
-                    // The result panel's button and the level screen's choice: only one of them is up at a time.
-                    game.Continue();
-                    game.Press(Key.Enter);
-                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter: game.Confirm(); break;
                 case KeyboardKey.M: toggleSound(); break;
                 case KeyboardKey.B when toggleMusic is not null: toggleMusic(); break;
                 case KeyboardKey.Escape: game.Escape(); break;

@@ -27,7 +27,7 @@ public sealed class SteeringInput
         // Raylib's own pressed state lasts one poll, and the window polls many times a frame: edges are taken here.
         bool confirm = pad && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
         bool start = pad && Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight);
-        if (confirm && !_confirmWasDown) game.Continue();
+        if (confirm && !_confirmWasDown) game.Confirm();
         if (start && !_startWasDown) game.Pause();
         (_confirmWasDown, _startWasDown) = (confirm, start);
     }

@@ -13,6 +13,16 @@ public interface IGameShortcuts
     /// <summary>Enter or Space: Next or Retry, whichever the result panel has.</summary>
     void Continue() { }
 
+    /// <summary>
+    /// Enter, or the gamepad's A: the result panel's button and the level screen's choice. Only one of
+    /// them is up at a time, so both are asked.
+    /// </summary>
+    void Confirm()
+    {
+        Continue();
+        Press(Engine.Input.Key.Enter);
+    }
+
     /// <summary>P: the pause menu opens, or closes again.</summary>
     void Pause();
 

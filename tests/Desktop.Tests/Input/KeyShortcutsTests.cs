@@ -21,6 +21,8 @@ public class KeyShortcutsTests
         public void Escape() => Calls.Add("escape");
 
         public void Continue() => Calls.Add("continue");
+
+        public void Press(Engine.Input.Key key) => Calls.Add($"key {key}");
     }
 
     [Fact]
@@ -40,5 +42,20 @@ public class KeyShortcutsTests
         keys.Update(world, game, frameRate, () => game.Calls.Add("sound"));
         Assert.Equal(6, game.Calls.Count);
         Assert.True(frameRate.BuiltInShown);
+    }
+
+    [Fact]
+    public void Enter_asks_the_result_panel_and_the_level_screen_as_the_gamepads_A_does()
+    {
+        var keys = new KeyShortcuts();
+        var game = new Recorder();
+        keys.Press(KeyboardKey.Enter);
+        keys.Update(new World(), game, new FrameRateDisplay(), () => { });
+        Assert.Equal(["continue", "key Enter"], game.Calls);
+
+        // The gamepad's A goes through the same call.
+        game.Calls.Clear();
+        ((IGameShortcuts)game).Confirm();
+        Assert.Equal(["continue", "key Enter"], game.Calls);
     }
 }
