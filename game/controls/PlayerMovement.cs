@@ -36,7 +36,6 @@ public sealed class PlayerMovement : Movement
     private Vector3 _playerStartPosition;
     private Vector3 _startTouchPosition;
     private bool _touchOnButton;
-    private bool _isControlEnabled = true;
 
     public Ball? MainBall { get; set; }
 
@@ -46,11 +45,7 @@ public sealed class PlayerMovement : Movement
     public bool IsMoving { get; set; }
 
     /// <summary>Whether a held touch steers. A touch held across a spell without steering keeps its anchors.</summary>
-    public bool IsControlEnabled
-    {
-        get => _isControlEnabled;
-        set => _isControlEnabled = value;
-    }
+    public bool IsControlEnabled { get; set; } = true;
 
     /// <summary>Takes a touch held now as begun here: how the finger moved until now steers nothing, as a drag on the pause menu must not.</summary>
     public void AnchorHeldTouch()
@@ -79,7 +74,7 @@ public sealed class PlayerMovement : Movement
             Anchor();
             _touchOnButton = Button.At(World, input.MousePosition) is not null;
         }
-        else if (input.GetMouseButton(0) && _isControlEnabled && !_touchOnButton) Steer(ball, input.MousePosition.X - _startTouchPosition.X);
+        else if (input.GetMouseButton(0) && IsControlEnabled && !_touchOnButton) Steer(ball, input.MousePosition.X - _startTouchPosition.X);
     }
 
     protected override void OnFirstMove()
