@@ -53,8 +53,9 @@ public sealed class AssetLibrary
         if (file is null) return null;
         if (Resources.ReadJson(file, problems) is not { } root) return null;
         var reader = new AssetReader(this, file, problems, lines);
-        if (StoredTypes.Of(typeof(T)).RecordConstructor is not null) return (T?)reader.Read(root, typeof(T));
-        var asset = (T)StoredTypes.Of(typeof(T)).New();
+        var stored = StoredTypes.Of(typeof(T));
+        if (stored.RecordConstructor is not null) return (T?)reader.Read(root, typeof(T));
+        var asset = (T)stored.New();
         if (asset is NamedAsset named) named.Name = Path.GetFileNameWithoutExtension(file);
         return reader.Fill(asset, root) ? asset : null;
     }
