@@ -9,12 +9,12 @@ internal sealed class DrainPace(int total, float seconds)
 {
     private float _elapsed;
 
-    /// <summary>Moves the pace on by <paramref name="deltaSeconds"/>; how many more balls are due, with <paramref name="taken"/> taken so far.</summary>
-    public int Due(float deltaSeconds, int taken)
+    /// <summary>Moves the pace on by <paramref name="deltaSeconds"/>; how many more balls are due, with <paramref name="remaining"/> still to take.</summary>
+    public int Due(float deltaSeconds, int remaining)
     {
         _elapsed += deltaSeconds;
         float share = seconds > 0f ? Math.Clamp(_elapsed / seconds, 0f, 1f) : 1f;
         int due = Math.Min(total, (int)MathF.Ceiling(total * share));
-        return Math.Max(0, due - taken);
+        return Math.Max(0, due - (total - remaining));
     }
 }

@@ -136,7 +136,7 @@ public sealed class Hoop : Component
         if (_isTriggered) return;
         bool tookTouching = TakeTouchingMainBall();
         if (_isTriggered || _sequence is null || GameManager.Instance?.player is not { } player || !player.Exists()) return;
-        int due = _pace?.Due(World.Time.FrameDeltaTime, value - RemainingCount) ?? 0;
+        int due = _pace?.Due(World.Time.FrameDeltaTime, RemainingCount) ?? 0;
         for (; due > 0 && !_isTriggered && player.BallCount > 0; due--) TakeHead(player);
         if (tookTouching || _isTriggered || !_collider.Exists() || !CrowdPassage.MainBallHasPassed(player, _collider)) return;
         CloseWithBallsTaken(player);

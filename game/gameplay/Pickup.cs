@@ -50,7 +50,6 @@ public sealed class Pickup : Component
     private bool _isTriggered;
     private bool _isRemoving;
     private int _remainCount;
-    private int _removeCount;
     private DrainPace? _pace;
 
     /// <summary>Done for good; becoming so plays "Disappear".</summary>
@@ -131,7 +130,7 @@ public sealed class Pickup : Component
         if (!_isRemoving || _isTriggered) return;
         var player = GameManager.Instance?.player;
         if (!player.Exists()) return;
-        int due = _pace?.Due(World.Time.FrameDeltaTime, _removeCount - _remainCount) ?? 0;
+        int due = _pace?.Due(World.Time.FrameDeltaTime, _remainCount) ?? 0;
         for (; due > 0 && !_isTriggered && player.BallCount > 0; due--) RemoveHead(player);
         if (_isTriggered || !_collider.Exists() || !CrowdPassage.CrowdHasPassed(player, _collider)) return;
         _remainCount = 0;
@@ -164,7 +163,6 @@ public sealed class Pickup : Component
         player.ToggleControl(false);
         _isRemoving = true;
         _remainCount = count;
-        _removeCount = count;
         _pace = new DrainPace(count, GameData.Instance.pickupSettings.removeBallTime);
         // Nothing to remove: no removal step would ever give the steering back, so finish now.
         if (_remainCount < 1) FinishRemoval(player);
