@@ -23,9 +23,6 @@ public sealed class Autopilot(World world)
     private const float HomeX = 0.5f;
     private const float HomeY = 0.3f;
 
-    // Pixels kept clear of the screen's edges; beyond them the finger is lifted and put down again at home.
-    private const float EdgeMargin = 20f;
-
     // How fast the finger may carry the ball sideways, in world units per second, like a quick swipe.
     private const float MaxLateralSpeed = 14f;
 
@@ -35,8 +32,8 @@ public sealed class Autopilot(World world)
     private readonly List<LevelResult> _results = new();
     private GameManager? _manager;
     private LanePlan? _plan;
-    private bool _down;
-    private Vector2 _pointer;
+    // Beyond the edges' margin the finger is lifted and put down again at home.
+    private readonly Finger _finger = new(world);
     private int _frames;
     private float _resultSeconds;
     private ButtonTap? _tap;
@@ -84,7 +81,7 @@ public sealed class Autopilot(World world)
         _resultSeconds = 0f;
         _tap = null;
         // A finger left down from the last scene must come up before this level's first press.
-        if (_down) Lift();
+        if (_finger.IsDown) _finger.Lift();
     }
 
     private void Steer(GameManager manager, float frameSeconds)
@@ -92,9 +89,9 @@ public sealed class Autopilot(World world)
         var player = manager.player;
         if (!player.Exists() || !player.MainBall.Exists()) return;
         var ball = player.MainBall;
-        if (!_down)
+        if (!_finger.IsDown)
         {
-            Put(Home(), down: true);
+            _finger.Put(Home(), down: true);
             return;
         }
         if (!player.IsControlEnable) return;
@@ -107,15 +104,10 @@ public sealed class Autopilot(World world)
 
         float error = lane.Value - SteeredX(player, position.X);
         float step = Math.Clamp(error * Gain, -MaxLateralSpeed * frameSeconds, MaxLateralSpeed * frameSeconds);
-        float x = _pointer.X + step / unitsPerPixel;
-        float width = world.Screen.Width;
-        if (x < EdgeMargin || x > width - EdgeMargin)
-        {
-            // Out of room on the screen: lift the finger; the next frame puts it down at home.
-            Lift();
-            return;
-        }
-        Put(_pointer with { X = x }, down: true);
+        float x = _finger.Position.X + step / unitsPerPixel;
+        // Out of room on the screen: lift the finger; the next frame puts it down at home.
+        if (!_finger.HasRoomAt(x)) _finger.Lift();
+        else _finger.DragTo(x);
     }
 
     /// <summary>Where the steering last put the main ball: the newest point of the crowd's path, before the formation's smoothing.</summary>
@@ -135,9 +127,9 @@ public sealed class Autopilot(World world)
             _tap.BeforeFrame();
             return;
         }
-        if (_down)
+        if (_finger.IsDown)
         {
-            Lift();
+            _finger.Lift();
             return;
         }
         if (!PressResultButtons || _resultSeconds < ResultPause) return;
@@ -146,13 +138,4 @@ public sealed class Autopilot(World world)
     }
 
     private Vector2 Home() => new(world.Screen.Width * HomeX, world.Screen.Height * HomeY);
-
-    private void Lift() => Put(_pointer, down: false);
-
-    private void Put(Vector2 at, bool down)
-    {
-        _pointer = at;
-        _down = down;
-        world.Input.SetPointer(at, down);
-    }
 }

@@ -13,9 +13,6 @@ namespace Pelloran.Content.Autoplay;
 /// </summary>
 public sealed class RandomSteering(World world, int seed)
 {
-    // Pixels kept clear of the screen's edges, where a real finger would slip off.
-    private const float EdgeMargin = 20f;
-
     // Where on the screen the finger goes down, as fractions of its height.
     private const float LowestPress = 0.15f;
     private const float HighestPress = 0.6f;
@@ -39,8 +36,7 @@ public sealed class RandomSteering(World world, int seed)
     // The steering's own numbers: drawing from the world's would change the game's.
     private readonly RandomSource _random = new(seed);
     private PlayedLevel? _level;
-    private bool _down;
-    private Vector2 _pointer;
+    private readonly Finger _finger = new(world);
     private float _targetX;
     private float _speed;
     private float _waitSeconds;
@@ -53,13 +49,13 @@ public sealed class RandomSteering(World world, int seed)
         {
             _level = level;
             // Up before the first press of a new level, which comes after a moment's hesitation.
-            if (_down) Put(_pointer, down: false);
+            if (_finger.IsDown) _finger.Lift();
             _waitSeconds = _random.Range(0f, LongestLift);
             return;
         }
         if (level.HasEnded)
         {
-            if (_down) Put(_pointer, down: false);
+            if (_finger.IsDown) _finger.Lift();
             return;
         }
         Play(frameSeconds);
@@ -75,17 +71,18 @@ public sealed class RandomSteering(World world, int seed)
             _waitSeconds -= frameSeconds;
             return;
         }
-        if (!_down)
+        if (!_finger.IsDown)
         {
             var screen = world.Screen;
             var at = new Vector2(RandomX(), screen.Height * _random.Range(LowestPress, HighestPress));
-            Put(at, down: true);
+            _finger.Put(at, down: true);
             NewDrag();
             return;
         }
         float step = _speed * frameSeconds;
-        float x = Math.Abs(_targetX - _pointer.X) <= step ? _targetX : _pointer.X + MathF.CopySign(step, _targetX - _pointer.X);
-        Put(_pointer with { X = x }, down: true);
+        float from = _finger.Position.X;
+        float x = Math.Abs(_targetX - from) <= step ? _targetX : from + MathF.CopySign(step, _targetX - from);
+        _finger.DragTo(x);
         if (x == _targetX) EndDrag();
     }
 
@@ -94,7 +91,7 @@ public sealed class RandomSteering(World world, int seed)
         float roll = _random.Value;
         if (roll < LiftChance)
         {
-            Put(_pointer, down: false);
+            _finger.Lift();
             _waitSeconds = _random.Range(0f, LongestLift);
         }
         else if (roll < LiftChance + RestChance) _waitSeconds = _random.Range(0f, LongestRest);
@@ -107,12 +104,5 @@ public sealed class RandomSteering(World world, int seed)
         _speed = _random.Range(SlowestDrag, FastestDrag);
     }
 
-    private float RandomX() => _random.Range(EdgeMargin, Math.Max(EdgeMargin, world.Screen.Width - EdgeMargin));
-
-    private void Put(Vector2 at, bool down)
-    {
-        _pointer = at;
-        _down = down;
-        world.Input.SetPointer(at, down);
-    }
+    private float RandomX() => _random.Range(Finger.EdgeMargin, Math.Max(Finger.EdgeMargin, world.Screen.Width - Finger.EdgeMargin));
 }

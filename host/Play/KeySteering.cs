@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Pelloran.Content.Autoplay;
 using Pelloran.Content.Play;
 using Pelloran.Gameplay;
 using Pelloran.Managers;
@@ -23,12 +24,9 @@ public sealed class KeySteering(World world)
     private const float StartOffMiddle = 0.3f;
     private const float PressHeight = 0.3f;
 
-    // Pixels kept clear of the screen's edges, where a finger would slip off.
-    private const float EdgeMargin = 20f;
-
+    private readonly Finger _finger = new(world);
     private float _axis;
     private int _direction;
-    private Vector2 _pointer;
 
     /// <summary>From −1 (full left) to 1 (full right); 0 lets go. Set it whenever the keys or the stick change.</summary>
     public float Axis
@@ -38,7 +36,7 @@ public sealed class KeySteering(World world)
     }
 
     /// <summary>Whether the pointer is down for the keys: the mouse is not to be fed meanwhile.</summary>
-    public bool HoldsPointer { get; private set; }
+    public bool HoldsPointer => _finger.IsDown;
 
     /// <summary>Feeds this tick's part of the drag; call before each tick.</summary>
     public void BeforeTick()
@@ -47,30 +45,23 @@ public sealed class KeySteering(World world)
         float unitsPerPixel = SteeredPlayer()?.Movement.UnitsPerPixel ?? 0f;
         if (direction == 0 || unitsPerPixel <= 0f || (HoldsPointer && direction != _direction))
         {
-            if (HoldsPointer) Put(_pointer, down: false);
+            if (HoldsPointer) _finger.Lift();
             return;
         }
         var screen = world.Screen;
         if (!HoldsPointer)
         {
             _direction = direction;
-            Put(new Vector2(screen.Width * (0.5f - StartOffMiddle * direction), screen.Height * PressHeight), down: true);
+            _finger.Put(new Vector2(screen.Width * (0.5f - StartOffMiddle * direction), screen.Height * PressHeight), down: true);
             return;
         }
-        float x = _pointer.X + _axis * UnitsPerSecond * World.TickSeconds / unitsPerPixel;
-        if (x < EdgeMargin || x > screen.Width - EdgeMargin) Put(_pointer, down: false);
-        else Put(_pointer with { X = x }, down: true);
+        float x = _finger.Position.X + _axis * UnitsPerSecond * World.TickSeconds / unitsPerPixel;
+        if (!_finger.HasRoomAt(x)) _finger.Lift();
+        else _finger.DragTo(x);
     }
 
     /// <summary>The crowd of a level in play and not paused; none otherwise.</summary>
     private Player? SteeredPlayer() =>
         PlayedLevel.In(world) is { HasBegun: true, HasEnded: false } level && level.PauseMenu is not { IsPaused: true } &&
         GameManager.In(world)?.player is { } player && player.Exists() ? player : null;
-
-    private void Put(Vector2 at, bool down)
-    {
-        _pointer = at;
-        HoldsPointer = down;
-        world.Input.SetPointer(at, down);
-    }
 }
